@@ -168,6 +168,15 @@ public class MissionTutorialTests
             Frames.Run();
             Assert.True(marks.MarkCovers(sights), "the bracket no longer covers the sights");
             Assert.False(player.WouldFindOnceStanding(soldier.GetInParents<EnemyController>()!), "the sights are on his body");
+            // That place is on the bracket's lines past its picture, within their reach.
+            var drawn = marks.Targetting_clones.Find(mark => mark.objcreator == soldier)!.obj.Require<ScreenMark>();
+            var picture = drawn.OnScreen(marks.CameraUI)!.Value;
+            var reach = new Vector2(picture.Width * TargettingScreen.LineReach);
+            Assert.False(picture.Contains(sights), $"the sights at {sights} stand inside the bracket's picture {picture}");
+            Assert.True(
+                Rect.Between(picture.Min - reach, picture.Max + reach).Contains(sights),
+                $"the sights at {sights} stand past the reach of the bracket's lines round {picture}"
+            );
         }
 
         Mouse.Feed(MouseButton.Left, true);

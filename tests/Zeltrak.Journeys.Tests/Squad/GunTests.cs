@@ -193,6 +193,76 @@ public class GunTests : PreparedGame
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// A held burst whose first rounds found him as it began and whose rest ran on beside him is said to miss as he lets go; one
+    /// that ends on him says nothing, and so does one that killed him before it ran on. Metres beside his chest, first and then.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0f, 3f, false, true)]
+    [InlineData(3f, 0f, false, false)]
+    [InlineData(0f, 3f, true, false)]
+    public void A_burst_that_ran_on_beside_him_after_its_first_hits_is_said_to_miss(
+        float first,
+        float then,
+        bool kills,
+        bool isMiss
+    )
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (kills ? 1000f : 0.01f, 0f);
+        soldier.anim.Speed = 0f;
+        var chest = soldier.Spine2.Require<Collider>().Bounds.Center;
+        Vector3 Beside(float metres) => chest + drill.Eye.Right * metres;
+        drill.AimAt(() => Beside(first));
+
+        Drill.Trigger(true);
+        drill.AimAt(() => Beside(first), 0.4f);
+        drill.AimAt(() => Beside(then), 1f);
+        Assert.Equal(kills, soldier.isDead);
+        Assert.False(hero.myscenecontroller.isshowingmensaje, $"\"{hero.Hud.panelCentralText.Text}\" stands in the middle");
+        Drill.Trigger(false);
+        Frames.Run(2);
+
+        Assert.Equal(isMiss, Driver.VisibleTexts.Contains("MISSED!"));
+    }
+
+    /// <summary>
+    /// A soldier who stands in view before his turn in the fight lets the bullet through as air: a burst into him, and a scoped
+    /// shot into him, struck no one and is said to miss, though the shot counts as accurate.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_into_a_soldier_not_yet_in_the_fight_is_said_to_miss(bool scoped)
+    {
+        var drill = Drill.Play(scoped ? "marksman" : "assault", Drill.Dummy);
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (soldier.isActivo, soldier.anim.Speed) = (false, 0f);
+        if (scoped)
+        {
+            Drill.PressAim();
+            Frames.RunUntil(() => hero.scope_activated, 3f);
+        }
+        var accurateBefore = MissionTempData.disparos_Certeros;
+        drill.AimAt(soldier.Spine2);
+        var line = hero.CurrentWeapon.CalculateLineOfFire(drill.Eye.Position, drill.Eye.Forward);
+        Assert.True(line.isDisparoCertero && line.Hits.Count == 0, "the line of fire does not pass through him alone");
+
+        if (scoped)
+            Drill.FireOnce();
+        else
+        {
+            Drill.Trigger(true);
+            drill.AimAt(soldier.Spine2, 0.6f);
+            Drill.Trigger(false);
+        }
+        Frames.Run(2);
+
+        Assert.True(MissionTempData.disparos_Certeros > accurateBefore, "the shot no longer counts as accurate");
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
     /// <summary>How a word in the middle of the screen was sent.</summary>
     public enum Sent
     {

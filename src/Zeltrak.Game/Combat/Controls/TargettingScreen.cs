@@ -43,7 +43,7 @@ public sealed class TargettingScreen : Component
     public void DestroyTargetting(SceneObject target) => OverlayMark.Following(Targetting_clones, target)?.isActive = false;
 
     /// <summary>How far past its picture, in shares of its width, a mark still counts as under a point: its lines and corners.</summary>
-    private const float LineReach = 0.1f;
+    public const float LineReach = 0.1f;
 
     /// <summary>Whether a mark drawn now stands over this point of the screen, in pixels from the bottom left.</summary>
     public bool MarkCovers(Vector2 point) => MarkedAt(point) is not null;

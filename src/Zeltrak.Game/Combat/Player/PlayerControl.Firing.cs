@@ -11,6 +11,12 @@ public sealed partial class PlayerControl
     private const float CriticalMessageSeconds = 0.5f;
     private const float MissMessageSeconds = 1f;
 
+    /// <summary>
+    /// Rounds in a row that struck no one, at the end of a burst that hit and killed no one, after which it is said to miss: half
+    /// a second of a rifle's fire beside him once the first rounds found him as he rose.
+    /// </summary>
+    private const int MissedRunRounds = 5;
+
     private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
 
     /// <summary>While he flinches, a bullet strays by two to five times this much of the unit direction.</summary>
@@ -46,10 +52,11 @@ public sealed partial class PlayerControl
     private bool hasJustFired;
 
     /// <summary>
-    /// The rounds of the burst under way, whether any struck someone, and whether a miss was said over one of them
-    /// already; a burst ends when the trigger is let go.
+    /// The rounds of the burst under way, how many of them in a row since its last hit struck no one, whether any struck
+    /// someone, whether one killed, and whether a miss was said over one of them already; a burst ends when the trigger is let
+    /// go.
     /// </summary>
-    private (int Rounds, bool Struck, bool Said) burst;
+    private (int Rounds, int SinceHit, bool Struck, bool Killed, bool Said) burst;
 
     public IWeaponControl WeaponControl => weaponControl;
 
@@ -323,7 +330,13 @@ public sealed partial class PlayerControl
         var isSaid = result.IsMiss && IsMissWorthSaying(director);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
-        burst = (burst.Rounds + 1, burst.Struck || !result.StruckNoOne, burst.Said || isSaid);
+        burst = (
+            burst.Rounds + 1,
+            result.StruckNoOne ? burst.SinceHit + 1 : 0,
+            burst.Struck || !result.StruckNoOne,
+            burst.Killed || result.Stats?.enemiesDied > MissionTempData.enemiesDied,
+            burst.Said || isSaid
+        );
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else
@@ -341,13 +354,14 @@ public sealed partial class PlayerControl
 
     /// <summary>
     /// A burst all of whose rounds struck no one is said to miss once, as he lets go: sparks on a wall far behind a soldier, or
-    /// on the barrier he ducked behind, are easily taken for hits. A burst that hit anyone says nothing.
+    /// on the barrier he ducked behind, are easily taken for hits. So is one that ran on beside him once its first rounds found
+    /// him as he rose, whose hits showed for a blink. A burst that killed, or whose last rounds hit, says nothing.
     /// </summary>
     private void TellMissedBurst()
     {
-        var (rounds, struck, said) = burst;
+        var (rounds, sinceHit, struck, killed, said) = burst;
         burst = default;
-        if (rounds > 0 && !struck && !said)
+        if (rounds > 0 && !said && (!struck || (sinceHit >= MissedRunRounds && !killed)))
             myscenecontroller
                 .IfAlive()
                 ?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);

@@ -37,7 +37,7 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
     private bool StrikeTarget(SceneObject struck) =>
         Accurate(addGrenadeHit(struck))
         || addCivilianHit(struck)
-        || Accurate(addEnemyHit(struck))
+        || addEnemyHit(struck)
         || Accurate(Counted(applyDamageMech(struck) || applyDamageDrone(struck) || applyDamageSpider(struck)))
         || Accurate(Counted(addMutantHit(struck) || addCustomEnemyHit(struck)))
         || addDestructiblePartHit(struck)
@@ -46,7 +46,18 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
     private bool Accurate(bool wasTaken)
     {
         result.isDisparoCertero |= wasTaken;
+        result.StruckTarget |= wasTaken;
         return wasTaken;
+    }
+
+    /// <summary>
+    /// The bullet passes through a fallen soldier, or one not yet in the fight, unchanged. The shot still counts as accurate,
+    /// though it struck no one.
+    /// </summary>
+    private bool PassThroughTheFallen()
+    {
+        result.isDisparoCertero = true;
+        return true;
     }
 
     private bool Counted(bool wasTaken)
@@ -106,7 +117,7 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
         if (soldier.HasShield && (!soldier.Shield.IsAlive || soldier.Shield.IsPartOfTheShield(struck)))
             return false;
         if (soldier.isDead || !soldier.isActivo)
-            return true;
+            return PassThroughTheFallen();
 
         result.Enemies.Add(soldier);
         var record = Record(HitData.HitType.ENEMY);
@@ -119,7 +130,7 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
         )
             stats.headshots++;
         damageLeft -= soldier.GetCurrentHealth();
-        return true;
+        return Accurate(true);
     }
 
     private bool applyDamageMech(SceneObject struck)

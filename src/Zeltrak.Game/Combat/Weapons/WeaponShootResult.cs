@@ -26,6 +26,12 @@ public sealed class WeaponShootResult
     /// <summary>"Accurate shot": it struck something that counts as a hit.</summary>
     public bool isDisparoCertero;
 
+    /// <summary>
+    /// It struck a target that counts: a soldier or a machine in the fight, a grenade, a shield, or a prop that counts as one. A
+    /// fallen soldier on the line makes the shot accurate without being struck.
+    /// </summary>
+    public bool StruckTarget;
+
     /// <summary>It struck a civilian, who leaves no record.</summary>
     public bool StruckCivilian;
 
@@ -33,14 +39,14 @@ public sealed class WeaponShootResult
     /// It struck nothing that counts as a hit and nothing that a hit breaks or moves, only scenery or the sky. A grenade or a
     /// civilian struck leaves no record, so the records alone do not tell.
     /// </summary>
-    public bool IsMiss => !isDisparoCertero && !StruckCivilian && Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE);
+    public bool IsMiss => !StruckTarget && !StruckCivilian && Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE);
 
     /// <summary>
-    /// It struck no one: only scenery, the sky, or a prop that breaks or moves and counts for nothing, as the barrier a soldier
-    /// ducked behind. A burst of such rounds missed.
+    /// It struck no one: only scenery, the sky, a fallen soldier's body, or a prop that breaks or moves and counts for nothing, as
+    /// the barrier a soldier ducked behind. A burst of such rounds missed.
     /// </summary>
     public bool StruckNoOne =>
-        !isDisparoCertero
+        !StruckTarget
         && !StruckCivilian
         && Hits.TrueForAll(static hit =>
             hit.Type is HitData.HitType.NONE or HitData.HitType.DESTRUCTIBLE or HitData.HitType.RIGIDBODY
