@@ -85,6 +85,12 @@ public sealed class KeepsClear : UiComponent
     public float FadedOpacity;
 
     /// <summary>
+    /// How long, in unscaled seconds, a mark must lie under it before it fades (<see cref="FadesForMarks"/>): a soldier's mark
+    /// that the view sweeps across it as the hero rises or ducks does not put it out, where the player looks for it just then.
+    /// </summary>
+    public float FadeAfter;
+
+    /// <summary>
     /// Another of its kind that it stands above while both show, as the cloud's save notice stands over the device's: whichever
     /// of the two looks, that one finds its place first, without making way for this one, and this one then takes only a place
     /// whose lower edge is no lower than that one's upper edge. So the two keep their order wherever they make way to, whichever
@@ -111,6 +117,9 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>Whether it is fading out, or faded, for a mark under it.</summary>
     private bool fadedForMark;
+
+    /// <summary>Since when a mark has lain under it at each of its looks, or none.</summary>
+    private float? markUnderSince;
 
     /// <summary>Where it rests once its slide has ended, as its anchored position, and where its slide set out from.</summary>
     private Vector2 resting,
@@ -214,7 +223,10 @@ public sealed class KeepsClear : UiComponent
                 lately.Add((mark, now));
             var margin = float.Max(Margin, 1f) * UnitOf(Object.Parent?.Get<UiRect>());
             var here = Shows();
-            fadedForMark = !IsFree(here, marks, margin) || (fadedForMark && !LatelyFree(here, margin));
+            var under = !IsFree(here, marks, margin);
+            markUnderSince = under ? markUnderSince ?? now : null;
+            var stays = under && now - markUnderSince >= FadeAfter;
+            fadedForMark = stays || (fadedForMark && !LatelyFree(here, margin));
         }
         var fade = Object.GetOrAdd<UiGroup>();
         fade.Alpha = float.Clamp(

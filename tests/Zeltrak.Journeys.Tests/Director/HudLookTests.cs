@@ -468,6 +468,35 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// A reload pressed with the scope up drops it, and the view's sweep down to the cover carried a soldier's mark across the
+    /// rounds counter: "RELOADING" went out for half a second just after the press. Only a mark that stays under it fades it.
+    /// </summary>
+    [GameFact]
+    public void The_reload_s_notice_stays_through_the_scope_s_drop()
+    {
+        var director = Fresh.Play("mission_2");
+        var (hud, hero) = (director.Hud, director.myplayercontrol);
+        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns && MissionTempData.tiempojuego > 6f, 40f);
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        Frames.RunFor(0.5f);
+        hero.CurrentWeapon.CurrentClip = 3;
+        hero.OfferReload();
+        Driver.Press(Key.R);
+        var faintest = 1f;
+        Frames.RunUntil(
+            () =>
+            {
+                faintest = MathF.Min(faintest, UiProbe.Opacity(hud.panelReloadingNotice.Object));
+                return !hero.is_reloading;
+            },
+            5f
+        );
+        Assert.False(hero.scope_activated);
+        Assert.InRange(faintest, 0.95f, 1f);
+    }
+
+    /// <summary>
     /// A far soldier raising the alarm a fifth of the screen off its middle, up and left as the watchtower's sentry stood, has his
     /// sign stand on him at full strength: it rings him, and nothing of it lies over him within the ring.
     /// </summary>

@@ -676,6 +676,33 @@ public class ChapterOneTests
         Assert.True(soldier.isDead);
     }
 
+    /// <summary>
+    /// Each time the death view drops in under the pause button it stands whole long enough for the fall to be seen: the
+    /// stage's last fall, a second before the film of the run to the next post, showed only as a band dropping in and rising.
+    /// </summary>
+    [GameFact]
+    public void The_death_view_stands_whole_each_time_it_drops_in()
+    {
+        var director = Play("mission_1");
+        var panel = director.map_coberturas.Select(cover => cover.camaraMuerte).OfType<DeathCam>().First().SplitCanvas!;
+        var (drops, wholeFor, wasWhole) = (0, new List<float>(), false);
+        var wholeSince = 0f;
+        new Bot(director, new Novice(1)).Fight(() =>
+        {
+            var whole = panel.Object.Active && !panel.isShowing && !panel.isHiding;
+            if (panel.Object.Active && panel.isShowing && panel.myrect.AnchoredPosition.Y >= panel.original_pos.Y + 240f)
+                drops++;
+            if (whole && !wasWhole)
+                wholeSince = Time.Now;
+            if (!whole && wasWhole)
+                wholeFor.Add(Time.Now - wholeSince);
+            wasWhole = whole;
+            return director.id_oleada_actual >= 2 && !director.myplayercontrol.isMovingBetweenSpawns && !panel.Object.Active;
+        });
+        Assert.True(drops > 0);
+        Assert.All(wholeFor, seconds => Assert.True(seconds >= 1f, $"whole for {seconds:F2} s of {string.Join(", ", wholeFor)}"));
+    }
+
     [GameFact]
     public void The_death_view_slides_away_as_the_stage_s_film_begins()
     {

@@ -68,7 +68,11 @@ public static partial class MissionHud
         // it, so that it neither hides him nor wanders as the hero rises and ducks.
         var roundsSpot = roundsLayer.ClearOfMarks("Rounds", Alignment.BottomRight, new(Margin, RoundsFromBottom));
         var roundsPlacing = roundsSpot.Require<KeepsClear>();
-        (roundsPlacing.FadesForMarks, roundsPlacing.BackHomeAfter) = (true, RoundsBackAfter);
+        (roundsPlacing.FadesForMarks, roundsPlacing.BackHomeAfter, roundsPlacing.FadeAfter) = (
+            true,
+            RoundsBackAfter,
+            RoundsFadeAfter
+        );
         var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
         var reload = roundsLayer.Ring(Palette.Primary, 72);
@@ -257,6 +261,12 @@ public static partial class MissionHud
     /// to duck out of a raised view that drew a soldier under it, so that in cover the count is there to read.
     /// </summary>
     private const float RoundsBackAfter = 0.5f;
+
+    /// <summary>
+    /// Seconds that a mark lies under the rounds counter before it fades: as the scope drops for a reload, a soldier's mark swept
+    /// across it and put out "RELOADING" for half a second just after the press.
+    /// </summary>
+    private const float RoundsFadeAfter = 0.2f;
 
     /// <summary>Sizes and places a panel where the rounds counter stands, in the spot that keeps it clear of the marks.</summary>
     private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, RoundsHeight).At(Alignment.BottomRight);

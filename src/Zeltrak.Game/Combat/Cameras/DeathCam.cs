@@ -38,6 +38,10 @@ public sealed class DeathCam : Component
         }
         else if (SplitCanvas.IsAlive)
         {
+            // The stage's last fall: the film of the hero's run to his next post takes the screen a second later, so the view
+            // would only drop in and rise away again, a bare band under the pause button.
+            if (RunningMission.Player is { IsLeavingUnarmed: true })
+                return;
             SplitCanvas.CamaraAsociada = DeathCamera.Object;
             SplitCanvas.Activar();
             // A second death at this cover shows for its own time, not for what was left of the first one's.

@@ -79,11 +79,32 @@ public sealed partial class PlayerControl
             CanMovingToRightSpawn = true;
     }
 
-    public void AutomaticNextSpawnFront(float delay = FrontMoveDelay) => InvokeAfter(delay, nextSpawnFront);
+    /// <summary>The move on to the next post is asked for and begins a moment later.</summary>
+    private bool isFrontMoveDue;
+
+    public void AutomaticNextSpawnFront(float delay = FrontMoveDelay)
+    {
+        isFrontMoveDue = true;
+        InvokeAfter(delay, nextSpawnFront);
+    }
+
+    /// <summary>
+    /// He runs to his next post with the weapon down, or is about to: the film of that run takes the screen, and what happens
+    /// behind him is no longer shown.
+    /// </summary>
+    public bool IsLeavingUnarmed =>
+        IsRunningUnarmed
+        || (
+            isFrontMoveDue
+            && myspawnplayer.IsAlive
+            && myspawnplayer.nextSpawnPlayerFront.IsAlive
+            && !(myspawnplayer.canShootOnTransition && myspawnplayer.nextSpawnPlayerFront_CameraPoints.Count > 0)
+        );
 
     /// <summary>The move by which the mission advances.</summary>
     public void nextSpawnFront()
     {
+        isFrontMoveDue = false;
         var (from, to) = (myspawnplayer, myspawnplayer.nextSpawnPlayerFront);
         if (!to.IsAlive)
             return;
