@@ -502,16 +502,15 @@ public sealed class TopBarTests
         return tag;
     }
 
-    /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the black market.</summary>
+    /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the crate shop.</summary>
     [GameFact]
-    public void The_call_for_cards_leads_to_the_black_market()
+    public void The_call_for_cards_leads_to_the_crate_shop()
     {
         OpenSkillsMenusCallForCards();
         MenuScreen.Press("GetMoreCards");
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
         Frames.RunFor(0.5f);
-        // Under the black market's name, as the skills menu's GET CARDS opens it, not the CRATES tab's.
-        Assert.Equal(LoadLanguage.gettext("HUB_BLACK_MARKET"), Scene.Find<MarketController>()!.title_text!.Text);
+        Assert.Equal(LoadLanguage.gettext("HUB_CRATES"), Scene.Find<MarketController>()!.title_text!.Text);
     }
 
     /// <summary>Home's tile of the perk cards opens their board under the name that the tile gives it, in every language.</summary>
@@ -544,17 +543,18 @@ public sealed class TopBarTests
     }
 
     /// <summary>
-    /// The CRATES tab, pressed over each screen that shows it, and home's CRATES tile open the crates under the name that was
-    /// pressed; home's BLACK MARKET tile opens the same room under its own, and the CRATES tab pressed there then names it
-    /// after itself.
+    /// The crate shop bears one name, the CRATES tab's that is lit over it, by every way in: the tab over each screen that shows
+    /// it, home's CRATES and BLACK MARKET tiles, the characters' BLACK MARKET;
+    /// the tab pressed over the room itself leaves it as it is.
     /// </summary>
     [GameTheory]
-    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET", "HUB_BLACK_MARKET")]
-    public void The_crates_open_under_the_name_that_was_pressed(string from, string press, string title)
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES")]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES")]
+    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES")]
+    [InlineData(MenuScenes.Main, "HUB_CRATES")]
+    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET")]
+    [InlineData(MenuScenes.Characters, "BLACK MARKET")]
+    public void The_crate_shop_bears_one_name_by_every_way_in(string from, string press)
     {
         for (var won = 1; won <= 8; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
@@ -563,13 +563,14 @@ public sealed class TopBarTests
         MenuScreen.Press(press);
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
         Frames.RunFor(0.5f);
-        Assert.Equal(LoadLanguage.gettext(title), Scene.Find<MarketController>()!.title_text!.Text);
+        var title = LoadLanguage.gettext("HUB_CRATES");
+        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
+        Assert.Contains(title, MenuScreen.Texts);
 
-        // The tab pressed over the room itself names it after the tab that is lit.
         MenuScreen.Press("TOPBAR_CRATES");
         Frames.RunFor(1f);
         Assert.Equal(MenuScenes.Market, SceneLoader.Active.Name);
-        Assert.Equal(LoadLanguage.gettext("HUB_CRATES"), Scene.Find<MarketController>()!.title_text!.Text);
+        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
     }
 
     /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>

@@ -162,7 +162,7 @@ public static class TopBarTemplate
             .Hidden();
         // It reads as a call, so a press on it leads where cards are had, as the skills menu's own GET CARDS does.
         bar.tag_get_more_cards.Get<Image>()!.BlocksPointer = true;
-        bar.tag_get_more_cards.Add(new Button()).Does(() => bar.OpenMarket(byCrates: false));
+        bar.tag_get_more_cards.Add(new Button()).Does(() => bar.OpenMarket());
         bar.tag_getAdvancedUser = root.Tag(Palette.Accent, "TOPBAR_ADVANCED_USER")
             .Holder.At(Alignment.TopRight, 16f, BandHeight + 36f)
             .Hidden();

@@ -57,25 +57,16 @@ public sealed partial class CanvasUIUpper
 
     public void OpenHome_2() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main, saveToCloud: true);
 
-    public void OpenMarket() => OpenMarket(byCrates: true);
-
-    /// <summary>
-    /// Opens the crate shop: by the CRATES tab it goes under that tab's name; by a call for cards (the skills menu's) under the
-    /// black market's, as the skills menu's own GET CARDS opens it.
-    /// </summary>
-    public void OpenMarket(bool byCrates)
+    /// <summary>Opens the crate shop: the CRATES tab, and the calls for cards that lead there.</summary>
+    public void OpenMarket()
     {
         if (TabRefuses(MenuLocks.MarketKey))
             return;
         CloseStoreUnderTab();
-        // Pressed over the black market itself, the tab is already where it leads: the room takes the tab's name.
-        if (byCrates && IsShown(btn_perkcards_selected))
-            Scene.Find<MarketController>()?.ShowTitle(byCrates: true);
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
             return;
         OnPressChangeScene?.Invoke();
         ispressOpenMarket = true;
-        MarketController.EnteredByCrates = byCrates;
         MenuScenes.ShowLoadingScreen();
         CallAfter(TabSwitchDelay, OpenMarket_step2);
     }
