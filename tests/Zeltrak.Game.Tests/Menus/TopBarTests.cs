@@ -4,6 +4,28 @@ public sealed class TopBarTests
 {
     public TopBarTests() => MenuScreen.NewProfile();
 
+    /// <summary>
+    /// The store's notice of a new offer follows one rule on every bar: the first bar that finds the offer tells of it, home's
+    /// too, which starts before the store has answered and before its own offers open the new one; the next bar does not.
+    /// </summary>
+    [GameFact]
+    public void The_first_bar_that_meets_a_new_offer_tells_of_it_on_the_store_tab_home_too()
+    {
+        for (var won = 1; won <= 6; won++)
+        {
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt($"mission_{won}_nplayed_OK", 1);
+        }
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(6f);
+        Assert.True(CanvasUIUpper.instance!.shop_notification!.Active, "home's bar says nothing of the new offer");
+        Assert.Equal("starter_pack", SavedData.LoadString("previousoffer", ""));
+
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(6f);
+        Assert.False(CanvasUIUpper.instance!.shop_notification!.Active, "the offer told of on home is told of again");
+    }
+
     private static long Now => ConvertTime.convert_seconds_timenow();
 
     [GameFact]
@@ -671,6 +693,51 @@ public sealed class TopBarTests
             );
         }
         Assert.Equal<string>([], covered);
+    }
+
+    /// <summary>
+    /// The badge of a running support tier covers no text, control or panel of home, whose chapter card has its name at the
+    /// upper left where the badge hangs elsewhere, nor of the rewards screen that opens over home with the tier's cards.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_support_badge_covers_nothing_of_home_or_of_the_rewards_over_it(int width, int height)
+    {
+        Display.Resize(width, height);
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        AdvancedUserUtils.ActivateAU(AdvancedUserUtils.GetAU(1), showrewardscanvas: false);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1.5f);
+        var badge = CanvasUIUpper.instance!.AUControl!.Object;
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+        List<string> covered = [.. Covered(badge, "over the rewards")];
+
+        RewardsHelper.ConsumePendingRewards();
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1.5f);
+        Assert.Null(Scene.Find<CanvasUIRecompensa>());
+        covered.AddRange(Covered(CanvasUIUpper.instance!.AUControl!.Object, "on home"));
+        Assert.Equal<string>([], covered);
+    }
+
+    /// <summary>What of the other canvases a thing of the bar, shown, lies over.</summary>
+    private static IEnumerable<string> Covered(SceneObject thing, string where)
+    {
+        Assert.True(thing.ActiveInTree, where);
+        var area = UiProbe.OnScreen(thing);
+        var (texts, controls, panels) = UiProbe.Taken(thing.Rect.Canvas!);
+        return
+        [
+            .. texts
+                .Select(place => ("text", place))
+                .Concat(controls.Select(place => ("control", place)))
+                .Concat(panels.Select(place => ("panel", place)))
+                .Where(taken => taken.place.Intersect(area) is { Width: > 1f, Height: > 1f })
+                .Select(taken => $"{where}: {taken.Item1} at {taken.place}"),
+        ];
     }
 
     /// <summary>Every count of the briefing's perk strip reads its own perk's value, green with some and red with none.</summary>

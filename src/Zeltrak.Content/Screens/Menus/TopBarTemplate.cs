@@ -214,6 +214,11 @@ public static class TopBarTemplate
         var popups = Ui.Screen("Popups", SortOrders.Popup, root);
         bar.AUControl = AdvancedUserScreens.Badge(root, popups);
         bar.AUControl.Object.At(Alignment.TopLeft, 80f, BandHeight + 8f);
+        // Under the bar's upper left, where most screens leave room; where a screen has its own there (home's chapter card has
+        // its name), it hangs under the middle of the bar, and goes back once the place is free (a rewards screen over home).
+        bar.AUControl.Object.Add(
+            new KeepsClear { Places = [(Alignment.Top, Ui.Inwards(Alignment.Top, 0f, BandHeight + 8f))], Margin = 4f }
+        );
         StoreScreens.SubscriptionBadge(root, popups).root!.At(Alignment.TopLeft, 240f, BandHeight + 10f);
         bar.DailyRewards = DailyTasksPanel.Build(popups);
         bar.PErrorUI = StoreScreens.PurchaseError(Ui.Screen("PurchaseError", SortOrders.Popup + 10, root));

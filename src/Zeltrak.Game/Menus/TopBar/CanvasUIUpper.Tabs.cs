@@ -369,11 +369,17 @@ public sealed partial class CanvasUIUpper
     public IEnumerator checkOffers()
     {
         onecheckoffer = false;
+        // The first bar of a run may start before the store has answered, and an offer that it does not list is on no sale.
+        yield return Purchaser.Connect(StoreTimeout);
         var (time, internet) = (WallClock.UtcNow, false);
         yield return CurrentTime(answer => (time, internet) = answer);
         Show(shop_notification, false);
         if (!shop_text.IsAlive || IsShown(btn_tienda_selected))
             yield break;
+        // An offer whose rules now hold opens here as the store and home's offers open it, so that the bar that first finds it
+        // (home's too, whose own offers open it a moment later) tells of it.
+        if (offers is not null)
+            PurchaseablePackUtils.UnlockAvailableOffers(offers.offers, time, internet);
         shop_text!.Text = LoadLanguage.gettext("SPECIAL PACKS") + "!";
         if (NewOffer(time, internet) is not { } id || id == SavedData.LoadString(PreviousOfferKey, ""))
             yield break;
