@@ -791,7 +791,7 @@ public sealed class TopBarTests
         Frames.RunFor(2f);
         var tag = CanvasUIUpper.instance!.crate_available_tag!;
         Assert.True(tag.ActiveInTree);
-        Assert.EndsWith("CLAIM IT AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
+        Assert.EndsWith("CLAIM IT IN FREE CRATES AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
         var area = tag.Rect.ScreenArea;
         var home = CanvasUIUpper.instance.btn_home!.Rect.ScreenArea;
         Assert.InRange(area.X - home.X, -1f, 1f);
