@@ -712,8 +712,18 @@ public sealed class TopBarTests
         SceneLoader.Load(MenuScenes.Main);
         Frames.RunFor(1.5f);
         var badge = CanvasUIUpper.instance!.AUControl!.Object;
-        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
-        List<string> covered = [.. Covered(badge, "over the rewards")];
+        // The rewards screen hides home from edge to edge: what the badge must keep off there is the screen's own.
+        var rewards = Scene.Find<CanvasUIRecompensa>()!.Object.GetAllInChildren<Label>();
+        var area = UiProbe.OnScreen(badge);
+        List<string> covered =
+        [
+            .. UiProbe
+                .VisibleLabels()
+                .Where(label =>
+                    rewards.Contains(label) && UiProbe.OnScreen(label.Object).Intersect(area) is { Width: > 1f, Height: > 1f }
+                )
+                .Select(label => $"over the rewards: \"{label.Text}\""),
+        ];
 
         RewardsHelper.ConsumePendingRewards();
         SceneLoader.Load(MenuScenes.Main);
@@ -728,6 +738,9 @@ public sealed class TopBarTests
     {
         Assert.True(thing.ActiveInTree, where);
         var area = UiProbe.OnScreen(thing);
+        // Under the bar's band, off its own boxes and tabs.
+        var band = UiProbe.OnScreen(CanvasUIUpper.instance!.btn_home!);
+        Assert.True(area.Top <= band.Y, $"{where}: {area} stands in the bar's band, over its tabs {band}");
         var (texts, controls, panels) = UiProbe.Taken(thing.Rect.Canvas!);
         return
         [

@@ -214,10 +214,17 @@ public static class TopBarTemplate
         var popups = Ui.Screen("Popups", SortOrders.Popup, root);
         bar.AUControl = AdvancedUserScreens.Badge(root, popups);
         bar.AUControl.Object.At(Alignment.TopLeft, 80f, BandHeight + 8f);
-        // Under the bar's upper left, where most screens leave room; where a screen has its own there (home's chapter card has
-        // its name), it hangs under the middle of the bar, and goes back once the place is free (a rewards screen over home).
+        // Under the bar's upper left, where most screens leave room; home has its chapter's name there, so on home it hangs
+        // under the middle of the bar, between home's two columns, except while a rewards screen stands over home, whose
+        // title takes the middle.
         bar.AUControl.Object.Add(
-            new KeepsClear { Places = [(Alignment.Top, Ui.Inwards(Alignment.Top, 0f, BandHeight + 8f))], Margin = 4f }
+            new TwoPlaces
+            {
+                First = (Alignment.TopLeft, Ui.Inwards(Alignment.TopLeft, 80f, BandHeight + 8f)),
+                Second = (Alignment.Top, Ui.Inwards(Alignment.Top, 0f, BandHeight + 8f)),
+                AtSecond = () =>
+                    bar.MMController.IsAlive && Scene.Find<CanvasUIRecompensa>() is not { Object.ActiveInTree: true },
+            }
         );
         StoreScreens.SubscriptionBadge(root, popups).root!.At(Alignment.TopLeft, 240f, BandHeight + 10f);
         bar.DailyRewards = DailyTasksPanel.Build(popups);
