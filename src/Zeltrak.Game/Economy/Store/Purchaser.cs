@@ -44,7 +44,7 @@ public sealed partial class Purchaser : Component, IStoreListener
     public static bool HasInstance => _instance.IsAlive;
 
     /// <summary>
-    /// Connects to the store when it is not yet, and waits for its answer up to <paramref name="timeout"/> seconds of game time:
+    /// Connects to the store unless it is connected or connecting, and waits for its answer up to <paramref name="timeout"/> seconds of game time:
     /// until then no product of it exists, and no offer is on sale.
     /// </summary>
     public static IEnumerator Connect(float timeout)
