@@ -46,6 +46,9 @@ public static class LineBreaking
     /// <summary>The full stops and marks that end a Chinese or Japanese sentence, after which a line may start with a figure.</summary>
     private static bool EndsSentence(int letter) => letter is '。' or '！' or '？' or '．';
 
+    /// <summary>The Chinese and Japanese commas, colons and stops, after which a clause ends.</summary>
+    public static bool EndsClause(int letter) => letter is '、' or '，' or '：' or '；' or '。' or '！' or '？';
+
     /// <summary>Hiragana that stand alone after a word: the particles, between which and the next word a line ends well.</summary>
     private const string Particles = "はがをにでともへやの";
 
@@ -86,5 +89,5 @@ public static class LineBreaking
 
     private static bool IsKanji(int letter) => letter is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 
-    private static bool IsIdeographic(int letter) => letter is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    internal static bool IsIdeographic(int letter) => letter is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 }

@@ -38,7 +38,7 @@ internal sealed class TextBlock
         var bottom = 0f;
         while (!letters.IsEmpty)
         {
-            var line = letters[..LineLength(letters, lineWidth)];
+            var line = letters[..KeepsNoWidow(letters, LineLength(letters, lineWidth))];
             var height = Place(line, top, endsText: line.Length == letters.Length);
             widest = Math.Max(widest, line[0].LineWidth);
             bottom = top + height;
@@ -54,6 +54,7 @@ internal sealed class TextBlock
     {
         var width = -Tracking * FontSize;
         var (lastBreak, lastPhrase, phraseWidth, lastByFigure) = (0, 0, 0f, 0);
+        var (lastClause, clauseWidth) = (0, 0f);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
@@ -73,11 +74,17 @@ internal sealed class TextBlock
                         )
                     )
                         (lastPhrase, phraseWidth) = (i, width);
+                    if (LineBreaking.EndsClause(letters[i - 1].Character))
+                        (lastClause, clauseWidth) = (i, width);
                 }
             }
             width += AdvanceOf(letters[i]);
             if (i == 0 || letters[i].IsBlank || width <= lineWidth + Slack)
                 continue;
+            // A Chinese or Japanese line ends after a comma or a stop while that leaves it two thirds full, so that a word
+            // between two letters (金币) stays whole where the sentence gives the room.
+            if (lastClause > 0 && clauseWidth >= lineWidth * 2 / 3)
+                return lastClause;
             // A line ends between two words rather than inside one, while that leaves it at least a third full; beside
             // a number only where no other break is left on the line, and inside a word only where not even that is.
             if (lastPhrase > 0 && phraseWidth >= lineWidth / 3)
@@ -90,6 +97,37 @@ internal sealed class TextBlock
             return CutBefore(letters, i);
         }
         return letters.Length;
+    }
+
+    /// <summary>
+    /// A Chinese or Japanese paragraph does not end on a line of one letter and its closing marks ("它。"): the line before
+    /// gives it the letter before, where a line may end there, so that the last line holds two.
+    /// </summary>
+    private static int KeepsNoWidow(ReadOnlySpan<Letter> letters, int length)
+    {
+        if (length < 3 || length >= letters.Length || letters[length - 1].Character == '\n')
+            return length;
+        var last = letters[length..];
+        var words = 0;
+        for (var i = 0; i < last.Length; i++)
+        {
+            if (last[i].Character == '\n')
+            {
+                last = last[..i];
+                break;
+            }
+            if (!LineBreaking.NeverStarts(last[i].Character) && !last[i].IsBlank)
+                words++;
+        }
+        var pulled = length - 1;
+        if (
+            words != 1
+            || !LineBreaking.IsIdeographic(last[0].Character)
+            || !MayBreak(letters[pulled - 1], letters[pulled])
+            || LineBreaking.KeepsTogether(letters[pulled - 1].Character, letters[pulled].Character)
+        )
+            return length;
+        return pulled;
     }
 
     /// <summary>Places one line's letters and returns its height. Blanks that end a wrapped line take no room.</summary>

@@ -150,6 +150,37 @@ public sealed class LayoutTests
         }
     }
 
+    /// <summary>A Chinese line that reaches a comma two thirds along ends after it, not inside the word that follows it.</summary>
+    [GameFact]
+    public void A_chinese_line_ends_after_its_comma_rather_than_inside_the_next_word()
+    {
+        const string text = "为你的小队助一臂之力：金币、现金和装填卡。";
+        var canvas = Bench.NewCanvas();
+        // Twelve letters to the line: the comma stands eleventh, and "金币" would take the twelfth and the thirteenth.
+        var label = canvas.Child(12 * 20f + 4f, 400f).Add(new Label { Text = text, FontSize = 20f });
+        Assert.Equal(["为你的小队助一臂之力：", "金币、现金和装填卡。"], label.ShownLines.ToList());
+    }
+
+    /// <summary>A Chinese or Japanese paragraph never ends on a line of one letter and its stop, at any width.</summary>
+    [GameTheory]
+    [InlineData("总局一夜之间攻占了城市。逐街夺回它。")]
+    [InlineData("总局一夜之间夺取了城市。一条街一条街地夺回来！（不要停下）")]
+    [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。")]
+    public void A_chinese_or_japanese_paragraph_leaves_no_letter_alone_on_its_last_line(string text)
+    {
+        var canvas = Bench.NewCanvas();
+        for (var width = 60f; width <= 400f; width += 5f)
+        {
+            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
+            var lines = label.ShownLines.ToList();
+
+            Assert.Equal(text, string.Concat(lines));
+            var last = lines[^1].Where(letter => !LineBreaking.NeverStarts(letter)).Count();
+            Assert.True(lines.Count == 1 || last > 1, $"a widow at {width}: {string.Join(" / ", lines)}");
+            label.Object.Destroy();
+        }
+    }
+
     [GameTheory]
     [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。", "取り戻せ", "奪った")]
     [InlineData("総局が街を支配している。マップを開き、一つずつ取り戻せ。", "マップ", "取り戻せ")]

@@ -31,6 +31,29 @@ public sealed class SkillMenuTests
         Assert.Contains("2", tile.info_level_txt!.Text);
     }
 
+    /// <summary>
+    /// The cash panel takes the place of the card's name, level and copies: it says them again over the price, so the player
+    /// sees what goes from which level to which before paying.
+    /// </summary>
+    [GameFact]
+    public void The_cash_panel_names_the_card_its_level_step_and_its_copies()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 3);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+        MenuScreen.Press(Firepower.name);
+        Assert.True(tile.obj_btn_upgrade_money!.ActiveInTree);
+
+        var shown = UiProbe
+            .VisibleLabels()
+            .Where(label => label.Object.IsAlive && tile.Object.GetAllInChildren<Label>().Contains(label));
+        var texts = string.Join(" | ", shown.Select(label => label.Text));
+        Assert.Contains(LoadLanguage.gettext(Firepower.name), texts);
+        Assert.Contains($"{LoadLanguage.gettext("LEVEL")} 1", texts);
+        Assert.Contains(shown, label => label.Text == "2");
+        var entry = LoadCartas.GetCombinedDataCard(Firepower);
+        Assert.Contains($"{entry.num_cards_actual_thislevel}/{entry.num_cards_needed_thislevel}", texts);
+    }
+
     [GameFact]
     public void The_countdown_ends_the_upgrade_when_it_reaches_zero_and_never_stands_at_zero()
     {

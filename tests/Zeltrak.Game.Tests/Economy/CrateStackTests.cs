@@ -101,6 +101,39 @@ public sealed class CrateStackTests : PreparedGame
         Assert.True(video.ActiveInTree, "the next crate's wait is offered to be halved again");
     }
 
+    /// <summary>
+    /// A crate that waits names itself on the stack, in every language, and the bar's tag on the other screens names the
+    /// stack where it waits.
+    /// </summary>
+    [GameFact]
+    public void A_ready_crate_is_named_on_the_stack_and_the_tag_names_the_stack()
+    {
+        var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Wait(CratesStack.CurrentCrateTime());
+        Frames.RunFor(1.5f);
+        List<string> unsaid = [];
+        try
+        {
+            foreach (var code in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(code);
+                var crate = LoadLanguage.gettext("SMALL");
+                var stackName = LoadLanguage.gettext("FREE CRATES");
+                var tag = string.Format(LoadLanguage.gettext("{0} CRATE HAS ARRIVED! CLAIM IT NOW!"), crate);
+                if (!tag.Contains(stackName, StringComparison.Ordinal))
+                    unsaid.Add($"{code}: the tag \"{tag}\" does not name \"{stackName}\"");
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Frames.RunFor(1.5f);
+        Assert.Contains(LoadLanguage.gettext("SMALL"), stack.TimeLeft.Text);
+        Assert.True(stack.TimeLeft.Object.ActiveInTree);
+        Assert.Equal<string>([], unsaid);
+    }
+
     [GameTheory]
     [InlineData(90000, "01:00:00")]
     [InlineData(3725, "01:02:05")]

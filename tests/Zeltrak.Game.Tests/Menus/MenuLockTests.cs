@@ -341,29 +341,6 @@ public sealed class MenuLockTests
         Assert.False(bar.btn_back.Active, "home kept the store's back arrow");
     }
 
-    /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
-    [GameTheory]
-    [InlineData("tab", "CRATES")]
-    [InlineData("crates tile", "CRATES")]
-    [InlineData("black market tile", "BLACK MARKET")]
-    public void The_market_is_titled_for_the_way_in(string way, string title)
-    {
-        WinUpTo(6);
-        var hub = MenuScreen.OpenMainMenu();
-
-        Action enter = way switch
-        {
-            "tab" => CanvasUIUpper.instance!.OpenMarket,
-            "crates tile" => hub.GotoCrates,
-            _ => hub.GotoMarket,
-        };
-        enter();
-        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
-        Frames.RunFor(1f);
-
-        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
-    }
-
     /// <summary>
     /// Each answer to a press takes the place of the one before it: a press on a shut tab while the notice of another still
     /// shows stands where that notice stood, not over the news; and a refill bought short of gold while the store is shut

@@ -4,6 +4,28 @@ public sealed class TopBarTests
 {
     public TopBarTests() => MenuScreen.NewProfile();
 
+    /// <summary>
+    /// The store's notice of a new offer follows one rule on every bar: the first bar that finds the offer tells of it, home's
+    /// too, which starts before the store has answered and before its own offers open the new one; the next bar does not.
+    /// </summary>
+    [GameFact]
+    public void The_first_bar_that_meets_a_new_offer_tells_of_it_on_the_store_tab_home_too()
+    {
+        for (var won = 1; won <= 6; won++)
+        {
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt($"mission_{won}_nplayed_OK", 1);
+        }
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(6f);
+        Assert.True(CanvasUIUpper.instance!.shop_notification!.Active, "home's bar says nothing of the new offer");
+        Assert.Equal("starter_pack", SavedData.LoadString("previousoffer", ""));
+
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(6f);
+        Assert.False(CanvasUIUpper.instance!.shop_notification!.Active, "the offer told of on home is told of again");
+    }
+
     private static long Now => ConvertTime.convert_seconds_timenow();
 
     [GameFact]
@@ -502,16 +524,15 @@ public sealed class TopBarTests
         return tag;
     }
 
-    /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the black market.</summary>
+    /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the crate shop.</summary>
     [GameFact]
-    public void The_call_for_cards_leads_to_the_black_market()
+    public void The_call_for_cards_leads_to_the_crate_shop()
     {
         OpenSkillsMenusCallForCards();
         MenuScreen.Press("GetMoreCards");
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
         Frames.RunFor(0.5f);
-        // Under the black market's name, as the skills menu's GET CARDS opens it, not the CRATES tab's.
-        Assert.Equal(LoadLanguage.gettext("HUB_BLACK_MARKET"), Scene.Find<MarketController>()!.title_text!.Text);
+        Assert.Equal(LoadLanguage.gettext("HUB_CRATES"), Scene.Find<MarketController>()!.title_text!.Text);
     }
 
     /// <summary>Home's tile of the perk cards opens their board under the name that the tile gives it, in every language.</summary>
@@ -544,17 +565,18 @@ public sealed class TopBarTests
     }
 
     /// <summary>
-    /// The CRATES tab, pressed over each screen that shows it, and home's CRATES tile open the crates under the name that was
-    /// pressed; home's BLACK MARKET tile opens the same room under its own, and the CRATES tab pressed there then names it
-    /// after itself.
+    /// The crate shop bears one name, the CRATES tab's that is lit over it, by every way in: the tab over each screen that shows
+    /// it, home's CRATES and BLACK MARKET tiles, the characters' BLACK MARKET;
+    /// the tab pressed over the room itself leaves it as it is.
     /// </summary>
     [GameTheory]
-    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_CRATES", "HUB_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET", "HUB_BLACK_MARKET")]
-    public void The_crates_open_under_the_name_that_was_pressed(string from, string press, string title)
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES")]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES")]
+    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES")]
+    [InlineData(MenuScenes.Main, "HUB_CRATES")]
+    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET")]
+    [InlineData(MenuScenes.Characters, "BLACK MARKET")]
+    public void The_crate_shop_bears_one_name_by_every_way_in(string from, string press)
     {
         for (var won = 1; won <= 8; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
@@ -563,13 +585,14 @@ public sealed class TopBarTests
         MenuScreen.Press(press);
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
         Frames.RunFor(0.5f);
-        Assert.Equal(LoadLanguage.gettext(title), Scene.Find<MarketController>()!.title_text!.Text);
+        var title = LoadLanguage.gettext("HUB_CRATES");
+        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
+        Assert.Contains(title, MenuScreen.Texts);
 
-        // The tab pressed over the room itself names it after the tab that is lit.
         MenuScreen.Press("TOPBAR_CRATES");
         Frames.RunFor(1f);
         Assert.Equal(MenuScenes.Market, SceneLoader.Active.Name);
-        Assert.Equal(LoadLanguage.gettext("HUB_CRATES"), Scene.Find<MarketController>()!.title_text!.Text);
+        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
     }
 
     /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>
@@ -672,6 +695,64 @@ public sealed class TopBarTests
         Assert.Equal<string>([], covered);
     }
 
+    /// <summary>
+    /// The badge of a running support tier covers no text, control or panel of home, whose chapter card has its name at the
+    /// upper left where the badge hangs elsewhere, nor of the rewards screen that opens over home with the tier's cards.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_support_badge_covers_nothing_of_home_or_of_the_rewards_over_it(int width, int height)
+    {
+        Display.Resize(width, height);
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        AdvancedUserUtils.ActivateAU(AdvancedUserUtils.GetAU(1), showrewardscanvas: false);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1.5f);
+        var badge = CanvasUIUpper.instance!.AUControl!.Object;
+        // The rewards screen hides home from edge to edge: what the badge must keep off there is the screen's own.
+        var rewards = Scene.Find<CanvasUIRecompensa>()!.Object.GetAllInChildren<Label>();
+        var area = UiProbe.OnScreen(badge);
+        List<string> covered =
+        [
+            .. UiProbe
+                .VisibleLabels()
+                .Where(label =>
+                    rewards.Contains(label) && UiProbe.OnScreen(label.Object).Intersect(area) is { Width: > 1f, Height: > 1f }
+                )
+                .Select(label => $"over the rewards: \"{label.Text}\""),
+        ];
+
+        RewardsHelper.ConsumePendingRewards();
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1.5f);
+        Assert.Null(Scene.Find<CanvasUIRecompensa>());
+        covered.AddRange(Covered(CanvasUIUpper.instance!.AUControl!.Object, "on home"));
+        Assert.Equal<string>([], covered);
+    }
+
+    /// <summary>What of the other canvases a thing of the bar, shown, lies over.</summary>
+    private static IEnumerable<string> Covered(SceneObject thing, string where)
+    {
+        Assert.True(thing.ActiveInTree, where);
+        var area = UiProbe.OnScreen(thing);
+        // Under the bar's band, off its own boxes and tabs.
+        var band = UiProbe.OnScreen(CanvasUIUpper.instance!.btn_home!);
+        Assert.True(area.Top <= band.Y, $"{where}: {area} stands in the bar's band, over its tabs {band}");
+        var (texts, controls, panels) = UiProbe.Taken(thing.Rect.Canvas!);
+        return
+        [
+            .. texts
+                .Select(place => ("text", place))
+                .Concat(controls.Select(place => ("control", place)))
+                .Concat(panels.Select(place => ("panel", place)))
+                .Where(taken => taken.place.Intersect(area) is { Width: > 1f, Height: > 1f })
+                .Select(taken => $"{where}: {taken.Item1} at {taken.place}"),
+        ];
+    }
+
     /// <summary>Every count of the briefing's perk strip reads its own perk's value, green with some and red with none.</summary>
     [GameFact]
     public void Each_perk_count_of_the_strip_shows_its_own_value_in_the_colour_of_having_some()
@@ -723,7 +804,7 @@ public sealed class TopBarTests
         Frames.RunFor(2f);
         var tag = CanvasUIUpper.instance!.crate_available_tag!;
         Assert.True(tag.ActiveInTree);
-        Assert.EndsWith("CLAIM IT AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
+        Assert.EndsWith("CLAIM IT IN FREE CRATES AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
         var area = tag.Rect.ScreenArea;
         var home = CanvasUIUpper.instance.btn_home!.Rect.ScreenArea;
         Assert.InRange(area.X - home.X, -1f, 1f);

@@ -72,6 +72,18 @@ public sealed class CardScreenTests : PreparedGame
         );
         // The bar fills with the share of the figures written over it.
         Assert.Equal(points / (float)next.VipPoints, bar.NextLevelSlider!.Value, 3);
+
+        // The figures keep their form in another language, and the word after them is that language's.
+        try
+        {
+            LoadLanguage.change_language_to("es");
+            bar.Open();
+            Assert.Equal($"{points}/{next.VipPoints} puntos", bar.VipLevelPoints!.Text);
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
     }
 
     [GameFact]

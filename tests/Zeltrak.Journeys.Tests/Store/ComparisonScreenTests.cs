@@ -38,6 +38,37 @@ public class ComparisonScreenTests
     private static (string Points, Color Background, bool LongHours) Shown(AUInfoPopUp popup) =>
         (popup.VipPointsText!.Text[..4], popup.images_bgs[0].Color, popup.obj_hours[1].Active && !popup.obj_hours[0].Active);
 
+    /// <summary>
+    /// The first tier's pop-up says, before it is bought, what it grants at once (its gold and VIP points) and its length once,
+    /// and stands under the bar's tabs at each size; the question that follows names the gold and the points too.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_tier_pop_up_tells_all_that_the_tier_grants_and_stands_under_the_tabs(int width, int height)
+    {
+        Display.Resize(width, height);
+        var (panel, _) = OpenStore();
+        var tier = panel.advancedusergold!;
+        panel.GotoAdvancedUserGold();
+        Driver.Wait(1f);
+        var own = tier.PopUp!.Object.GetAllInChildren<Label>();
+        var shown = UiProbe.VisibleLabels().Where(own.Contains).Select(label => label.Text).ToList();
+        Assert.Contains("+40 GOLD", shown);
+        Assert.Contains("+25 VIP POINTS", shown);
+        Assert.Single(shown, text => text.Contains("24 HOURS"));
+        var dialog = UiProbe.OnScreen(tier.PopUp.images_bgs[0].Object);
+        var tabs = UiProbe.OnScreen(CanvasUIUpper.instance!.btn_home!);
+        Assert.True(dialog.Top <= tabs.Y, $"the pop-up {dialog} reaches over the tabs {tabs}");
+
+        Driver.Press(tier.PopUp.PrizeBtText!.Text);
+        Driver.Wait(0.8f);
+        var question = string.Join("\n", Driver.VisibleTexts);
+        Assert.Contains("+40 GOLD", question);
+        Assert.Contains("+25 VIP POINTS", question);
+    }
+
     [GameFact]
     public void The_tier_pop_up_opens_the_tiers_side_by_side_and_escape_closes_one_screen_at_a_time()
     {

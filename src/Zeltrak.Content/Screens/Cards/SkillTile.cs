@@ -89,10 +89,19 @@ public static class SkillTile
         tile.obj_btn_only_info = Panel(root, "Info only", 72f);
         tile.obj_btn_only_info.SecondaryButton("DETAILS", "info").Does(tile.Press_Info).Object.Sized(196f, 52f);
 
-        var cash = Panel(root, "Upgrade for cash", 72f);
+        // It stands in the place of the card's name, level and copies, so it says them again over its price: what is upgraded,
+        // from which level to which, and the copies that it takes.
+        var cash = Panel(root, "Upgrade for cash", 124f);
         tile.obj_btn_upgrade_money = cash;
+        tile.upgrade_cardname = cash.Subheading().Sized(200f, 28f).At(Alignment.Top, 0f, 6f).Aligned(Alignment.Centre);
+        var step = cash.Row(Ui.Gap).Sized(200f, 26f).At(Alignment.Top, 0f, 36f).Named("Level step");
+        tile.upgrade_level_txt = step.Overline().Tinted(Palette.Accent).Snug();
+        step.Icon("right", 18f).Tinted(Palette.Accent);
+        tile.upgrade_next_level_txt = step.Overline().Tinted(Palette.Good).Snug();
+        step.Icon("cards", 18f).Tinted(Palette.Quiet);
+        tile.upgrade_cards_txt = step.Caption().Tinted(Palette.Text).Snug();
         var buy = cash.PriceButton("cash").Does(tile.Press_Upgrade_by_Money).Named("Upgrade");
-        buy.Object.Sized(196f, 52f);
+        buy.Object.Sized(196f, 52f).At(Alignment.Bottom, 0f, 6f);
         tile.prize_upgrade_money = buy.Caption;
 
         // Over the emblem, so that the countdown stays in view while the player decides.

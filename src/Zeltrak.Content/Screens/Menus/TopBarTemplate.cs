@@ -163,7 +163,7 @@ public static class TopBarTemplate
             .Hidden();
         // It reads as a call, so a press on it leads where cards are had, as the skills menu's own GET CARDS does.
         bar.tag_get_more_cards.Get<Image>()!.BlocksPointer = true;
-        bar.tag_get_more_cards.Add(new Button()).Does(() => bar.OpenMarket(byCrates: false));
+        bar.tag_get_more_cards.Add(new Button()).Does(() => bar.OpenMarket());
         bar.tag_getAdvancedUser = root.Tag(Palette.Accent, "TOPBAR_ADVANCED_USER")
             .Holder.At(Alignment.TopRight, 16f, BandHeight + 36f)
             .Hidden();
@@ -215,6 +215,18 @@ public static class TopBarTemplate
         var popups = Ui.Screen("Popups", SortOrders.Popup, root);
         bar.AUControl = AdvancedUserScreens.Badge(root, popups);
         bar.AUControl.Object.At(Alignment.TopLeft, 80f, BandHeight + 8f);
+        // Under the bar's upper left, where most screens leave room; home has its chapter's name there, so on home it hangs
+        // under the middle of the bar, between home's two columns, except while a rewards screen stands over home, whose
+        // title takes the middle.
+        bar.AUControl.Object.Add(
+            new TwoPlaces
+            {
+                First = (Alignment.TopLeft, Ui.Inwards(Alignment.TopLeft, 80f, BandHeight + 8f)),
+                Second = (Alignment.Top, Ui.Inwards(Alignment.Top, 0f, BandHeight + 8f)),
+                AtSecond = () =>
+                    bar.MMController.IsAlive && Scene.Find<CanvasUIRecompensa>() is not { Object.ActiveInTree: true },
+            }
+        );
         StoreScreens.SubscriptionBadge(root, popups).root!.At(Alignment.TopLeft, 240f, BandHeight + 10f);
         bar.DailyRewards = DailyTasksPanel.Build(popups);
         bar.PErrorUI = StoreScreens.PurchaseError(Ui.Screen("PurchaseError", SortOrders.Popup + 10, root));

@@ -53,11 +53,11 @@ public static class AdvancedUserScreens
         return info;
     }
 
-    /// <summary>The length and boosts of a tier, laid in a pop-up.</summary>
+    /// <summary>The boosts of a tier, laid in a pop-up whose own line tells its length.</summary>
     private static AUInfoUI RewardList(SceneObject parent)
     {
         var column = parent.Column(4f).Fill();
-        var info = new AUInfoUI { Length = column.Subheading().Tinted(Palette.Primary).Sized(0f, 28f) };
+        var info = new AUInfoUI();
         info.Rewards = [.. Enumerable.Range(0, Slots).Select(_ => VipScreens.Slot(column))];
         foreach (var slot in info.Rewards)
             slot.UnActiveImg!.Enabled = false;
@@ -74,14 +74,16 @@ public static class AdvancedUserScreens
         popup.colorsgblist = [Color.White, Color.Hex(0xE8B45A)];
         popup.AUName = dialog.Heading();
         popup.AUDescription = dialog.Paragraph();
-        var hours = dialog.Row(Ui.Gap).Sized(0f, 32f);
+        var hours = dialog.Row(2 * Ui.Gap).Sized(0f, 32f);
         popup.obj_hours =
         [
             hours.IconText("clock", TextStyle.Subheading, "AU_HOURS_SHORT").Holder,
             hours.IconText("clock", TextStyle.Subheading, "AU_HOURS_LONG").Holder,
         ];
-        popup.VipPointsText = dialog.Subheading().Tinted(Palette.Primary);
-        var rewards = dialog.Box("Rewards").Sized(0f, 5 * 36f);
+        // What it grants at once, its cards and VIP points, on its length's line, so that the pop-up stands under the bar.
+        popup.CardsText = hours.Subheading().Tinted(Palette.Primary).Snug();
+        popup.VipPointsText = hours.Subheading().Tinted(Palette.Primary).Snug();
+        var rewards = dialog.Box("Rewards").Sized(0f, Slots * 36f);
         popup.AUInfo = RewardList(rewards);
         var buy = dialog.PriceButton("gift").Sized(260f, Ui.ButtonHeight);
         buy.Does(popup.Purchase_Click);

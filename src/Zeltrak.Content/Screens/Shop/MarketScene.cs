@@ -33,7 +33,11 @@ public static class MarketScene
         );
         Ui.Screen("Backdrop", SortOrders.Backdrop).Backdrop("shop/market-backdrop");
         var screen = Ui.Screen("BlackMarket");
-        var title = screen.Title("HUB_BLACK_MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 32f, 96f).Aligned(Alignment.Left);
+        var title = screen
+            .Title(MarketController.TitleKey)
+            .Sized(600f, 56f)
+            .At(Alignment.TopLeft, 32f, 96f)
+            .Aligned(Alignment.Left);
 
         // The crates stand in the middle of the room that the title, the floor and the side's column leave them, so that
         // neither a wide screen's right nor a square one's top stands bare beside them.

@@ -155,7 +155,12 @@ public sealed partial class CrateStackUI : Component
             }
         }
         PlaceStack(0f);
-        TimeLeft.Text = "";
+        // The crate that waits says which it is, as the bar's tag on the other screens names it and sends the player here.
+        TimeLeft.Wraps = true;
+        TimeLeft.Text = string.Format(
+            LoadLanguage.gettext("{0} CRATE HAS ARRIVED!"),
+            CanvasUIUpper.CrateLabel(CratesStack.PendingCrate)
+        );
         ClaimBt.Active = true;
         notif?.Active = true;
         flechas_animadas?.Enabled = false;
@@ -163,6 +168,7 @@ public sealed partial class CrateStackUI : Component
 
     private void ShowTimeLeft(TimeSpan left, DateTime simulatedEnd, TimeSpan initialLeft, int ticks, bool subscribed)
     {
+        TimeLeft.Wraps = false;
         var heading = "<size=20>" + LoadLanguage.gettext("NEXT CRATE") + "</size>\n";
         if (CrateSpeedMultiplier == 1)
         {

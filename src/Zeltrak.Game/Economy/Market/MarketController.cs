@@ -67,14 +67,9 @@ public sealed partial class MarketController : Component
 
     public SceneObject? btn_scrapmarket;
 
-    /// <summary>The screen's title, which names the way the player came in by.</summary>
+    /// <summary>The screen's title: the crate shop's one name, whichever way the player came in by.</summary>
     public Label? title_text;
 
-    /// <summary>
-    /// Set by the crates' ways in (the bar's tab, the hub's tile) before the scene loads: the screen is then titled for its
-    /// crates; by any other way, for the black market that it is.
-    /// </summary>
-    public static bool EnteredByCrates;
     public SceneObject? VideoButton,
         VideoRequesting,
         VideoNotification;
@@ -157,13 +152,15 @@ public sealed partial class MarketController : Component
         return false;
     }
 
-    /// <summary>Names the room after the way the player came in: the crates' name by the CRATES tab or tile, else the black market's.</summary>
-    public void ShowTitle(bool byCrates) => title_text?.Text = LoadLanguage.gettext(byCrates ? "HUB_CRATES" : "HUB_BLACK_MARKET");
+    /// <summary>
+    /// The room is the crate shop under the CRATES tab that is lit over it, so it bears that name by every way in: the tab, the
+    /// hub's tiles, a call for cards, the characters' and a card's links to the market.
+    /// </summary>
+    public const string TitleKey = "HUB_CRATES";
 
     protected override void OnStart()
     {
-        ShowTitle(EnteredByCrates);
-        EnteredByCrates = false;
+        title_text?.Text = LoadLanguage.gettext(TitleKey);
         Metricas.AddUIInteraction(MetricsName, "show");
         AttachTopBar();
         LoadCartas.initializeCards();

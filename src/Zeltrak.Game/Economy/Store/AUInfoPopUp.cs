@@ -11,6 +11,9 @@ public sealed partial class AUInfoPopUp : Component
         AUDescription,
         VipPointsText;
 
+    /// <summary>What the tier grants at once besides its VIP points ("+40 GOLD"), said before it is bought.</summary>
+    public Label? CardsText;
+
     /// <summary>Entry 1 for tier 2, entry 0 for the others.</summary>
     public Color[] colorsgblist = [];
 
@@ -51,6 +54,7 @@ public sealed partial class AUInfoPopUp : Component
         for (var i = 0; i < obj_hours.Length && i < 2; i++)
             obj_hours[i].Active = i == shade;
         VipPointsText?.Text = (doubled ? "+50 " : "+25 ") + LoadLanguage.gettext("VIP POINTS");
+        CardsText?.Text = string.Join("   ", p.CardLines());
         AUInfo?.Show(au);
         Object.Active = true;
     }
@@ -60,7 +64,8 @@ public sealed partial class AUInfoPopUp : Component
         if (au?.metadata is not { } data)
             return;
         AUName?.Text = data.localizedTitle;
-        AUDescription?.Text = data.localizedDescription;
+        // The store's description adds the tier's cards and VIP points, which this pop-up tells on lines of their own.
+        AUDescription?.Text = PriceText.Paragraph(au.DefaultDescription);
         if (data.localizedPriceString.Length > 0)
             PrizeBtText?.Text = data.localizedPriceString;
     }

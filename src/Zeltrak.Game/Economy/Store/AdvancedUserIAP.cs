@@ -35,6 +35,19 @@ public sealed class AdvancedUserIAP : StoreProductRecord
     /// <summary>Granted on activation.</summary>
     public List<_SortedCards> Cards = [];
 
+    /// <summary>
+    /// What the tier grants at once besides its VIP points, which its pop-up tells on a line of their own: a line for each
+    /// card, "+40 GOLD".
+    /// </summary>
+    public IEnumerable<string> CardLines() =>
+        Cards
+            .Where(line => line.num_cards > 0 && line.card_info.id != GoldPurchasesUtils.VipPointsCardId)
+            .Select(line => $"+{line.num_cards} {LoadLanguage.ToUpper(CartaUI.ShownName(line.card_info))}");
+
+    /// <summary>The VIP points that the tier grants at once.</summary>
+    public int VipPoints =>
+        Cards.Where(line => line.card_info.id == GoldPurchasesUtils.VipPointsCardId).Sum(line => line.num_cards);
+
     public override PurchaseType GetPurchaseType => ProductType;
 
     public override ProductTypeHelper GetProductType() => ProductTypeHelper.AU;

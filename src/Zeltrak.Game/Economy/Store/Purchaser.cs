@@ -43,6 +43,19 @@ public sealed partial class Purchaser : Component, IStoreListener
 
     public static bool HasInstance => _instance.IsAlive;
 
+    /// <summary>
+    /// Connects to the store unless it is connected or connecting, and waits for its answer up to <paramref name="timeout"/> seconds of game time:
+    /// until then no product of it exists, and no offer is on sale.
+    /// </summary>
+    public static IEnumerator Connect(float timeout)
+    {
+        var purchaser = Instance;
+        purchaser.InitializePurchasing();
+        yield return null;
+        for (var waited = 0f; purchaser.IsConnecting && waited < timeout; waited += Time.Delta)
+            yield return null;
+    }
+
     public bool IsConnecting => connecting;
 
     /// <summary>The catalogue registered with the store; empty until the store is configured.</summary>

@@ -28,7 +28,12 @@ public static class StoreListing
                 [AmazonStore] = product.GetAmazonId ?? "",
             },
             Title = LoadLanguage.gettext(title),
-            Description = product is GoldPurchase gold ? Contents(gold) : PriceText.Paragraph(description),
+            Description = product switch
+            {
+                GoldPurchase gold => Contents(gold),
+                AdvancedUserIAP tier => Contents(tier),
+                _ => PriceText.Paragraph(description),
+            },
             Price = (decimal)price,
             CurrencyCode = CurrencyCode(currency),
             PriceLabel = PriceText.Of(price, currency),
@@ -49,6 +54,17 @@ public static class StoreListing
             lines.Add($"+{extra} {name} ({LoadLanguage.gettext("STORE_VIP_BONUS")})");
         if (gold.VIPPoints > 0)
             lines.Add($"+{gold.VIPPoints} {LoadLanguage.gettext("VIP POINTS")}");
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>
+    /// A tier's question tells, under what its boosts do, what it grants at once as its pop-up does: its cards and VIP points.
+    /// </summary>
+    private static string Contents(AdvancedUserIAP tier)
+    {
+        List<string> lines = [PriceText.Paragraph(tier.DefaultDescription), .. tier.CardLines()];
+        if (tier.VipPoints > 0)
+            lines.Add($"+{tier.VipPoints} {LoadLanguage.gettext("VIP POINTS")}");
         return string.Join('\n', lines);
     }
 

@@ -50,7 +50,14 @@ public sealed class VIPBottomMenuUI : Component
             return;
         }
         var next = levels[level];
-        VipLevelPoints?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1} points", points, next.VipPoints);
+        // The figures stand in one form in every language; the word after them is the language's.
+        VipLevelPoints?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}/{1} {2}",
+            points,
+            next.VipPoints,
+            LoadLanguage.gettext("points")
+        );
         NextVipLevel?.Text = string.Format(CultureInfo.InvariantCulture, "VIP {0}", level + 1);
         NextVipLevelPointsInfo?.Text = string.Format(
             CultureInfo.InvariantCulture,

@@ -73,6 +73,12 @@ public sealed partial class SkillUI : Component
         obj_upgrade_available,
         obj_btn_upgrade_money;
     public Label? prize_upgrade_money;
+
+    /// <summary>The cash panel's own lines, in the place of the info block that it hides: the name, the level step, the copies.</summary>
+    public Label? upgrade_cardname,
+        upgrade_level_txt,
+        upgrade_next_level_txt,
+        upgrade_cards_txt;
     public SceneObject? obj_upgrade_available_gold,
         obj_btn_upgrade_gold;
     public Label? prize_upgrade_gold;
@@ -315,6 +321,10 @@ public sealed partial class SkillUI : Component
         info_cardname?.Text = LoadLanguage.gettext(mycartadata.name);
         countdown_next_level_txt?.Text = $"<size=20>{level}</size> {entry.level + 2}";
         info_cards_txt?.Text = isLevelMax ? "" : $"{entry.num_cards_actual_thislevel}/{entry.num_cards_needed_thislevel}";
+        upgrade_cardname?.Text = LoadLanguage.gettext(mycartadata.name);
+        upgrade_level_txt?.Text = $"{level} {entry.level + 1}";
+        upgrade_next_level_txt?.Text = (entry.level + 2).ToString();
+        upgrade_cards_txt?.Text = $"{entry.num_cards_actual_thislevel}/{entry.num_cards_needed_thislevel}";
         // The bar grows again from the empty bar it now shows: from where it stood, a bar full before an upgrade and full after
         // it would never move from empty.
         image_fill_cards?.FillAmount = 0f;

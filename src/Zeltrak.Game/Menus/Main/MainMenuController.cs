@@ -133,12 +133,8 @@ public sealed partial class MainMenuController : Component
 
     public void GotoMarket() => GoTo(SCREENS.blackMarket, MenuScenes.Market);
 
-    /// <summary>The crates' tile: the same market, titled for its crates.</summary>
-    public void GotoCrates()
-    {
-        MarketController.EnteredByCrates = !ispresstoscene && MenuLocks.IsSceneOpen(MenuScenes.Market);
-        GotoMarket();
-    }
+    /// <summary>The crates' tile: the same crate shop as the black market's.</summary>
+    public void GotoCrates() => GotoMarket();
 
     public void GotoCustomizeTeam() => GoTo(SCREENS.customizeTeam, MenuScenes.Characters);
 

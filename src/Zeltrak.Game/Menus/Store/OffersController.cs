@@ -78,15 +78,7 @@ public sealed partial class OffersController : Component
     private IEnumerator StartChecks()
     {
         offersCounter = 0;
-        var purchaser = Purchaser.Instance;
-        purchaser.InitializePurchasing();
-        yield return null;
-        var waited = 0f;
-        while (purchaser.IsConnecting && waited < StoreTimeout)
-        {
-            waited += Time.Delta;
-            yield return null;
-        }
+        yield return Purchaser.Connect(StoreTimeout);
         var asking = StoreTime.Request(this);
         yield return asking.coroutine;
         var (now, internet) = StoreTime.Read(asking.Result);

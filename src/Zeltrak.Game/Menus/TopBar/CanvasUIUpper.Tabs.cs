@@ -57,25 +57,16 @@ public sealed partial class CanvasUIUpper
 
     public void OpenHome_2() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main, saveToCloud: true);
 
-    public void OpenMarket() => OpenMarket(byCrates: true);
-
-    /// <summary>
-    /// Opens the crate shop: by the CRATES tab it goes under that tab's name; by a call for cards (the skills menu's) under the
-    /// black market's, as the skills menu's own GET CARDS opens it.
-    /// </summary>
-    public void OpenMarket(bool byCrates)
+    /// <summary>Opens the crate shop: the CRATES tab, and the calls for cards that lead there.</summary>
+    public void OpenMarket()
     {
         if (TabRefuses(MenuLocks.MarketKey))
             return;
         CloseStoreUnderTab();
-        // Pressed over the black market itself, the tab is already where it leads: the room takes the tab's name.
-        if (byCrates && IsShown(btn_perkcards_selected))
-            Scene.Find<MarketController>()?.ShowTitle(byCrates: true);
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
             return;
         OnPressChangeScene?.Invoke();
         ispressOpenMarket = true;
-        MarketController.EnteredByCrates = byCrates;
         MenuScenes.ShowLoadingScreen();
         CallAfter(TabSwitchDelay, OpenMarket_step2);
     }
@@ -378,11 +369,17 @@ public sealed partial class CanvasUIUpper
     public IEnumerator checkOffers()
     {
         onecheckoffer = false;
+        // The first bar of a run may start before the store has answered, and an offer that it does not list is on no sale.
+        yield return Purchaser.Connect(StoreTimeout);
         var (time, internet) = (WallClock.UtcNow, false);
         yield return CurrentTime(answer => (time, internet) = answer);
         Show(shop_notification, false);
         if (!shop_text.IsAlive || IsShown(btn_tienda_selected))
             yield break;
+        // An offer whose rules now hold opens here as the store and home's offers open it, so that the bar that first finds it
+        // (home's too, whose own offers open it a moment later) tells of it.
+        if (offers is not null)
+            PurchaseablePackUtils.UnlockAvailableOffers(offers.offers, time, internet);
         shop_text!.Text = LoadLanguage.gettext("SPECIAL PACKS") + "!";
         if (NewOffer(time, internet) is not { } id || id == SavedData.LoadString(PreviousOfferKey, ""))
             yield break;
