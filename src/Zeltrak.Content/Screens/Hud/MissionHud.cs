@@ -56,11 +56,10 @@ public static partial class MissionHud
             .Sized(CountdownWidth, RowHeight - 2)
             .At(Alignment.TopRight);
         clock.Icon("timer", 18).Tinted(Palette.Primary).At(Alignment.Left, 8);
-        var vitals = Aside(play, phases, "Vitals", onBottomBar: true)
-            .Panel(Plates.Glass)
-            .Named("Vitals")
-            .Sized(288, 68)
-            .At(Alignment.BottomLeft, Margin, Margin);
+        var vitalsLayer = Aside(play, phases, "Vitals", onBottomBar: true);
+        var vitals = vitalsLayer.Panel(Plates.Glass).Named("Vitals").Sized(288, 68).At(Alignment.BottomLeft, Margin, Margin);
+        // The upgrade in effect stands on the life panel and goes with it: it makes way for the bars and steps in off them with it.
+        var upgrades = vitalsLayer.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
         var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
         // A soldier at the right, as the raised view draws him in, can stand under the counter: it keeps its one place, where
@@ -85,7 +84,6 @@ public static partial class MissionHud
         var streakPlacing = streakSpot.Require<KeepsClear>();
         (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
         var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
-        var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         var perks = Aside(play, phases, "Perks", afterBars: true).Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
