@@ -316,13 +316,12 @@ public class ChapterOneTests
         hud.MatchMaking_Obj.Active = hud.TimeAttackObj.Active = true;
         // The hard mode's mark stands beside the pause button, on the top bar too.
         hud.HardModeObj.Active = true;
-        // An upgrade in effect, whose row stands on the life panel.
-        hud.PanelUISkills.Active = hud.skillUItemplate.Active = true;
-        hud.skillUItemplate.Require<barraUISkillModified>().UpdateBarGame("FORTIFIED COVER", 1.06f, "6%", true);
+        // An upgrade in effect, whose row stands over the life panel.
+        var upgrade = HudShots.ShowUpgrade(hud);
         var panels = new Dictionary<string, SceneObject>
         {
             ["hard mode"] = hud.HardModeObj,
-            ["upgrade"] = hud.skillUItemplate,
+            ["upgrade"] = upgrade,
             ["match"] = hud.MatchMaking_Name1.Object,
             ["match clock"] = hud.TimeAttackObj,
             ["objectives"] = hud.ObjetivesPanel.Object,
@@ -374,8 +373,8 @@ public class ChapterOneTests
                             )
                             .Select(panel => $"{panel.Key} at bars {bars:0.00}")
                     );
-                // The upgrade's row keeps its place on the life panel as the two step in and glide home.
-                var (upgrade, life) = (panels["upgrade"], hud.PanelLifeCanvasGroup.Object);
+                // The life panel steps in off the fading bar, where the upgrade's row over it stood.
+                var life = hud.PanelLifeCanvasGroup.Object;
                 if (
                     UiProbe.Opacity(upgrade) > 0.05f
                     && UiProbe.Opacity(life) > 0.05f
