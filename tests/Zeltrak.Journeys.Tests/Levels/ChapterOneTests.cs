@@ -591,6 +591,47 @@ public class ChapterOneTests
         }
     }
 
+    /// <summary>
+    /// The inset that shows a soldier's death at his cover shows his body while it stands: the first at the crossing's sandbags
+    /// is thrown out of the picture of his cover by the shot that kills him, and the view turns after him.
+    /// </summary>
+    [GameFact]
+    public void The_death_view_keeps_the_fallen_soldier_in_its_picture()
+    {
+        var director = Play("mission_3");
+        var bot = new Bot(director);
+        var shown = new Dictionary<CoberturaEnemy, (EnemyController Soldier, DeathCam View, float At)>();
+        var (looked, faults) = (0, new List<string>());
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            bot.Fight(() =>
+            {
+                foreach (var cover in director.map_coberturas)
+                    if (cover is { deathCamShowed: true, enemyasignado: { } soldier, camaraMuerte: { } view })
+                        shown.TryAdd(cover, (soldier, view, MissionTempData.tiempojuego));
+                foreach (
+                    var (cover, (soldier, view, at)) in shown.Where(death => death.Value.At + 1f < MissionTempData.tiempojuego)
+                )
+                {
+                    shown[cover] = (soldier, view, float.PositiveInfinity);
+                    looked++;
+                    var seen = view.DeathCamera.WorldToViewport(soldier.Hips.Position);
+                    if (!(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f))
+                        faults.Add(FormattableString.Invariant($"{cover.Object.Name}: his body at {seen.X:0.00}, {seen.Y:0.00}"));
+                }
+                return looked >= 2;
+            });
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+        Assert.True(looked >= 2, $"Only {looked} death views were seen");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [GameFact]
     public void A_soldiers_signs_keep_just_over_his_head_whether_he_stands_or_crouches()
     {
