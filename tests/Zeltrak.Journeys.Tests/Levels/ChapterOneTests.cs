@@ -316,9 +316,12 @@ public class ChapterOneTests
         hud.MatchMaking_Obj.Active = hud.TimeAttackObj.Active = true;
         // The hard mode's mark stands beside the pause button, on the top bar too.
         hud.HardModeObj.Active = true;
+        // An upgrade in effect, whose row stands over the life panel.
+        var upgrade = HudShots.ShowUpgrade(hud);
         var panels = new Dictionary<string, SceneObject>
         {
             ["hard mode"] = hud.HardModeObj,
+            ["upgrade"] = upgrade,
             ["match"] = hud.MatchMaking_Name1.Object,
             ["match clock"] = hud.TimeAttackObj,
             ["objectives"] = hud.ObjetivesPanel.Object,
@@ -370,6 +373,14 @@ public class ChapterOneTests
                             )
                             .Select(panel => $"{panel.Key} at bars {bars:0.00}")
                     );
+                // The life panel steps in off the fading bar, where the upgrade's row over it stood.
+                var life = hud.PanelLifeCanvasGroup.Object;
+                if (
+                    UiProbe.Opacity(upgrade) > 0.05f
+                    && UiProbe.Opacity(life) > 0.05f
+                    && UiProbe.OnScreen(upgrade).Overlaps(UiProbe.OnScreen(life))
+                )
+                    overBars.Add($"upgrade over the life panel at bars {bars:0.00}");
                 return hud.franja_downCanvasGroup.Alpha <= 0f;
             },
             10f
@@ -578,6 +589,47 @@ public class ChapterOneTests
         {
             Garrovar.MODE_DIOS = wasGod;
         }
+    }
+
+    /// <summary>
+    /// The inset that shows a soldier's death at his cover shows his body while it stands: the first at the crossing's sandbags
+    /// is thrown out of the picture of his cover by the shot that kills him, and the view turns after him.
+    /// </summary>
+    [GameFact]
+    public void The_death_view_keeps_the_fallen_soldier_in_its_picture()
+    {
+        var director = Play("mission_3");
+        var bot = new Bot(director);
+        var shown = new Dictionary<CoberturaEnemy, (EnemyController Soldier, DeathCam View, float At)>();
+        var (looked, faults) = (0, new List<string>());
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            bot.Fight(() =>
+            {
+                foreach (var cover in director.map_coberturas)
+                    if (cover is { deathCamShowed: true, enemyasignado: { } soldier, camaraMuerte: { } view })
+                        shown.TryAdd(cover, (soldier, view, MissionTempData.tiempojuego));
+                foreach (
+                    var (cover, (soldier, view, at)) in shown.Where(death => death.Value.At + 1f < MissionTempData.tiempojuego)
+                )
+                {
+                    shown[cover] = (soldier, view, float.PositiveInfinity);
+                    looked++;
+                    var seen = view.DeathCamera.WorldToViewport(soldier.Hips.Position);
+                    if (!(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f))
+                        faults.Add(FormattableString.Invariant($"{cover.Object.Name}: his body at {seen.X:0.00}, {seen.Y:0.00}"));
+                }
+                return looked >= 2;
+            });
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+        Assert.True(looked >= 2, $"Only {looked} death views were seen");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [GameFact]

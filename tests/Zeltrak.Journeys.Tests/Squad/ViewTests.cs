@@ -371,6 +371,59 @@ public class ViewTests : PreparedGame
         Assert.True(highest > 0.95f, $"no mark showed above {highest:0.000} of the height");
     }
 
+    /// <summary>
+    /// Through the scope a bracket grown round a head keeps its corners on the glass as the head nears the rim, however far it
+    /// has turned, rather than lie on the dark round it, over the perk cards and the zoom button.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Through_the_scope_a_grown_bracket_keeps_within_the_glass(int width, int height)
+    {
+        Pictures.Resize(width, height);
+        var drill = Drill.Play("marksman");
+        var (hero, markers) = (drill.Hero, TargettingScreen._instance!);
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        Mouse.FeedWheel(1f);
+        Frames.RunFor(1f);
+        var sight = CameraPlayerLinks._instance.CamaraSniperObj!.Require<EyepieceSight>();
+        var screen = markers.CameraUI.PixelRect.Size;
+        var (grown, faults) = (0, new List<string>());
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var soldier in drill.Director.map_enemies.Skip(1))
+        {
+            markers.CreateTargetting(soldier.Head);
+            var eye = hero.CamaraPlayerCam.Object;
+            // The sights ever further up and left of his head, which moves down and right on the glass towards its rim.
+            for (var off = 0f; off < 1.5f; off += 0.05f)
+            {
+                var aside = off;
+                drill.AimAt(() => soldier.Head.Require<Collider>().Bounds.Center + (eye.Up - eye.Right) * aside, 0.3f);
+                Frames.Run(2);
+                var following = OverlayMark.Following(markers.Targetting_clones, soldier.Head)!;
+                var mark = following.obj.Require<ScreenMark>();
+                if (!following.render.Enabled || sight.Glass(screen) is not { } glass)
+                    continue;
+                grown += mark.Growth > 1.5f ? 1 : 0;
+                mark.Picture.Corners(markers.CameraUI.View, corners);
+                foreach (var corner in corners)
+                {
+                    var past = Vector2.Distance(markers.CameraUI.WorldToScreen(corner).XY, glass.Middle) - glass.Radius;
+                    if (past > 1f)
+                        faults.Add(
+                            FormattableString.Invariant($"{soldier.Object.Name} at {off:0.00} m: {past:0} px past the rim")
+                        );
+                }
+            }
+            markers.DestroyTargetting(soldier.Head);
+            Frames.Run(2);
+        }
+        Assert.True(grown > 0, "no bracket grew round a head");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(6)));
+    }
+
     [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {

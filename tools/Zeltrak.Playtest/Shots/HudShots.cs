@@ -128,11 +128,23 @@ public sealed class HudShots : IShotSet
         Time.Scale = pace;
     }
 
+    /// <summary>The row of an upgrade in effect, as a squad with a cover skill sees it over the life panel through the fight.</summary>
+    public static SceneObject ShowUpgrade(InGameHUD hud)
+    {
+        var skill = LoadCartas.myskills.Habilidades.First(skill => skill.id is >= 6 and <= 9);
+        var share = LoadLanguage.Shares(string.Format(LoadLanguage.Figures(), "{0:0%;#%}", 0.06f));
+        hud.PanelUISkills.Active = hud.skillUItemplate.Active = true;
+        hud.skillUItemplate.Require<barraUISkillModified>().UpdateBarGame(skill.name, 1.06f, share, true);
+        return hud.skillUItemplate;
+    }
+
     /// <summary>As he sets out on the run to the next stage with a headshot's tag up, and half-way along it, under the cinema bars.</summary>
     private static void RunToTheNextStage(Studio studio, PlayerControl hero)
     {
         if (!studio.Wants("run"))
             return;
+        // The upgrade's row over the life panel, which stays away while the bars show and fade.
+        ShowUpgrade(hero.Hud);
         hero.nextSpawnFront();
         // The headshot that ended the stage: its tag makes way for the bars with the other panels.
         SceneController._instance!.UpdateKillStreak(headshot: true, triplekill: false, doublekill: false);

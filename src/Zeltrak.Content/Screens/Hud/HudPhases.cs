@@ -46,6 +46,12 @@ public sealed class HudPhases : Component
     public List<UiGroup> AfterBars = [];
 
     /// <summary>
+    /// Those that stay away longer still, until the panels that stepped in off the bottom bar are home at the edge: the
+    /// upgrade's row over the life panel, where the life panel steps in, and where the fire button is with the buttons swapped.
+    /// </summary>
+    public List<UiGroup> AfterStepIn = [];
+
+    /// <summary>
     /// How far those on the top bar and on the bottom one step in from the screen's edge while it fades, in units: from the
     /// margin they keep to the edge to the bar's inner edge, no further, so that they leave the view as much room as they can.
     /// </summary>
@@ -83,20 +89,20 @@ public sealed class HudPhases : Component
             barsInFight = false;
         var barsShow = barsOn || bars > BarsFaded;
         var barsSeen = barsShow || barsInFight && bars > BarsGone;
+        var steppedIn = barsInFight
+            ? (barsOn ? 1f : float.Clamp01((bars - PlayerControl.FadeSnap) / (BarsGone - PlayerControl.FadeSnap)))
+            : 0f;
         foreach (var layer in UnderBars)
             Fade(
                 layer,
                 !(
-                    AfterBars.Contains(layer) ? barsSeen
+                    AfterStepIn.Contains(layer) ? barsSeen || steppedIn > 0f
+                    : AfterBars.Contains(layer) ? barsSeen
                     : OnBars.Contains(layer) ? barsShow
                     : barsOn
                 )
             );
-        StandOffBars(
-            barsInFight
-                ? (barsOn ? 1f : float.Clamp01((bars - PlayerControl.FadeSnap) / (BarsGone - PlayerControl.FadeSnap)))
-                : 0f
-        );
+        StandOffBars(steppedIn);
     }
 
     /// <summary>

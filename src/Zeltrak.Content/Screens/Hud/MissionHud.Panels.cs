@@ -113,7 +113,7 @@ public static partial class MissionHud
 
     private static SceneObject UpgradeRow(SceneObject list)
     {
-        var row = list.Panel(Plates.Glass).Sized(240, 36).Hidden();
+        var row = list.Panel(Plates.Glass).Sized(VitalsWidth, 36).Hidden();
         return row.With(
             new barraUISkillModified
             {

@@ -7,6 +7,9 @@ public static partial class MissionHud
     private const float RowHeight = 30f;
     private const float StreakFromTop = 304f;
 
+    /// <summary>The life panel's width, which the upgrade's row over it shares, so that the two read as one column.</summary>
+    private const float VitalsWidth = 288f;
+
     /// <summary>
     /// Where the first of the messages stands, in units from the top: a gap under the objectives, for a long line, as some
     /// hints and languages write, reaches under their column.
@@ -59,8 +62,15 @@ public static partial class MissionHud
         var vitals = Aside(play, phases, "Vitals", onBottomBar: true)
             .Panel(Plates.Glass)
             .Named("Vitals")
-            .Sized(288, 68)
+            .Sized(VitalsWidth, 68)
             .At(Alignment.BottomLeft, Margin, Margin);
+        // The upgrade in effect stands over the life panel, above the bottom bar: it stays away while the bars show and fade,
+        // rather than stand where the life panel steps in off the bar, or where the fire button is when the buttons are swapped.
+        var upgrades = Aside(play, phases, "Upgrades", afterStepIn: true)
+            .Box("Upgrades")
+            .Sized(VitalsWidth, 36)
+            .At(Alignment.BottomLeft, Margin, 100)
+            .Hidden();
         // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
         var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
         // A soldier at the right, as the raised view draws him in, can stand under the counter: it keeps its one place, where
@@ -89,7 +99,6 @@ public static partial class MissionHud
         var streakPlacing = streakSpot.Require<KeepsClear>();
         (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
         var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
-        var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         var perks = Aside(play, phases, "Perks", afterBars: true).Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
@@ -220,14 +229,17 @@ public static partial class MissionHud
         string name,
         bool standsOnBars = true,
         bool onBottomBar = false,
-        bool afterBars = false
+        bool afterBars = false,
+        bool afterStepIn = false
     )
     {
         var layer = play.Box($"{name} layer").Fill();
         phases.UnderBars.Add(layer.Group());
         if (standsOnBars)
             phases.OnBars.Add(layer.Group());
-        if (afterBars)
+        if (afterStepIn)
+            phases.AfterStepIn.Add(layer.Group());
+        else if (afterBars)
             phases.AfterBars.Add(layer.Group());
         else if (standsOnBars)
             (onBottomBar ? phases.OnBottomBar : phases.OnTopBar).Add(layer.Group());

@@ -24,6 +24,15 @@ public sealed class DeathCam : Component
     /// </summary>
     public const float ShownSeconds = 1.5f;
 
+    /// <summary>How fast it turns after the body that it follows, as a share of the way a second.</summary>
+    private const float FollowRate = 6f;
+
+    /// <summary>
+    /// What it turns to keep in the middle of its picture while it shows: the fallen soldier's body, which the shot can throw
+    /// out of the picture of his cover, leaving the inset with his sandbags and no death.
+    /// </summary>
+    public SceneObject? Follows;
+
     private SceneObject? previousObjLinked;
     private float previousTimeAnimation;
 
@@ -65,6 +74,16 @@ public sealed class DeathCam : Component
     }
 
     protected override void OnCreate() => DeathCamera.Object.Active = false;
+
+    protected override void OnLateFrame()
+    {
+        if (!DeathCamera.Object.Active || Follows.IfAlive() is not { } body)
+            return;
+        var eye = DeathCamera.Object;
+        var towards = body.Position - eye.Position;
+        if (towards.LengthSquared() > 0.01f)
+            eye.Rotation = Approach.To(eye.Rotation, Quaternion.Look(towards), FollowRate);
+    }
 
     /// <summary>
     /// The panel shows for one slide-in and <see cref="ShownSeconds"/>, and then slides out, unless another death has taken it

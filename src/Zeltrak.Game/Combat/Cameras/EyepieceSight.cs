@@ -34,6 +34,20 @@ public sealed class EyepieceSight : Component
         return Vector2.Distance(seen, new Vector2(place.X, place.Y) / place.Z) <= Radius / place.Z;
     }
 
+    /// <summary>
+    /// Where the glass stands on a screen of this size, in pixels: its middle and its radius; nothing with the eyepiece down, or
+    /// at or behind the eye, when the whole screen shows the world.
+    /// </summary>
+    public (Vector2 Middle, float Radius)? Glass(Vector2 screen)
+    {
+        var place = Eyepiece.LocalPosition;
+        if (!Object.ActiveInTree || Opening.Overlay is not { } camera || place.Z <= Radius)
+            return null;
+        var height = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f);
+        var across = new Vector2(place.X / place.Z / (height * camera.Aspect), place.Y / place.Z / height);
+        return ((across + Vector2.One) / 2f * screen, Radius / place.Z / height / 2f * screen.Y);
+    }
+
     protected override void OnLateFrame()
     {
         var place = Eyepiece.LocalPosition;

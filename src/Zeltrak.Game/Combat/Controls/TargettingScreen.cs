@@ -149,7 +149,7 @@ public sealed class TargettingScreen : Component
         var seen = camera.WorldToViewport(box?.Bounds.Center ?? target.Position);
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
-        var growth = Growth(marker, box, camera, seen.Z);
+        var growth = Growth(marker, box, camera, seen);
         marker.obj.LocalScale = Vector3.One * growth;
         marker.obj.Get<ScreenMark>()?.Growth = growth;
         KeepWhollyInView(marker);
@@ -161,16 +161,35 @@ public sealed class TargettingScreen : Component
     /// through the scope would fill the bracket and hide under its corners, where the headshot is aimed. The bracket grows so
     /// that the head's hit box, as drawn, stays in its clear middle.
     /// </summary>
-    private float Growth(TargettingObj marker, Collider? box, Camera camera, float distance)
+    private float Growth(TargettingObj marker, Collider? box, Camera camera, Vector3 seen)
     {
-        if (box is null || DrawnSize(marker) is not { } drawn || PixelsPerMetre(camera, distance) is not { } pixelsPerMetre)
+        if (box is null || DrawnSize(marker) is not { } drawn || PixelsPerMetre(camera, seen.Z) is not { } pixelsPerMetre)
             return 1f;
         var across = box.Bounds.Size.Length() * pixelsPerMetre;
         var growth = float.Clamp(across / (ClearMiddle * drawn), 1f, MostGrowth);
         // Through the scope the grown bracket would stand on his health bar; out of it a near soldier's signs keep their height.
         if (SceneController._instance.IfAlive()?.myplayercontrol.IfAlive()?.scope_activated == true)
+        {
+            growth = float.Min(growth, GrowthWithinGlass(seen, drawn));
             KeepHealthBarAbove(marker, box, drawn / pixelsPerMetre, growth);
+        }
         return growth;
+    }
+
+    /// <summary>
+    /// The most that a bracket may grow through the scope, however far it has turned, before its corners pass the glass's rim
+    /// and lie on the dark round it, over the controls and the perk cards; never under its own size. A head by the rim is not
+    /// where the player aims: he brings it in, and its bracket grows as it comes.
+    /// </summary>
+    /// <param name="seen">Where its middle is, as a viewport point.</param>
+    /// <param name="drawn">Its side at its own size, in pixels.</param>
+    private float GrowthWithinGlass(Vector3 seen, float drawn)
+    {
+        var screen = CameraUI.PixelRect.Size;
+        if (CameraPlayerLinks._instance.IfAlive()?.CamaraSniperObj?.Get<EyepieceSight>()?.Glass(screen) is not { } glass)
+            return MostGrowth;
+        var room = glass.Radius - Vector2.Distance(seen.XY * screen, glass.Middle);
+        return float.Max(1f, room / (drawn * MathF.Sqrt(0.5f)));
     }
 
     /// <summary>The bracket's side at its own size, in pixels on the screen.</summary>

@@ -111,7 +111,11 @@ public sealed class CoberturaEnemy : Component
     public IEnumerator playDeathCamAnim()
     {
         deathCamShowed = true;
-        camaraMuerte.IfAlive()?.ActivateDeathCam();
+        if (camaraMuerte.IfAlive() is { } view)
+        {
+            view.Follows = enemyasignado?.Hips;
+            view.ActivateDeathCam();
+        }
         yield return Wait.Seconds(deathCamTime);
         Vacate();
     }
