@@ -593,7 +593,8 @@ public class ChapterOneTests
 
     /// <summary>
     /// The inset that shows a soldier's death at his cover shows his body while it stands: the first at the crossing's sandbags
-    /// is thrown out of the picture of his cover by the shot that kills him, and the view turns after him.
+    /// is thrown out of the picture of his cover by the shot that kills him, and the view turns after him. A fall that the
+    /// run to the next post cuts short shows no view, and is not looked at.
     /// </summary>
     [GameFact]
     public void The_death_view_keeps_the_fallen_soldier_in_its_picture()
@@ -609,7 +610,10 @@ public class ChapterOneTests
             bot.Fight(() =>
             {
                 foreach (var cover in director.map_coberturas)
-                    if (cover is { deathCamShowed: true, enemyasignado: { } soldier, camaraMuerte: { } view })
+                    if (
+                        cover is { deathCamShowed: true, enemyasignado: { } soldier, camaraMuerte: { } view }
+                        && view.DeathCamera.Object.Active
+                    )
                         shown.TryAdd(cover, (soldier, view, MissionTempData.tiempojuego));
                 foreach (
                     var (cover, (soldier, view, at)) in shown.Where(death => death.Value.At + 1f < MissionTempData.tiempojuego)
