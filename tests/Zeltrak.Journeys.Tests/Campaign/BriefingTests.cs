@@ -79,14 +79,19 @@ public class BriefingTests
     /// The strip counts every perk held, and those that the mission's hero does not take into the fight stand faint: the
     /// briefing lights the perks that its fight lays out.
     /// </summary>
-    [GameFact]
-    public void The_perk_strip_lights_only_the_perks_that_the_mission_s_fight_lays_out()
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void The_perk_strip_lights_only_the_perks_that_the_mission_s_fight_lays_out(string mission)
     {
-        const string mission = "mission_1";
         MapTests.OpenMap(() =>
         {
             for (var won = 1; won <= 6; won++)
+            {
                 SavedData.SaveInt($"mission_{won}_obj_0", 1);
+                SavedData.SaveBool($"mission_{won}_isplayed", true);
+                SavedData.SaveBool($"mission_{won + 1}_available", true);
+            }
         });
         Driver.Press(mission);
         Frames.RunFor(1f);
