@@ -17,7 +17,7 @@ public sealed partial class CartaUI
     bool IPassesPresses.TakesPresses =>
         OnRewardScreen && (ShowsTrainingLock || (isActiva && RewardsUI.IfAlive() is { } screen && screen.CanPick(this)));
 
-    /// <summary>The card is shut by the tutorials after the picks, and a press on it says so.</summary>
+    /// <summary>The card is shut by the tutorials after the picks, and a press on it says until when.</summary>
     private bool ShowsTrainingLock => blocked_obj is { Active: true } && !iscardacepted && RewardsUI.IsAlive;
 
     public void OnPointerClick(PointerEvent pointer) => ForceOnPointerClick(1);
@@ -27,7 +27,7 @@ public sealed partial class CartaUI
         if (ShowsTrainingLock)
         {
             // A card that the tutorials keep shut after the picks says why, where a press on it would otherwise do nothing.
-            CanvasUISMS.Show(LoadLanguage.gettext(LockedCardTextKey));
+            CanvasUISMS.Show(LoadLanguage.gettext(LockedCardTextKey)).Under((blocked_obj ?? Object).Rect);
             return;
         }
         if (isActiva && RewardsUI.IfAlive() is { } screen)
@@ -35,7 +35,7 @@ public sealed partial class CartaUI
     }
 
     /// <summary>The text that a press on a card left shut by the tutorials shows.</summary>
-    public const string LockedCardTextKey = "MORE CARDS AFTER THE TRAINING";
+    public const string LockedCardTextKey = "CARDS LEFT SHUT OPEN FROM THE NEXT MISSION";
 
     /// <summary>Opens the card, once. A face-down card first takes the next reward of its screen.</summary>
     public void Card_Accepted()
