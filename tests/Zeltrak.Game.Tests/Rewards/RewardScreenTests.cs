@@ -166,7 +166,7 @@ public sealed class RewardScreenTests
     }
 
     /// <summary>
-    /// A card left shut by the training says, right under its lock where the player looks, from when such a card opens, and
+    /// A card left shut by the training says, right under its lock where the player looks, that more cards open later, and
     /// stays shut.
     /// </summary>
     [GameTheory]
@@ -190,7 +190,7 @@ public sealed class RewardScreenTests
 
         var notice = Scene.Find<CanvasUISMS>()!;
         Assert.Equal(LoadLanguage.gettext(CartaUI.LockedCardTextKey), notice.smstext.Text);
-        Assert.EndsWith("FROM THE NEXT MISSION", notice.smstext.Text);
+        Assert.Equal("MORE CARDS OPEN IN LATER MISSIONS", notice.smstext.Text);
         var (plate, lockArea) = (notice.plate!.ScreenArea, left.blocked_obj.Rect.ScreenArea);
         var gap = lockArea.Y - plate.Top;
         Assert.True(gap >= 0f && gap <= NearUnits * notice.plate.PixelsPerUnit, $"the notice {plate} under the lock {lockArea}");

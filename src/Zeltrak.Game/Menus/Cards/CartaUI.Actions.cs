@@ -17,7 +17,7 @@ public sealed partial class CartaUI
     bool IPassesPresses.TakesPresses =>
         OnRewardScreen && (ShowsTrainingLock || (isActiva && RewardsUI.IfAlive() is { } screen && screen.CanPick(this)));
 
-    /// <summary>The card is shut by the tutorials after the picks, and a press on it says until when.</summary>
+    /// <summary>The card is shut by the tutorials after the picks, and a press on it says so.</summary>
     private bool ShowsTrainingLock => blocked_obj is { Active: true } && !iscardacepted && RewardsUI.IsAlive;
 
     public void OnPointerClick(PointerEvent pointer) => ForceOnPointerClick(1);
@@ -35,7 +35,7 @@ public sealed partial class CartaUI
     }
 
     /// <summary>The text that a press on a card left shut by the tutorials shows.</summary>
-    public const string LockedCardTextKey = "CARDS LEFT SHUT OPEN FROM THE NEXT MISSION";
+    public const string LockedCardTextKey = "MORE CARDS IN LATER MISSIONS";
 
     /// <summary>Opens the card, once. A face-down card first takes the next reward of its screen.</summary>
     public void Card_Accepted()
