@@ -56,6 +56,36 @@ public partial class EventsTests
         Assert.DoesNotContain(shown, text => text.Contains('X'));
     }
 
+    /// <summary>
+    /// The prize window on the events screen says what earns the prize and what an event left unfinished pays, under the
+    /// prize cards and inside the window, at each size.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_final_prize_says_how_it_is_won_under_its_cards(int width, int height)
+    {
+        Display.Resize(width, height);
+        Fresh.Profile();
+        SavedData.SaveInt("EventZombie01_status", 2);
+        SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+
+        Driver.Press("REWARDS");
+        Frames.RunFor(0.5f);
+        var how = LoadLanguage.gettext("EVENT_FINAL_PRIZE_HOW");
+        var line = UiProbe.VisibleLabels().Single(label => label.Text == how);
+        var window = line.Object.Parent!.Rect.ScreenArea;
+        var cards = Scene.Find<EventMenuController>()!.show_rewards_child!.Rect.ScreenArea;
+        var text = line.Object.Rect.ScreenArea;
+        Assert.True(text.Top <= cards.Y && text.Y >= window.Y, $"the line {text} under the cards {cards} in {window}");
+        Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("EVENT") || fault.Contains(how))]);
+        Display.Resize(1280, 720);
+    }
+
     [GameFact]
     public void An_open_event_starts_when_the_player_enters_and_its_second_day_opens_a_day_later()
     {
