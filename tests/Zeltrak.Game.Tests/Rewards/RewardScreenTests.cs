@@ -165,9 +165,19 @@ public sealed class RewardScreenTests
         Assert.Equal(1, SavedData.LoadInt("num_veces_openbygold", 0));
     }
 
-    [GameFact]
-    public void A_card_left_shut_by_the_training_says_so_when_pressed_and_stays_shut()
+    /// <summary>
+    /// A card left shut by the training says, right under its lock where the player looks, that more cards open later, and
+    /// stays shut.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_card_left_shut_by_the_training_says_under_it_when_pressed_and_stays_shut(int width, int height)
     {
+        // Units between the lock and the notice, at most: a few steps of the layout, not the far side of the screen.
+        const float NearUnits = 32f;
+        Display.Resize(width, height);
         SavedData.SaveInt("tutorialActivated", 0);
         var screen = ThreeCardsOnePick();
         screen.SelectCard(screen.CartasSinMostrar[0]);
@@ -176,10 +186,20 @@ public sealed class RewardScreenTests
         Assert.True(left.blocked_obj!.Active);
 
         left.OnPointerClick(default);
-        Frames.RunFor(0.1f);
+        Frames.RunFor(0.5f);
 
-        Assert.Equal("MORE CARDS OPEN AFTER THE TRAINING", Scene.Find<CanvasUISMS>()?.smstext.Text);
+        var notice = Scene.Find<CanvasUISMS>()!;
+        Assert.Equal(LoadLanguage.gettext(CartaUI.LockedCardTextKey), notice.smstext.Text);
+        Assert.Equal("MORE CARDS OPEN IN LATER MISSIONS", notice.smstext.Text);
+        var (plate, lockArea) = (notice.plate!.ScreenArea, left.blocked_obj.Rect.ScreenArea);
+        var gap = lockArea.Y - plate.Top;
+        Assert.True(gap >= 0f && gap <= NearUnits * notice.plate.PixelsPerUnit, $"the notice {plate} under the lock {lockArea}");
+        Assert.True(
+            plate.X <= lockArea.Center.X && plate.Right >= lockArea.Center.X,
+            $"the notice {plate} beside the lock {lockArea}"
+        );
         Assert.Single(screen.CartasElegidas);
+        Display.Resize(1280, 720);
     }
 
     [GameFact]

@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 
 namespace Zeltrak.Journeys.Tests.Campaign;
 
+using Missions = Zeltrak.Playtest.Fighting.Missions;
+
 public class BriefingTests
 {
     [GameFact]
@@ -71,6 +73,40 @@ public class BriefingTests
         Driver.Press("info");
         Frames.RunFor(0.5f);
         Assert.NotNull(Scene.Find<CanvasUIMenuPerk>());
+    }
+
+    /// <summary>
+    /// The strip counts every perk held, and those that the mission's hero does not take into the fight stand faint: the
+    /// briefing lights the perks that its fight lays out.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void The_perk_strip_lights_only_the_perks_that_the_mission_s_fight_lays_out(string mission)
+    {
+        MapTests.OpenMap(() =>
+        {
+            for (var won = 1; won <= 6; won++)
+            {
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+                SavedData.SaveBool($"mission_{won}_isplayed", true);
+                SavedData.SaveBool($"mission_{won + 1}_available", true);
+            }
+        });
+        Driver.Press(mission);
+        Frames.RunFor(1f);
+        var cells = CanvasUIUpper.instance!.PerksUICells;
+        int[] lit = [.. cells.Index().Where(cell => cell.Item.Alpha == 1f).Select(cell => cell.Index + 1)];
+        var faint = cells.Where(cell => cell.Alpha != 1f).ToList();
+        Assert.NotEmpty(faint);
+        Assert.All(faint, cell => Assert.Equal(CanvasUIUpper.OtherHerosPerkAlpha, cell.Alpha));
+
+        // The same game goes into the fight, with the squad that its briefing showed.
+        Assert.True(Missions.Begin(mission));
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
+        var director = SceneController._instance;
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        Assert.Equal(director.perksList.Select(perk => perk.id).Order(), lit);
     }
 
     /// <summary>A perk pressed in the list that the strip opens shows its card over the list, where the player looks.</summary>

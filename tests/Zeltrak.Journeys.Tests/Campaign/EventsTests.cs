@@ -56,6 +56,42 @@ public partial class EventsTests
         Assert.DoesNotContain(shown, text => text.Contains('X'));
     }
 
+    /// <summary>A new player on the events screen, the zombie event in that state since it was started half a day ago.</summary>
+    private static void OpenEvents(int zombieStatus)
+    {
+        Fresh.Profile();
+        SavedData.SaveInt("EventZombie01_status", zombieStatus);
+        SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+    }
+
+    /// <summary>
+    /// The prize window on the events screen says what earns the prize and what an event left unfinished pays, under the
+    /// prize cards and inside the window, at each size.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_final_prize_says_how_it_is_won_under_its_cards(int width, int height)
+    {
+        Display.Resize(width, height);
+        OpenEvents(zombieStatus: 2);
+
+        Driver.Press("REWARDS");
+        Frames.RunFor(0.5f);
+        var how = LoadLanguage.gettext("EVENT_FINAL_PRIZE_HOW");
+        var line = UiProbe.VisibleLabels().Single(label => label.Text == how);
+        var window = line.Object.Parent!.Rect.ScreenArea;
+        var cards = Scene.Find<EventMenuController>()!.show_rewards_child!.Rect.ScreenArea;
+        var text = line.Object.Rect.ScreenArea;
+        Assert.True(text.Top <= cards.Y && text.Y >= window.Y, $"the line {text} under the cards {cards} in {window}");
+        Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("EVENT") || fault.Contains(how))]);
+        Display.Resize(1280, 720);
+    }
+
     [GameFact]
     public void An_open_event_starts_when_the_player_enters_and_its_second_day_opens_a_day_later()
     {
@@ -152,14 +188,8 @@ public partial class EventsTests
     [GameFact]
     public void An_upcoming_event_is_shown_with_every_chapter_counting_down_to_its_opening()
     {
-        Fresh.Profile();
         // The desert event opens two days after the zombie event was started, which was half a day ago.
-        SavedData.SaveInt("EventZombie01_status", 3);
-        SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);
-
-        SceneLoader.Load(MenuScenes.Events);
-        Driver.UntilScene(MenuScenes.Events);
-        Frames.RunFor(1f);
+        OpenEvents(zombieStatus: 3);
 
         var cards = Scene.FindAll<event_ui_controller>().OrderBy(card => card.chapter_id).ToList();
         Assert.Equal([false, false, false], cards.Select(card => card.IsOpen));

@@ -79,24 +79,18 @@ public class ResultsTests
     }
 
     /// <summary>
-    /// The face-down reward cards turn over on the next screen; a click on one here answers by swelling CONTINUE, the way there,
-    /// and leaves it its own size once the swell has run.
+    /// The face-down reward cards turn over on the next screen, and a click on one here goes there as CONTINUE does: the
+    /// count of the rewards ends and the reward screen opens with as many cards.
     /// </summary>
     [GameFact]
-    public void A_click_on_a_reward_card_points_to_continue()
+    public void A_click_on_a_reward_card_goes_on_to_the_rewards()
     {
         var results = Results(won: true, godMode: false);
         var card = results.big_stars.First(star => star.ActiveInTree);
-        var proceed = results.btn_continue!;
-        var rest = proceed.Rect.ScreenArea;
 
         Driver.Click(card.Rect.ScreenArea.Center);
-        Frames.RunFor(0.15f);
-        Assert.True(proceed.Rect.ScreenArea.Width > rest.Width * 1.08f, $"{proceed.Rect.ScreenArea} against {rest} at rest");
-        Assert.Same(results, Scene.Find<CanvasUIFinal>());
-
-        Frames.RunFor(1f);
-        Assert.Equal(rest, proceed.Rect.ScreenArea);
+        Driver.Until(() => Scene.Find<CanvasUIRecompensa>() is not null, () => "No reward screen after a click on a card");
+        Assert.Equal(results.totalstars, results.counterstars);
     }
 
     /// <summary>

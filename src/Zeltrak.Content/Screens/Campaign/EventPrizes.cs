@@ -60,9 +60,14 @@ public static class EventPrizes
         var prizes = Row(shown);
         prizes.SetParent(window, keepWorldPose: false);
         prizes.At(Alignment.Centre, 0f, -20f);
+        HowItIsWon(window);
         window.CloseButton().Does(panel.PressBackButton);
         return screen;
     }
+
+    /// <summary>The line at the foot of a prize window that says what earns the prize, and what the player gets without it.</summary>
+    internal static Label HowItIsWon(SceneObject window) =>
+        window.Caption("EVENT_FINAL_PRIZE_HOW").Along(Alignment.Bottom, 56f, 16f, 24f).Aligned(Alignment.Centre);
 
     private static string CurrencyIcon(DataCard._tiposrareza rarity) =>
         rarity switch

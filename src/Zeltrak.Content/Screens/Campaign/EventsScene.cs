@@ -26,8 +26,10 @@ public static class EventsScene
         var prizes = screen.SecondaryButton("REWARDS", "gift").At(Alignment.TopRight, 24f, 88f);
         var shownPrizes = screen.Box("Prizes").Hidden();
         shownPrizes.Scrim();
-        var prizeWindow = shownPrizes.Window(560f, 320f).At(Alignment.Centre);
+        // The prize row stands in the middle, between the heading and the line that says how it is won.
+        var prizeWindow = shownPrizes.Window(560f, 380f).At(Alignment.Centre);
         prizeWindow.Header("FINAL PRIZE");
+        EventPrizes.HowItIsWon(prizeWindow);
         var closePrizes = prizeWindow.CloseButton();
 
         var final = screen.Box("Final").Hidden();

@@ -191,8 +191,8 @@ public static class ResultsPanel
             }
         );
         proceed.Does(results.PressContinue);
-        // The reward cards turn over on the next screen; a press on them here points to the way there.
-        stars.Add(new SwellOnPress { Onward = proceed.Object });
+        // The reward cards turn over on the next screen, and a press on them here goes there as CONTINUE does.
+        stars.Add(new Button()).Does(results.PressContinue);
         share.Does(results.stopRecording);
         retry.Does(results.tryagain);
         godMode.Does(results.PressStartGodMode);

@@ -186,20 +186,22 @@ public static class TopBarTemplate
             .At(Alignment.Centre, -(BriefingPanel.Width + size.X) / 2f, windowTop - PerkStripBelowWindowTop - size.Y / 2f)
             .Named("Perks");
         var row = strip.Column(4f, Alignment.Top).Fill(4f, 6f, 4f, 6f);
-        bar.PerksUIValuesText = [.. icons.Select(icon => PerkStock(row, icon))];
+        var cells = icons.Select(icon => PerkStock(row, icon)).ToArray();
+        (bar.PerksUIValuesText, bar.PerksUICells) = ([.. cells.Select(cell => cell.Value)], [.. cells.Select(cell => cell.Cell)]);
         row.IconButton("info", 44f, ButtonLook.Bare).Does(bar.OpenPopUpPerks);
         (bar.PerksUI, bar.PerksUIcanvas, bar.PerkUIobjs, bar.refPosPerks) = (strip.Hidden(), strip.Group(), row, strip);
     }
 
-    private static Label PerkStock(SceneObject row, string icon)
+    private static (Label Value, UiGroup Cell) PerkStock(SceneObject row, string icon)
     {
         var cell = row.AddChild(icon).Sized(PerkCellWidth, PerkCellHeight);
         cell.Icon(icon, 36f).At(Alignment.Left, 0f);
-        return cell.Text(TextStyle.Number with { Size = 18f })
+        var value = cell.Text(TextStyle.Number with { Size = 18f })
             .Showing("x0")
             .Sized(28f, 24f)
             .At(Alignment.BottomRight)
             .Aligned(Alignment.Right);
+        return (value, cell.Group());
     }
 
     /// <summary>The store, VIP, daily-task and refill panels, and the error pop-ups, all closed.</summary>

@@ -105,6 +105,7 @@ public sealed partial class CanvasUIInicio
                     : string.Format(LoadLanguage.gettext("GODMODE_NEEDS_LEVEL"), m.CombatLevel);
         AnimCanvasPanelNext.IfAlive()?.Active = true;
         ShowBackground(m);
+        TopBar?.ShowHerosPerks(Hero(m).Character?.perkability_available);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
         btn_energy_icon.IfAlive()?.Active = !m.IsEvent;
         ShowGodMode(m);
@@ -166,10 +167,7 @@ public sealed partial class CanvasUIInicio
         var picture = forcedbgmission;
         if (picture is null)
         {
-            var character = MLoadMission.SelectedCharacter ?? CharacterFor(m.Player);
-            var isForced = m.IdPlayerForced > 0 && LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced) is not null;
-            if (isForced)
-                character = LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced);
+            var (character, isForced) = Hero(m);
             picture =
                 SavedData.LoadInt("LevelGraphics", 0) < 2 || isForced
                     ? character?.image_bgmission_delayed.Load()
@@ -397,6 +395,12 @@ public sealed partial class CanvasUIInicio
         else if (swipe == SwipeDirection.Right)
             PressPreviousMission();
     }
+
+    /// <summary>The hero who plays the mission: the one that it names, else the one chosen for it, else the class's own.</summary>
+    private static (DataCharacter? Character, bool IsForced) Hero(Brief m) =>
+        m.IdPlayerForced > 0 && LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced) is { } forced
+            ? (forced, true)
+            : (MLoadMission.SelectedCharacter ?? CharacterFor(m.Player), false);
 
     private static DataCharacter? CharacterFor(MissionConfigData.list_modes_player player) =>
         player switch

@@ -27,7 +27,7 @@ public sealed partial class CartaUI
         if (ShowsTrainingLock)
         {
             // A card that the tutorials keep shut after the picks says why, where a press on it would otherwise do nothing.
-            CanvasUISMS.Show(LoadLanguage.gettext(LockedCardTextKey));
+            CanvasUISMS.Show(LoadLanguage.gettext(LockedCardTextKey)).Under((blocked_obj ?? Object).Rect);
             return;
         }
         if (isActiva && RewardsUI.IfAlive() is { } screen)
@@ -35,7 +35,7 @@ public sealed partial class CartaUI
     }
 
     /// <summary>The text that a press on a card left shut by the tutorials shows.</summary>
-    public const string LockedCardTextKey = "MORE CARDS AFTER THE TRAINING";
+    public const string LockedCardTextKey = "MORE CARDS IN LATER MISSIONS";
 
     /// <summary>Opens the card, once. A face-down card first takes the next reward of its screen.</summary>
     public void Card_Accepted()

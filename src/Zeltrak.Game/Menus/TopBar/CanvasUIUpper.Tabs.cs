@@ -11,6 +11,12 @@ public sealed partial class CanvasUIUpper
     private const float DailyTabGap = 0.45f;
     private const float ShownStripAlpha = 1f;
     private const float MissingPerksAlpha = 0.15f;
+
+    /// <summary>A perk that the briefing's hero does not take into the fight stands faint beside those that he does.</summary>
+    public const float OtherHerosPerkAlpha = 0.3f;
+
+    /// <summary>The perks that the hero of the briefing's mission takes into the fight, or null when no hero is named.</summary>
+    private IReadOnlyCollection<DataPerk>? herosPerks;
     private const int NeedGoldRestart = 10;
     private const int NeedGoldShowsAt = 3;
     private const int NeedGoldAtMost = 4;
@@ -468,8 +474,22 @@ public sealed partial class CanvasUIUpper
             var value = SavedData.LoadFloat(SceneController.StockKey(index + 1), 0f);
             text.Text = string.Format("x{0}", (int)value);
             text.Color = Garrovar._color(value > 0 ? enumcolores.verde_radiactivo : enumcolores.rojo);
+            if (index < PerksUICells.Length && PerksUICells[index].IsAlive)
+                PerksUICells[index].Alpha = IsHerosPerk(index + 1) ? ShownStripAlpha : OtherHerosPerkAlpha;
         }
     }
+
+    /// <summary>
+    /// Names the perks that the hero of the briefing's mission takes into the fight, as the fight lays out its cards: the
+    /// strip keeps every count, and those of other heroes' perks stand faint.
+    /// </summary>
+    public void ShowHerosPerks(IReadOnlyCollection<DataPerk>? perks)
+    {
+        herosPerks = perks;
+        RefreshTwoPerks();
+    }
+
+    private bool IsHerosPerk(int id) => herosPerks is null || herosPerks.Any(perk => perk.id == id);
 
     /// <summary>
     /// New values for the strip where it shows. The strip belongs to the briefing that shows it: a reward screen elsewhere

@@ -139,6 +139,9 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>One value text per perk.</summary>
     public Label[] PerksUIValuesText = [];
 
+    /// <summary>One cell per perk, its icon and value text together, in the order of the value texts.</summary>
+    public UiGroup[] PerksUICells = [];
+
     public SceneObject? PerkUIobjs;
     public SceneObject? refPosPerks;
 

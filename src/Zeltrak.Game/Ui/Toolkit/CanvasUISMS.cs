@@ -12,6 +12,9 @@ public sealed class CanvasUISMS : Component
     private const float NarrowestPlate = 320f;
     private const float TextMargin = 40f;
 
+    /// <summary>Units between a pressed thing and the toast that stands under it.</summary>
+    private const float GapUnderPressed = 8f;
+
     public required Label smstext;
 
     /// <summary>Seconds that the toast stays.</summary>
@@ -39,6 +42,23 @@ public sealed class CanvasUISMS : Component
         toast.Starting(text);
         shown = toast;
         return toast;
+    }
+
+    /// <summary>
+    /// Stands the toast centred just under a thing that the player pressed, where he looks for the answer; where that is not
+    /// free it takes the free place nearest it.
+    /// </summary>
+    public CanvasUISMS Under(UiRect pressed)
+    {
+        if (plate?.Object.Parent is not { } screen)
+            return this;
+        UiLayout.Refresh(screen);
+        var area = pressed.ScreenArea;
+        var top = screen.Rect.FromScreen(new Vector2(area.Center.X, area.Y)) - new Vector2(0f, GapUnderPressed);
+        var foot = new Vector2(screen.Rect.Area.Center.X, screen.Rect.Area.Min.Y);
+        plate.Place(Alignment.Bottom, top - foot - new Vector2(0f, plate.Size.Y), plate.Size);
+        plate.Object.Get<KeepsClear>()?.Places.Clear();
+        return this;
     }
 
     public void Starting(string newtext) => Starting(newtext, Time);
