@@ -58,6 +58,12 @@ public sealed partial class PlayerControl
     /// </summary>
     private (int Rounds, int SinceHit, bool Struck, bool Killed, bool Said) burst;
 
+    /// <summary>
+    /// The trigger is still held through a reload that cut a burst which killed: the burst that goes on after the reload belongs
+    /// to the same press, whose kill it keeps.
+    /// </summary>
+    private bool pressKilled;
+
     public IWeaponControl WeaponControl => weaponControl;
 
     /// <summary>He is firing, or has fired a single shot in this frame, which is over as soon as it has left.</summary>
@@ -355,13 +361,17 @@ public sealed partial class PlayerControl
     /// <summary>
     /// A burst all of whose rounds struck no one is said to miss once, as he lets go: sparks on a wall far behind a soldier, or
     /// on the barrier he ducked behind, are easily taken for hits. So is one that ran on beside him once its first rounds found
-    /// him as he rose, whose hits showed for a blink. A burst that killed, or whose last rounds hit, says nothing.
+    /// him as he rose, whose hits showed for a blink. A burst that killed, or whose last rounds hit, says nothing; nor does the
+    /// rest of a press that killed, which a reload cut and which he held on through.
     /// </summary>
     private void TellMissedBurst()
     {
         var (rounds, sinceHit, struck, killed, said) = burst;
         burst = default;
-        if (rounds > 0 && !said && (!struck || (sinceHit >= MissedRunRounds && !killed)))
+        killed |= pressKilled;
+        // A trigger let go during the reload, or a reload with no round fired, ends the press.
+        pressKilled = killed && rounds > 0 && is_reloading;
+        if (rounds > 0 && !said && !killed && (!struck || sinceHit >= MissedRunRounds))
             myscenecontroller
                 .IfAlive()
                 ?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
