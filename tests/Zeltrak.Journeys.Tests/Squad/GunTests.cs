@@ -262,6 +262,36 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
+    /// The scoped shot next after a kill, at where the man stood, is fired at him already down and is no miss; a shot that
+    /// strikes no one once that moment has passed is said to miss.
+    /// </summary>
+    [GameFact]
+    public void In_the_scope_the_shot_after_a_kill_at_the_man_already_down_is_no_miss()
+    {
+        var drill = Drill.Play("marksman");
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
+        soldier.anim.Speed = 0f;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        var stood = soldier.Spine2.Require<Collider>().Bounds.Center;
+        drill.AimAt(soldier.Spine2);
+        Drill.FireOnce();
+        Assert.True(soldier.isDead);
+
+        drill.AimAt(() => stood, 0.3f);
+        Drill.FireOnce();
+        Frames.Run(2);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+
+        Frames.RunFor(2.5f);
+        drill.AimAt(() => stood + Vector3.Up * 6f, 0.3f);
+        Drill.FireOnce();
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
+    /// <summary>
     /// A soldier who stands in view before his turn in the fight lets the bullet through as air: a burst into him, and a scoped
     /// shot into him, struck no one and is said to miss, though the shot counts as accurate.
     /// </summary>

@@ -17,6 +17,12 @@ public sealed partial class PlayerControl
     /// </summary>
     private const int MissedRunRounds = 5;
 
+    /// <summary>
+    /// Seconds within which a round that struck no one, fired next after a round that killed, was fired at the man already down:
+    /// the scope's next shot, or the first round of the next press.
+    /// </summary>
+    private const float AfterKillSeconds = 2f;
+
     private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
 
     /// <summary>While he flinches, a bullet strays by two to five times this much of the unit direction.</summary>
@@ -63,6 +69,9 @@ public sealed partial class PlayerControl
     /// to the same press, whose kill it keeps.
     /// </summary>
     private bool pressKilled;
+
+    /// <summary>Real time of the last round, if it killed.</summary>
+    private float? killedAt;
 
     public IWeaponControl WeaponControl => weaponControl;
 
@@ -333,16 +342,21 @@ public sealed partial class PlayerControl
                 CriticalMessageColour,
                 true
             );
-        var isSaid = result.IsMiss && IsMissWorthSaying(director);
+        var kills = result.Stats?.enemiesDied > MissionTempData.enemiesDied;
+        // The round after a kill, at the man already down, is no miss and no part of the burst that follows.
+        var followsKill = result.StruckNoOne && killedAt is { } at && Time.RealNow - at < AfterKillSeconds;
+        killedAt = kills ? Time.RealNow : null;
+        var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
-        burst = (
-            burst.Rounds + 1,
-            result.StruckNoOne ? burst.SinceHit + 1 : 0,
-            burst.Struck || !result.StruckNoOne,
-            burst.Killed || result.Stats?.enemiesDied > MissionTempData.enemiesDied,
-            burst.Said || isSaid
-        );
+        if (!followsKill)
+            burst = (
+                burst.Rounds + 1,
+                result.StruckNoOne ? burst.SinceHit + 1 : 0,
+                burst.Struck || !result.StruckNoOne,
+                burst.Killed || kills,
+                burst.Said || isSaid
+            );
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else
