@@ -262,8 +262,8 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
-    /// The scoped shot next after a kill, at where the man stood, is fired at him already down and is no miss; a shot that
-    /// strikes no one once that moment has passed is said to miss.
+    /// The scoped shot next after a kill, at where the man stood, is fired at him already down and is no miss; the shot after
+    /// it, into the sky far over him, is said to miss.
     /// </summary>
     [GameFact]
     public void In_the_scope_the_shot_after_a_kill_at_the_man_already_down_is_no_miss()
@@ -284,7 +284,7 @@ public class GunTests : PreparedGame
         Frames.Run(2);
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
 
-        Frames.RunFor(2.5f);
+        Frames.RunFor(1.5f);
         drill.AimAt(() => stood + Vector3.Up * 6f, 0.3f);
         Drill.FireOnce();
         Frames.Run(2);

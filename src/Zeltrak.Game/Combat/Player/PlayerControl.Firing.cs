@@ -18,10 +18,10 @@ public sealed partial class PlayerControl
     private const int MissedRunRounds = 5;
 
     /// <summary>
-    /// Seconds within which a round that struck no one, fired next after a round that killed, was fired at the man already down:
-    /// the scope's next shot, or the first round of the next press.
+    /// Metres from the line of a round that struck no one, fired next after a round that killed, within which the fallen man
+    /// lies: it was fired at him already down (the scope's next shot, or the first round of the next press).
     /// </summary>
-    private const float AfterKillSeconds = 2f;
+    private const float DownManReach = 1.5f;
 
     private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
 
@@ -70,8 +70,8 @@ public sealed partial class PlayerControl
     /// </summary>
     private bool pressKilled;
 
-    /// <summary>Real time of the last round, if it killed.</summary>
-    private float? killedAt;
+    /// <summary>The soldiers whom the last round brought down.</summary>
+    private readonly List<EnemyController> downedByLastRound = [];
 
     public IWeaponControl WeaponControl => weaponControl;
 
@@ -344,8 +344,10 @@ public sealed partial class PlayerControl
             );
         var kills = result.Stats?.enemiesDied > MissionTempData.enemiesDied;
         // The round after a kill, at the man already down, is no miss and no part of the burst that follows.
-        var followsKill = result.StruckNoOne && killedAt is { } at && Time.RealNow - at < AfterKillSeconds;
-        killedAt = kills ? Time.RealNow : null;
+        var followsKill = result.StruckNoOne && downedByLastRound.Exists(soldier => LiesOnTheLine(soldier, start, direction));
+        downedByLastRound.Clear();
+        if (kills)
+            downedByLastRound.AddRange(result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive));
         var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
@@ -362,6 +364,14 @@ public sealed partial class PlayerControl
         else
             PlayOrdinaryShot(start, direction, result);
         return result;
+    }
+
+    private static bool LiesOnTheLine(EnemyController soldier, Vector3 start, Vector3 direction)
+    {
+        if (!soldier.IsAlive)
+            return false;
+        var from = soldier.Hips.Position - start;
+        return (from - direction * Vector3.Dot(from, direction)).Length() < DownManReach;
     }
 
     /// <summary>
