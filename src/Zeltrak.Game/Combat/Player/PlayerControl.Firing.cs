@@ -344,7 +344,7 @@ public sealed partial class PlayerControl
             );
         var kills = result.Stats?.enemiesDied > MissionTempData.enemiesDied;
         // The round after a kill, at the man already down, is no miss and no part of the burst that follows.
-        var followsKill = result.StruckNoOne && downedByLastRound.Exists(soldier => LiesOnTheLine(soldier, start, direction));
+        var followsKill = result.StruckNoOne && IsAtTheDowned(start, direction);
         downedByLastRound.Clear();
         if (kills)
             downedByLastRound.AddRange(result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive));
@@ -366,12 +366,18 @@ public sealed partial class PlayerControl
         return result;
     }
 
-    private static bool LiesOnTheLine(EnemyController soldier, Vector3 start, Vector3 direction)
+    /// <summary>Whether one whom the last round brought down lies by this line.</summary>
+    private bool IsAtTheDowned(Vector3 start, Vector3 direction)
     {
-        if (!soldier.IsAlive)
-            return false;
-        var from = soldier.Hips.Position - start;
-        return (from - direction * Vector3.Dot(from, direction)).Length() < DownManReach;
+        foreach (var soldier in downedByLastRound)
+        {
+            if (!soldier.IsAlive)
+                continue;
+            var from = soldier.Hips.Position - start;
+            if ((from - direction * Vector3.Dot(from, direction)).Length() < DownManReach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
