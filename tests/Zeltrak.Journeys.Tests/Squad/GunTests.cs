@@ -228,6 +228,70 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
+    /// A press held on after it killed runs on through the reload that the emptied clip brings: the rounds after it, into the
+    /// sky, are the same press's and say nothing. A new press that strikes no one is said to miss.
+    /// </summary>
+    [GameFact]
+    public void A_press_that_killed_says_no_miss_for_the_rounds_it_ran_on_with_after_the_reload()
+    {
+        var drill = Drill.Play();
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
+        soldier.anim.Speed = 0f;
+        var sky = soldier.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 6f;
+        drill.AimAt(soldier.Spine2);
+
+        Drill.Trigger(true);
+        Frames.RunUntil(() => soldier.isDead, 2f);
+        drill.AimAt(() => sky, 0.3f);
+        Frames.RunUntil(() => hero.is_reloading, 5f);
+        Frames.RunUntil(() => hero.isfiring, 5f);
+        var afterReload = MissionTempData.num_disparos;
+        drill.AimAt(() => sky, 1f);
+        Assert.True(MissionTempData.num_disparos > afterReload + 5, "too few rounds after the reload");
+        Drill.Trigger(false);
+        Frames.Run(2);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+
+        Frames.RunFor(1.5f);
+        Drill.Trigger(true);
+        drill.AimAt(() => sky, 0.6f);
+        Drill.Trigger(false);
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
+    /// <summary>
+    /// The scoped shot next after a kill, at where the man stood, is fired at him already down and is no miss; the shot after
+    /// it, into the sky far over him, is said to miss.
+    /// </summary>
+    [GameFact]
+    public void In_the_scope_the_shot_after_a_kill_at_the_man_already_down_is_no_miss()
+    {
+        var drill = Drill.Play("marksman");
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
+        soldier.anim.Speed = 0f;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        var stood = soldier.Spine2.Require<Collider>().Bounds.Center;
+        drill.AimAt(soldier.Spine2);
+        Drill.FireOnce();
+        Assert.True(soldier.isDead);
+
+        drill.AimAt(() => stood, 0.3f);
+        Drill.FireOnce();
+        Frames.Run(2);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+
+        Frames.RunFor(1.5f);
+        drill.AimAt(() => stood + Vector3.Up * 6f, 0.3f);
+        Drill.FireOnce();
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
+    /// <summary>
     /// A soldier who stands in view before his turn in the fight lets the bullet through as air: a burst into him, and a scoped
     /// shot into him, struck no one and is said to miss, though the shot counts as accurate.
     /// </summary>

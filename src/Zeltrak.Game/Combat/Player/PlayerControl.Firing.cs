@@ -17,6 +17,12 @@ public sealed partial class PlayerControl
     /// </summary>
     private const int MissedRunRounds = 5;
 
+    /// <summary>
+    /// Metres from the line of a round that struck no one, fired next after a round that killed, within which the fallen man
+    /// lies: it was fired at him already down (the scope's next shot, or the first round of the next press).
+    /// </summary>
+    private const float DownManReach = 1.5f;
+
     private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
 
     /// <summary>While he flinches, a bullet strays by two to five times this much of the unit direction.</summary>
@@ -57,6 +63,15 @@ public sealed partial class PlayerControl
     /// go.
     /// </summary>
     private (int Rounds, int SinceHit, bool Struck, bool Killed, bool Said) burst;
+
+    /// <summary>
+    /// The trigger is still held through a reload that cut a burst which killed: the burst that goes on after the reload belongs
+    /// to the same press, whose kill it keeps.
+    /// </summary>
+    private bool pressKilled;
+
+    /// <summary>The soldiers whom the last round brought down.</summary>
+    private readonly List<EnemyController> downedByLastRound = [];
 
     public IWeaponControl WeaponControl => weaponControl;
 
@@ -327,21 +342,42 @@ public sealed partial class PlayerControl
                 CriticalMessageColour,
                 true
             );
-        var isSaid = result.IsMiss && IsMissWorthSaying(director);
+        var kills = result.Stats?.enemiesDied > MissionTempData.enemiesDied;
+        // The round after a kill, at the man already down, is no miss and no part of the burst that follows.
+        var followsKill = result.StruckNoOne && IsAtTheDowned(start, direction);
+        downedByLastRound.Clear();
+        if (kills)
+            downedByLastRound.AddRange(result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive));
+        var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
-        burst = (
-            burst.Rounds + 1,
-            result.StruckNoOne ? burst.SinceHit + 1 : 0,
-            burst.Struck || !result.StruckNoOne,
-            burst.Killed || result.Stats?.enemiesDied > MissionTempData.enemiesDied,
-            burst.Said || isSaid
-        );
+        if (!followsKill)
+            burst = (
+                burst.Rounds + 1,
+                result.StruckNoOne ? burst.SinceHit + 1 : 0,
+                burst.Struck || !result.StruckNoOne,
+                burst.Killed || kills,
+                burst.Said || isSaid
+            );
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else
             PlayOrdinaryShot(start, direction, result);
         return result;
+    }
+
+    /// <summary>Whether one whom the last round brought down lies by this line.</summary>
+    private bool IsAtTheDowned(Vector3 start, Vector3 direction)
+    {
+        foreach (var soldier in downedByLastRound)
+        {
+            if (!soldier.IsAlive)
+                continue;
+            var from = soldier.Hips.Position - start;
+            if ((from - direction * Vector3.Dot(from, direction)).Length() < DownManReach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -355,13 +391,17 @@ public sealed partial class PlayerControl
     /// <summary>
     /// A burst all of whose rounds struck no one is said to miss once, as he lets go: sparks on a wall far behind a soldier, or
     /// on the barrier he ducked behind, are easily taken for hits. So is one that ran on beside him once its first rounds found
-    /// him as he rose, whose hits showed for a blink. A burst that killed, or whose last rounds hit, says nothing.
+    /// him as he rose, whose hits showed for a blink. A burst that killed, or whose last rounds hit, says nothing; nor does the
+    /// rest of a press that killed, which a reload cut and which he held on through.
     /// </summary>
     private void TellMissedBurst()
     {
         var (rounds, sinceHit, struck, killed, said) = burst;
         burst = default;
-        if (rounds > 0 && !said && (!struck || (sinceHit >= MissedRunRounds && !killed)))
+        killed |= pressKilled;
+        // A trigger let go during the reload, or a reload with no round fired, ends the press.
+        pressKilled = killed && rounds > 0 && is_reloading;
+        if (rounds > 0 && !said && !killed && (!struck || sinceHit >= MissedRunRounds))
             myscenecontroller
                 .IfAlive()
                 ?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
