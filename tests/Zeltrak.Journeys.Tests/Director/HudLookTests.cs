@@ -240,7 +240,7 @@ public class HudLookTests
     }
 
     [GameFact]
-    public void The_detection_message_the_headshot_badge_and_the_objectives_make_way_for_a_marked_soldier_under_them()
+    public void The_detection_message_and_the_headshot_badge_make_way_and_the_objectives_fade_for_a_marked_soldier_under_them()
     {
         var director = Fresh.Play("mission_1");
         Frames.RunFor(1f);

@@ -392,10 +392,11 @@ public class ChapterOneTests
 
     /// <summary>
     /// With a balcony soldier's mark turned under the objectives while he is in cover, each rise takes the mark away from
-    /// there and each duck brings it back: the list makes way once, to where the mark has not lain, and stays there.
+    /// there and each duck brings it back: the list keeps its place, where the player reads it, and is faded out whenever the
+    /// mark lies under it, never over him.
     /// </summary>
     [GameFact]
-    public void The_objectives_make_way_once_for_a_mark_that_rising_and_ducking_moves_on_and_off_them()
+    public void The_objectives_keep_their_place_and_fade_for_a_mark_that_rising_and_ducking_moves_on_and_off_them()
     {
         var director = Play("mission_1");
         var (hero, hud) = (director.myplayercontrol, director.Hud);
@@ -409,20 +410,23 @@ public class ChapterOneTests
         var home = UiProbe.OnScreen(panel);
         Assert.True(MarkUnder.Bring(new Rect(home.X, home.Y + 40f, 200f, 90f), out var why), why);
         List<Rect> places = [];
-        List<Rect> marks = [];
+        var underIt = 0;
         for (var press = 0; press < 12; press++)
         {
             Mouse.Feed(MouseButton.Left, press % 2 == 1);
             Frames.RunFor(0.9f);
             places.Add(UiProbe.OnScreen(panel));
-            marks.AddRange(ScreenMark.Shown().Select(shown => shown.Area));
+            if (ScreenMark.Shown().Any(shown => shown.Area.Overlaps(home)))
+                underIt++;
+            Assert.DoesNotContain(
+                UiProbe.LayoutFaults(),
+                fault => fault.Contains("Objectives") && fault.Contains("is over the mark")
+            );
         }
         Mouse.Feed(MouseButton.Left, false);
 
-        Assert.NotEmpty(marks);
-        var moves = places.Zip(places.Skip(1)).Count(pair => pair.First != pair.Second);
-        Assert.True(moves <= 1, string.Join(", ", places));
-        Assert.DoesNotContain(marks, mark => mark.Overlaps(places[^1]));
+        Assert.All(places, place => Assert.Equal(home, place));
+        Assert.True(underIt > 0, "The mark never came under the objectives");
     }
 
     /// <summary>

@@ -6,9 +6,6 @@ public static partial class MissionHud
     private const float ObjectivesWidth = 360f;
     private const float CountdownWidth = 84f;
 
-    /// <summary>How much further down the objectives stand while a soldier's mark would lie under them: their height and a gap.</summary>
-    private const float ObjectivesAway = MostObjectives * RowHeight + 16f;
-
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
     /// <summary>Metres for each unit of the cover sign: a hand's width, which reads at the hero's cover, 3 m from the camera.</summary>
@@ -67,13 +64,12 @@ public static partial class MissionHud
 
     private static (ObjetivesUI Panel, SceneObject[] TimePlaces) Objectives(SceneObject screen)
     {
-        // A soldier up on a height at the top left would stand under the list, where his mark is hidden: it makes way downwards,
-        // and stays there while rising and ducking move him on and off its place.
-        var panel = screen
-            .ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin), ObjectivesAway, 2f * ObjectivesAway)
-            .Box("Objectives")
-            .Sized(ObjectivesWidth, MostObjectives * RowHeight)
-            .At(Alignment.TopLeft);
+        // A soldier up on a height at the top left would stand under the list, where his mark is hidden. The list keeps its
+        // place, where the player reads it, and fades out there while the mark lies under it, as the rounds counter does, so that
+        // it neither hides him nor wanders down the screen as rising and ducking move him on and off its place.
+        var spot = screen.ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin));
+        spot.Require<KeepsClear>().FadesForMarks = true;
+        var panel = spot.Box("Objectives").Sized(ObjectivesWidth, MostObjectives * RowHeight).At(Alignment.TopLeft);
         var rows = Enumerable.Range(0, MostObjectives).ToList();
         var list = panel.Add(new ObjetivesUI { Objetives = [.. rows.Select(Row)], Objetives_Canvas = Faded(panel) });
         return (
