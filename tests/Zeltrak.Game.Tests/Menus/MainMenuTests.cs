@@ -255,6 +255,20 @@ public sealed class MainMenuTests
     }
 
     [GameFact]
+    public void Enter_takes_the_exit_questions_main_answer_and_stays()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+
+        MenuScreen.PressKey(Key.Escape);
+        MenuScreen.PressKey(Key.Enter);
+        Frames.Run(2);
+
+        Assert.DoesNotContain("Would you like to exit?", MenuScreen.Texts);
+        Assert.False(hub.ispressbackbutton);
+        Assert.False(GameLoop.QuitRequested);
+    }
+
+    [GameFact]
     public void Answering_yes_to_the_exit_question_leaves_the_game_with_one_save()
     {
         MenuScreen.OpenMainMenu();
