@@ -490,6 +490,30 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
+    /// <summary>A tab held by a panel is dimmed and leads nowhere, but a click on it says how the panel lets it go.</summary>
+    [GameFact]
+    public void A_held_tab_says_to_press_continue_and_leaves_the_scene_be()
+    {
+        MenuScreen.OpenMainMenu();
+        CanvasUIUpper.instance!.temporalDisabled(true);
+        Frames.Run(2);
+
+        var home = UiProbe.Pressables().Last(widget => widget.Object.Name == "TOPBAR_HOME" && widget.IsReachable);
+        Assert.False(home.IsUsable);
+        Mouse.FeedPosition(home.Point);
+        Frames.Run();
+        foreach (var down in new[] { true, false })
+        {
+            Mouse.Feed(MouseButton.Left, down);
+            Frames.Run(2);
+        }
+
+        Assert.Contains(LoadLanguage.gettext(CanvasUIUpper.TabHeldKey), MenuScreen.Texts);
+        Frames.RunFor(1f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+        Assert.False(SceneLoader.IsLoading);
+    }
+
     /// <summary>The skills menu of a player with no card to upgrade, and its call for cards on the bar.</summary>
     private static SceneObject OpenSkillsMenusCallForCards()
     {
