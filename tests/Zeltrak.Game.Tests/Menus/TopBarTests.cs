@@ -492,7 +492,7 @@ public sealed class TopBarTests
 
     /// <summary>A tab held by a panel is dimmed and leads nowhere, but a click on it says how the panel lets it go.</summary>
     [GameFact]
-    public void A_held_tab_says_to_press_continue_and_leaves_the_scene_be()
+    public void A_held_tab_says_to_collect_the_rewards_first_and_leaves_the_scene_be()
     {
         MenuScreen.OpenMainMenu();
         CanvasUIUpper.instance!.temporalDisabled(true);

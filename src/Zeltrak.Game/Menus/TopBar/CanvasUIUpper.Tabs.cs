@@ -247,7 +247,7 @@ public sealed partial class CanvasUIUpper
     /// under the panel, out of sight, and the map's tab would leave a reward screen with its cards unopened. A tab that the
     /// campaign keeps shut leads nowhere, so it still answers with the mission that opens it, as it does on every screen. Over
     /// the store they stay pressable, since each leads away from it. A press of a held tab says what lets it go: every panel
-    /// that holds the bar lets it go by its CONTINUE.
+    /// that holds the bar gives rewards, and lets it go once they are taken.
     /// </summary>
     private void HoldTabs(bool held)
     {
