@@ -6,7 +6,9 @@ public sealed class ServiceScreens : IContentPack
     private const float PopupWidth = 760f;
     private const float PopupButtonWidth = 216f;
     private const float PurchaseWidth = 640f;
-    private const int MailLength = 300;
+
+    /// <summary>As many characters as the line shows whole at its full size; a longer line would shrink past reading.</summary>
+    private const int MailLength = 80;
     private const float AdvertWidth = 880f;
     private const float AdvertPictureHeight = 360f;
 
