@@ -5,7 +5,15 @@ public abstract class PlatformTest
 {
     protected PlatformTest()
     {
-        foreach (var path in new[] { ServiceDialog.MessagePath, ServiceDialog.PurchasePath, ServiceDialog.AdvertPath })
+        foreach (
+            var path in new[]
+            {
+                ServiceDialog.MessagePath,
+                ServiceDialog.PurchasePath,
+                ServiceDialog.AdvertPath,
+                ServiceDialog.MailPath,
+            }
+        )
             Template.Register(path, () => new SceneObject(path).Add(new BareDialog()).Object);
         Log.Written += (_, line) => Logged.Add(line);
         Restart();
@@ -40,8 +48,13 @@ public abstract class PlatformTest
         return ServiceDialog.Top!;
     }
 
-    private sealed class BareDialog : ServiceDialog
+    protected sealed class BareDialog : ServiceDialog
     {
+        /// <summary>What the player has written in the dialog's line.</summary>
+        public string Words = "";
+
+        protected override string Typed => Words;
+
         protected override void Present(DialogContent content, int dialogsBehind) { }
     }
 }

@@ -64,22 +64,47 @@ public sealed class PopupAndLinkTests : PlatformTest
     }
 
     [GameFact]
-    public void A_report_without_a_support_address_is_saved_and_says_whether_that_worked()
+    public void A_report_without_a_support_address_is_written_in_a_box_then_saved_and_says_whether_that_worked()
     {
         const string link = "mailto:?subject=%5BZeltrak%5D+Ticket&body=Ticket_t234%0AWrite+here";
-        PlatformServices.Links.Open(link);
+        string[] Reports() => Directory.Exists(DataPath("reports")) ? Directory.GetFiles(DataPath("reports")) : [];
 
+        // Cancelled, or kept with nothing written, the report is not saved and nothing is told.
+        foreach (var (words, button) in new[] { ("The map froze", 1), ("  ", 0) })
+        {
+            PlatformServices.Links.Open(link);
+            var box = (BareDialog)AwaitDialog();
+            Assert.Equal(
+                ("REPORT_WRITE", "[Zeltrak] Ticket", "Write here"),
+                (box.Content.Message, box.Content.Detail, box.Content.Hint)
+            );
+            box.Words = words;
+            box.Answer(button);
+            Frames.RunFor(0.5f);
+            Assert.Null(ServiceDialog.Top);
+            Assert.Empty(Reports());
+        }
+
+        PlatformServices.Links.Open(link);
+        var written = (BareDialog)AwaitDialog();
+        written.Words = "The map froze";
+        written.Answer(0);
+        Frames.Run(2);
         var told = AwaitDialog().Content;
         Assert.Equal("REPORT_SAVED", told.Message);
         // The player reads words meant for him, and no path of his machine.
         Assert.Equal("", told.Detail);
-        var report = Assert.Single(Directory.GetFiles(DataPath("reports")));
-        Assert.Equal("[Zeltrak] Ticket\n\nTicket_t234\nWrite here\n", File.ReadAllText(report));
+        var report = Assert.Single(Reports());
+        Assert.Equal("[Zeltrak] Ticket\n\nTicket_t234\nThe map froze\n", File.ReadAllText(report));
         Assert.Empty(launched);
 
         Popups.Dismiss();
         using var disk = new FaultyFiles(_ => true);
         PlatformServices.Links.Open(link);
+        var again = (BareDialog)AwaitDialog();
+        again.Words = "Again";
+        again.Answer(0);
+        Frames.Run(2);
         Assert.Equal("REPORT_NOT_SAVED", AwaitDialog().Content.Message);
     }
 }

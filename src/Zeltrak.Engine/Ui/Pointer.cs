@@ -33,6 +33,9 @@ public static class Pointer
         return null;
     }
 
+    /// <summary>Whether a click at the middle of the thing would reach it, with nothing in front.</summary>
+    internal static bool Reaches(SceneObject owner) => PressTarget(HitAt(owner.Rect.ScreenCentre)) == owner;
+
     /// <summary>The object that gets a press which lands on another.</summary>
     internal static SceneObject? PressTarget(SceneObject? hit)
     {

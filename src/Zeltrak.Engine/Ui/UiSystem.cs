@@ -7,6 +7,8 @@ internal static class UiSystem
     {
         Canvas.Sort();
         TextField.Focused?.ReadKeys();
+        if (Keyboard.WasPressed(Key.Enter) && Button.PressEnter())
+            Keyboard.Swallow(Key.Enter);
         Pointer.Step();
     }
 

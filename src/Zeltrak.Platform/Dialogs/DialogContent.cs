@@ -9,6 +9,9 @@ public sealed record DialogContent(string Title, string Message, IReadOnlyList<s
     /// <summary>Real seconds after which the dialog answers <see cref="ServiceDialog.TimeUp"/>; null to wait for the player.</summary>
     public float? Seconds { get; init; }
 
+    /// <summary>What the line to write in shows while it is empty, for a dialog that has one; it may be a key.</summary>
+    public string Hint { get; init; } = "";
+
     /// <summary>The button that Escape stands for, if any.</summary>
     public int? EscapeButton { get; init; }
 }

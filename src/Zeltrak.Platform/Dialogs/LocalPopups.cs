@@ -17,6 +17,40 @@ internal sealed class LocalPopups(ServiceSettings settings) : IPopups
         shown = null;
     }
 
+    /// <summary>
+    /// Asks the player to write a mail under the given subject, with the hint in the line while it is empty, and gives what
+    /// he wrote once he keeps it; nothing when he cancels.
+    /// </summary>
+    public void Compose(string subject, string hint, Action<string> kept)
+    {
+        Dismiss();
+        var request = latestRequest;
+        var content = new DialogContent("REPORT_TITLE", "REPORT_WRITE", ["REPORT_KEEP", "CANCEL"])
+        {
+            Detail = subject,
+            Hint = hint,
+            EscapeButton = 1,
+        };
+        ServiceDialog? dialog = null;
+        settings.Answer(
+            () =>
+            {
+                if (request != latestRequest)
+                    return;
+                dialog = shown = ServiceDialog.Open(
+                    ServiceDialog.MailPath,
+                    content,
+                    button =>
+                    {
+                        if (button == 0 && dialog!.Written.Trim() is { Length: > 0 } written)
+                            kept(written);
+                    }
+                );
+            },
+            () => Log.Warning("The pop-up could not be shown.")
+        );
+    }
+
     public void Tell(string title, string message, string detail = "") =>
         Show(new DialogContent(title, message, ["OK"]) { Detail = detail }, null);
 

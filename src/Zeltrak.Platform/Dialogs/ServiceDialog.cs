@@ -10,6 +10,9 @@ public abstract class ServiceDialog : Component
     public const string PurchasePath = "Services/Purchase";
     public const string AdvertPath = "Services/Advert";
 
+    /// <summary>A mail to write: the content's message, its subject as the detail, and a line for the player's words.</summary>
+    public const string MailPath = "Services/Mail";
+
     /// <summary>The answer of a dialog whose time has run out.</summary>
     public const int TimeUp = -1;
 
@@ -24,6 +27,9 @@ public abstract class ServiceDialog : Component
     public static ServiceDialog? Top => Stack.LastOrDefault();
 
     public DialogContent Content { get; private set; } = new("", "", []);
+
+    /// <summary>What the player had written in the dialog's line when it was answered.</summary>
+    public string Written { get; private set; } = "";
     public float SecondsLeft => MathF.Max((Content.Seconds ?? 0f) - secondsShown, 0f);
 
     // Ahead of everything that reads Escape.
@@ -47,6 +53,7 @@ public abstract class ServiceDialog : Component
     {
         if (!Stack.Contains(this))
             return;
+        Written = Typed;
         Close();
         MainThread.Post(() => answered?.Invoke(button));
     }
@@ -60,6 +67,9 @@ public abstract class ServiceDialog : Component
         Object.Active = false;
         Object.Destroy();
     }
+
+    /// <summary>The text of the dialog's line to write in; a dialog without one has none.</summary>
+    protected virtual string Typed => "";
 
     /// <summary>Fills the dialog in, and puts it in front of the given number of other service dialogs.</summary>
     protected abstract void Present(DialogContent content, int dialogsBehind);

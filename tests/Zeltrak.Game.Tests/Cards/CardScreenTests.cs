@@ -89,6 +89,29 @@ public sealed class CardScreenTests
         Assert.Equal(values, panel.levelcard2!.Text != "");
     }
 
+    /// <summary>
+    /// A weapon's own card says what the weapon's panel says of it; held already, it has nowhere more to be found, while a
+    /// locked one's missions and market show.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5102, true)] // the Longbow, a starting gun
+    [InlineData(5105, false)] // the Hornet, locked
+    public void A_weapons_details_describe_it_as_its_panel_does_and_tell_where_to_find_it_only_while_it_is_locked(
+        int id,
+        bool held
+    )
+    {
+        MenuScreen.TopBarScene();
+        var card = LoadCartas.FindCard(id)!;
+        var weapon = LoadCartas.myweapons.weaponslist.Single(weapon => weapon.CardLinkedToUnlock?.id == id);
+        Assert.Equal(held, LoadCartas.CheckIfUnlockWeapon(weapon));
+        var panel = CanvasUICardMissionInfo.Open(card)!;
+        Frames.RunFor(1.5f);
+
+        Assert.Equal(LoadLanguage.gettext(weapon.description), panel.descriptioncard!.Text);
+        Assert.Equal(!held, panel.myscrollrect!.Object.ActiveInTree);
+    }
+
     /// <summary>The stars stand for what the view shows: in the weapons' view, the weapon on show, none while it is locked.</summary>
     [GameFact]
     public void The_equipments_stars_follow_the_weapon_on_show()

@@ -21,9 +21,15 @@ public sealed class EquipmentTests
         Assert.False(scene.btn_select_this_character!.ActiveInTree);
         var reyes = scene.list_canvasslidercharacters.Single(tile => tile.mycharacter == Reyes);
         Assert.Equal($"9/{Reyes.numCardsToUnlock}", reyes.cardstounlocktext!.Text);
+        // The red count says what it counts, as the hero is shown.
+        Assert.Contains(
+            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 9.",
+            string.Join(" ", MenuScreen.Texts)
+        );
 
         scene.PressCharacterScroll(Wraith);
         Frames.RunFor(0.5f);
+        Assert.DoesNotContain(MenuScreen.Texts, text => text.Contains($"{Wraith.name} UNLOCKS"));
         MenuScreen.Press("SELECT");
 
         Assert.Equal(Wraith, LoadCartas.myselectCharacter_sniper);

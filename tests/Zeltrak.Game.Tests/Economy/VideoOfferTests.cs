@@ -59,6 +59,9 @@ public sealed class VideoOfferTests : PreparedGame
         );
         Assert.InRange(CratesStack.NextFreeCrateTimeLeft().TotalSeconds, half - 2, half + 2);
         Assert.Equal(1, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_VIDEOADS));
+        // It stays while the player's eyes come back from the video to the crates.
+        Frames.RunFor(5f);
+        Assert.Equal(told, Scene.Find<CanvasUISMS>()?.smstext.Text);
     }
 
     [GameFact]

@@ -238,8 +238,11 @@ public sealed class MainMenuTests
     private static string[] SquadShown() =>
         [.. Scene.Find("SquadCamp")!.Children.Select(child => child.Name).Where(name => Enum.TryParse<Person>(name, out _))];
 
-    [GameFact]
-    public void Escape_asks_before_leaving_and_a_second_escape_answers_no()
+    /// <summary>Escape asks; a second Escape, or Enter for the question's main answer, answers "NO" and the game stays.</summary>
+    [GameTheory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void Escape_asks_before_leaving_and_a_second_escape_or_enter_answers_no(Key answer)
     {
         var hub = MenuScreen.OpenMainMenu();
 
@@ -247,7 +250,7 @@ public sealed class MainMenuTests
         Assert.Contains("Would you like to exit?", MenuScreen.Texts);
         Assert.True(hub.ispressbackbutton);
 
-        MenuScreen.PressKey(Key.Escape);
+        MenuScreen.PressKey(answer);
         Frames.Run(2);
         Assert.DoesNotContain("Would you like to exit?", MenuScreen.Texts);
         Assert.False(hub.ispressbackbutton);

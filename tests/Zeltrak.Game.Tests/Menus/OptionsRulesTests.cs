@@ -10,6 +10,19 @@ public sealed class OptionsRulesTests : PreparedGame
 
     private static void Tap(Toggle star) => star.IsOn = !star.IsOn;
 
+    /// <summary>Types the words in the mail's box, as the player does, and keeps them; gives the saved mail.</summary>
+    private static string WriteMail(string words)
+    {
+        Frames.RunFor(0.5f);
+        var box = Assert.IsType<Zeltrak.Content.Screens.Services.ServiceDialogView>(ServiceDialog.Top);
+        Assert.False(box.Buttons[0].IsUsable);
+        Keyboard.FeedText(words);
+        Frames.Run(2);
+        box.Buttons[0].Press();
+        Frames.RunFor(0.5f);
+        return File.ReadAllText(Assert.Single(Directory.GetFiles(Scratch.PathOf("reports"))));
+    }
+
     [GameTheory]
     [InlineData(60f, 0)]
     [InlineData(59.9f, 1)]
@@ -58,9 +71,8 @@ public sealed class OptionsRulesTests : PreparedGame
         Assert.NotEqual(first, privacypolicy.TicketCode());
 
         new SceneObject("Report").Add(new privacypolicy()).ReportProblem();
-        Frames.RunFor(0.5f);
-        var mail = Assert.Single(Directory.GetFiles(Scratch.PathOf("reports")));
-        Assert.Contains("Ticket Error", File.ReadAllText(mail));
+        var mail = WriteMail("The map froze");
+        Assert.Matches(@"^\[Zeltrak\] Ticket Error t234_\d+_\d{1,2}\n\nTicket_t234_\d+_\d{1,2}\nThe map froze\n$", mail);
     }
 
     [GameFact]
@@ -79,7 +91,7 @@ public sealed class OptionsRulesTests : PreparedGame
         Frames.Run(3);
 
         Assert.Equal((true, RateUsPopUp.Response.OK), (answer.Finished, answer.Result));
-        Assert.Contains("Game Improvements", File.ReadAllText(Assert.Single(Directory.GetFiles(Scratch.PathOf("reports")))));
+        Assert.StartsWith("[Zeltrak] Game Improvements\n\nGood game", WriteMail("Good game"));
     }
 
     [GameFact]

@@ -512,6 +512,52 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
+    /// <summary>Home's SPECIAL PACKS opens the store under that name; the store's tab opens it under its own.</summary>
+    [GameFact]
+    public void The_store_opened_by_special_packs_bears_their_name()
+    {
+        for (var won = 1; won <= 4; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        MenuScreen.OpenMainMenu();
+        var bar = CanvasUIUpper.instance!;
+
+        MenuScreen.Press("SPECIAL PACKS");
+        Frames.RunFor(1.5f);
+        Assert.True(bar.GoldPanel!.Object.Active);
+        Assert.Equal(LoadLanguage.gettext(GoldPanelUI.PacksTitleKey), bar.GoldPanel.Title!.Text);
+        Assert.Contains(bar.GoldPanel.Title.Text, MenuScreen.Texts);
+
+        bar.CloseGoldPanel(false);
+        Frames.RunFor(1f);
+        MenuScreen.Press("TOPBAR_STORE");
+        Frames.RunFor(1.5f);
+        Assert.Equal(LoadLanguage.gettext(GoldPanelUI.TitleKey), bar.GoldPanel.Title.Text);
+    }
+
+    /// <summary>A tab held by a panel is dimmed and leads nowhere, but a click on it says how the panel lets it go.</summary>
+    [GameFact]
+    public void A_held_tab_says_to_collect_the_rewards_first_and_leaves_the_scene_be()
+    {
+        MenuScreen.OpenMainMenu();
+        CanvasUIUpper.instance!.temporalDisabled(true);
+        Frames.Run(2);
+
+        var home = UiProbe.Pressables().Last(widget => widget.Object.Name == "TOPBAR_HOME" && widget.IsReachable);
+        Assert.False(home.IsUsable);
+        Mouse.FeedPosition(home.Point);
+        Frames.Run();
+        foreach (var down in new[] { true, false })
+        {
+            Mouse.Feed(MouseButton.Left, down);
+            Frames.Run(2);
+        }
+
+        Assert.Contains(LoadLanguage.gettext(CanvasUIUpper.TabHeldKey), MenuScreen.Texts);
+        Frames.RunFor(1f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+        Assert.False(SceneLoader.IsLoading);
+    }
+
     /// <summary>The skills menu of a player with no card to upgrade, and its call for cards on the bar.</summary>
     private static SceneObject OpenSkillsMenusCallForCards()
     {

@@ -127,6 +127,25 @@ public class BriefingTests
         Assert.True(hit?.IsInside(card) == true, $"the card's middle shows {hit?.Path}");
     }
 
+    /// <summary>The bar's HOME tab shows through the briefing's dim: a click there closes the briefing, and the next one goes home.</summary>
+    [GameFact]
+    public void A_click_on_the_dim_over_the_bar_closes_the_briefing_and_the_next_goes_home()
+    {
+        MapTests.OpenMap(() => SavedData.SaveInt("mission_3_obj_0", 1));
+        Driver.Press("mission_1");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+        Assert.True(briefing.Object.ActiveInTree);
+        var home = Scene.Find("TOPBAR_HOME")!.Rect.ScreenCentre;
+
+        Driver.Click(home);
+        Frames.RunFor(1f);
+        Assert.False(Driver.Shows("RECOMMENDED"));
+
+        Driver.Click(home);
+        Driver.UntilScene(MenuScenes.Main);
+    }
+
     /// <summary>
     /// The ways out to the crates and to the team look locked, as the bar's tabs do, while the campaign keeps those screens
     /// shut, and a press says which mission opens them.

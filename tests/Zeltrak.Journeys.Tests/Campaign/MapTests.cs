@@ -326,6 +326,31 @@ public class MapTests
         Driver.Until(() => Scene.Find<CanvasUIRecompensa>().IsAlive, () => "CLAIM opened no reward");
     }
 
+    /// <summary>
+    /// The chapter's two reward pictures look like crates to claim: pressed before they are won they say how they are won,
+    /// and once one is won the press claims it as CLAIM does.
+    /// </summary>
+    [GameFact]
+    public void The_chapters_reward_pictures_say_how_they_are_won_and_claim_once_won()
+    {
+        var card = OpenMap(() => SavedData.SaveBool("abtest_MissionsC", true)).episodes[0];
+        Assert.True(card.Reward_root!.ActiveInTree);
+        Assert.False(card.RewardBt!.Object.ActiveInTree);
+        Driver.Click(card.Reward_root.Rect.ScreenCentre);
+        Frames.RunFor(0.5f);
+        Assert.Contains(LoadLanguage.gettext(EpisodioUI.RewardsHowKey), Driver.VisibleTexts);
+        Assert.False(Scene.Find<CanvasUIRecompensa>().IsAlive);
+
+        card = OpenMap(() =>
+        {
+            SavedData.SaveBool("abtest_MissionsC", true);
+            SavedData.SaveInt("mission_11_obj_0", 1);
+        }).episodes[0];
+        Assert.True(card.RewardBt!.Object.ActiveInTree);
+        Driver.Click(card.Reward_root!.Rect.ScreenCentre);
+        Driver.Until(() => Scene.Find<CanvasUIRecompensa>().IsAlive, () => "the won reward's picture opened no reward");
+    }
+
     [GameFact]
     public void An_open_chapter_fills_the_strip_and_hides_the_next_chapter_on_a_wide_or_a_tall_screen()
     {

@@ -57,6 +57,8 @@ public static class ChapterCard
             .Sized(132f, 64f)
             .AsRow(4f, 0f, Alignment.Right)
             .Hidden();
+        rewardRoot.Add(new Image { Color = Color.Clear });
+        var rewardsPress = rewardRoot.Add(new Button());
         var chapterReward = rewardRoot.Icon("crate-epic", 48f).Object;
         var starsReward = rewardRoot.Icon("star", 40f).Tinted(Palette.Primary).Object;
         var rewardButton = face.PrimaryButton("CLAIM").At(Alignment.TopRight, 12f, 80f).Sized(132f, 44f).Hidden();
@@ -139,6 +141,7 @@ public static class ChapterCard
         missionsButton.Does(episode.DetailsOnClick);
         continueButton.Does(episode.Continue);
         rewardButton.Does(episode.ClaimEndChapterReward);
+        rewardsPress.Does(episode.PressRewards);
         unlock.Does(episode.UnlockTimeByPayment);
         return episode;
     }

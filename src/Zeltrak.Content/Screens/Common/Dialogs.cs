@@ -37,7 +37,7 @@ public static class Dialogs
             dialog =>
             {
                 var (title, text) = dialog.Message("warning", Palette.Danger);
-                var close = dialog.Row().PrimaryButton().Sized(264f, Ui.ButtonHeight);
+                var close = dialog.Row().PrimaryButton().Sized(264f, Ui.ButtonHeight).Enter();
                 var error = new ErrorUI
                 {
                     TitleText = title,
@@ -97,8 +97,15 @@ public static class Dialogs
     {
         var answers = dialog.Row();
         if (secondKeeps)
-            return (answers.SecondaryButton().Grow().Named("Button1"), answers.PrimaryButton().Grow().Named("Button2"));
-        return (answers.PrimaryButton().Grow().Named("Button1"), answers.SecondaryButton().Grow().Named("Button2"));
+            return (answers.SecondaryButton().Grow().Named("Button1"), answers.PrimaryButton().Grow().Named("Button2").Enter());
+        return (answers.PrimaryButton().Grow().Named("Button1").Enter(), answers.SecondaryButton().Grow().Named("Button2"));
+    }
+
+    /// <summary>Enter presses the main answer, as a click does.</summary>
+    private static Button Enter(this Button main)
+    {
+        main.TakesEnter = true;
+        return main;
     }
 
     /// <summary>Makes a question's two buttons answer it.</summary>

@@ -19,6 +19,11 @@ public sealed class ServiceDialogView : ServiceDialog
     /// <summary>Fills as a timed dialog's time passes.</summary>
     public Image? Progress;
 
+    /// <summary>The line that a mail's words are written in. Its first answer keeps them, and waits for some.</summary>
+    public TextField? Line;
+
+    protected override string Typed => Line?.Text ?? "";
+
     protected override void Present(DialogContent content, int dialogsBehind)
     {
         Object.Require<Canvas>().SortOrder = FirstSortOrder + dialogsBehind;
@@ -30,6 +35,15 @@ public sealed class ServiceDialogView : ServiceDialog
             button.Object.Active = index < content.Buttons.Count;
             button.Caption.Text = LoadLanguage.gettext(content.Buttons.ElementAtOrDefault(index));
         }
+        if (Line is null)
+            return;
+        Line.Placeholder?.Get<Label>()?.Text = LoadLanguage.gettext(content.Hint);
+        var keep = Buttons[0];
+        Line.Changed = text => keep.Interactable = text.Trim().Length > 0;
+        keep.PressedWhileOff = Line.Focus;
+        Line.Text = "";
+        keep.Interactable = false;
+        Line.Focus();
     }
 
     protected override void OnLateFrame()

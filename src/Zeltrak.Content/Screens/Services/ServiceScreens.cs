@@ -6,6 +6,9 @@ public sealed class ServiceScreens : IContentPack
     private const float PopupWidth = 760f;
     private const float PopupButtonWidth = 216f;
     private const float PurchaseWidth = 640f;
+
+    /// <summary>As many characters as the line shows whole at its full size; a longer line would shrink past reading.</summary>
+    private const int MailLength = 80;
     private const float AdvertWidth = 880f;
     private const float AdvertPictureHeight = 360f;
 
@@ -14,6 +17,7 @@ public sealed class ServiceScreens : IContentPack
         Template.Register(ServiceDialog.MessagePath, () => Dialog("Message", Popup, PopupWidth));
         Template.Register(ServiceDialog.PurchasePath, () => Dialog("Purchase", Purchase, PurchaseWidth));
         Template.Register(ServiceDialog.AdvertPath, () => Dialog("Advert", Advert, AdvertWidth));
+        Template.Register(ServiceDialog.MailPath, () => Dialog("Mail", Mail, PopupWidth));
     }
 
     private static SceneObject Dialog(string name, Func<SceneObject, ServiceDialogView> build, float width) =>
@@ -46,6 +50,26 @@ public sealed class ServiceScreens : IContentPack
             Message = message,
             Detail = detail,
             Buttons = [.. leftToRight.Reverse().Select(button => button.Sized(PopupButtonWidth, Ui.ButtonHeight))],
+        };
+    }
+
+    private static ServiceDialogView Mail(SceneObject window)
+    {
+        var title = window.Heading();
+        var message = window.Paragraph();
+        var subject = window.Paragraph().Tinted(Palette.Accent);
+        (subject.FontSize, subject.ReadsTags) = (TextStyle.Caption.Size, false);
+        var line = window.InputLine(maxLength: MailLength, width: PopupWidth - 10 * Ui.Gap);
+        var row = window.Row();
+        var cancel = row.SecondaryButton().Sized(PopupButtonWidth, Ui.ButtonHeight);
+        var keep = row.PrimaryButton().Sized(PopupButtonWidth, Ui.ButtonHeight);
+        return new()
+        {
+            Title = title,
+            Message = message,
+            Detail = subject,
+            Line = line,
+            Buttons = [keep, cancel],
         };
     }
 

@@ -44,7 +44,7 @@ public static class StoreScreens
         // Centred, clear of the running tier's badge under the top bar's left end.
         var heading = body.Row(2 * Ui.Gap).Along(Alignment.Top, 48f, 16f, 32f);
         heading.Icon("store", 40f).Tinted(Palette.Primary);
-        heading.Heading("STORE_TITLE").Snug();
+        var title = heading.Heading("STORE_TITLE").Snug();
         var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
         var scroll = strip.Scroller(vertical: false);
         scroll.LeftEdgeWhole = true;
@@ -60,6 +60,7 @@ public static class StoreScreens
         var subscription = SubscriptionPopUp(popups, withPurchase: true);
         var gold = new GoldPanelUI
         {
+            Title = title,
             Scroll = scroll,
             ScrollContent = scroll.Content,
             OfferPopUp = offer,

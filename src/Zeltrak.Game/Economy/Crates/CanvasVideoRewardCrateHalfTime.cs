@@ -6,6 +6,12 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
     public const string Place = "VideoPerHalfTimeCrate";
     private const float HalfOfTheWait = 0.5f;
 
+    /// <summary>
+    /// How long the line that tells what the video gave stays: the player's eyes come back from the video to the crates and
+    /// their timer before they find it.
+    /// </summary>
+    private const float HalvedTextSeconds = 6f;
+
     public required CrateStackUI mycratestacks;
     public required UiGroup RootCanvas;
     public SceneObject? VideoButton,
@@ -62,7 +68,7 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
             videosLeft = Allowance.Consume(videosLeft);
             var before = CratesStack.NextFreeCrateTimeLeft();
             CratesStack.ReduceTime(HalfOfTheWait);
-            CanvasUISMS.Show(HalvedText(before - CratesStack.NextFreeCrateTimeLeft()));
+            CanvasUISMS.Show(HalvedText(before - CratesStack.NextFreeCrateTimeLeft()), HalvedTextSeconds);
             mycratestacks.UpdateCounterDown();
             checkVideos();
             mycratestacks.PressClose_ReceiveNow();

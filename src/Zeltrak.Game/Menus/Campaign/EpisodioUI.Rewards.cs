@@ -31,6 +31,20 @@ public sealed partial class EpisodioUI
         Reward_root_deploy.IfAlive()?.Active = false;
     }
 
+    public const string RewardsHowKey = "CHAPTER_REWARDS_HOW";
+
+    /// <summary>
+    /// A press on the two rewards' pictures claims one while one is won, as the reward button does, and otherwise says how
+    /// they are won.
+    /// </summary>
+    public void PressRewards()
+    {
+        if (RewardBt.IfAlive() is { Object.Active: true })
+            ClaimEndChapterReward();
+        else
+            CanvasUISMS.Show(LoadLanguage.gettext(RewardsHowKey));
+    }
+
     /// <summary>Claims one reward per press, the chapter's first.</summary>
     public void ClaimEndChapterReward()
     {

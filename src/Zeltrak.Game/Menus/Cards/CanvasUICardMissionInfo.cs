@@ -201,9 +201,13 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     private void ShowSkill(DataCard card)
     {
-        FitWindow(true);
+        var weapon = WeaponUnlockedBy(card);
+        // A weapon held already, whose cards change nothing, has no more to be found: the missions that drop it are left out.
+        var findMore = !(weapon is not null && GivesNothing(card) && LoadCartas.CheckIfUnlockWeapon(weapon));
+        FitWindow(findMore);
         titlecard?.Text = Upper(card.name);
-        descriptioncard?.Text = LoadLanguage.gettext(card.description);
+        // The weapon's own card says what the weapon's panel says of it.
+        descriptioncard?.Text = LoadLanguage.gettext(weapon?.description is { Length: > 0 } told ? told : card.description);
         ShowVideo(card);
         perkObj?.Active = false;
         character_obj?.Active = false;
@@ -214,8 +218,17 @@ public sealed partial class CanvasUICardMissionInfo : Component
             skill_mejora_NC_text?.Color = original_color_text;
         }
         ShowPicture(card.card_jpg_texture_delayed.Load());
-        Run(UpdateListMissiones());
+        if (findMore)
+            Run(UpdateListMissiones());
+        else
+            myscrollrect?.Object.Active = false;
     }
+
+    /// <summary>The weapon that the card unlocks, if it is a weapon's own card.</summary>
+    private static DataWeapon? WeaponUnlockedBy(DataCard card) =>
+        card.categoria == DataCard._categoria.carta_weapon
+            ? LoadCartas.myweapons.weaponslist.FirstOrDefault(weapon => weapon.CardLinkedToUnlock?.id == card.id)
+            : null;
 
     private void ShowVideo(DataCard card)
     {

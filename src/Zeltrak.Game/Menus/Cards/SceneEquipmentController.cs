@@ -1,3 +1,4 @@
+using System.Globalization;
 using PlayerClass = Zeltrak.Game.Combat.Weapons.modeplayer.mode_player;
 
 namespace Zeltrak.Game.Menus.Cards;
@@ -234,6 +235,17 @@ public sealed partial class SceneEquipmentController : Component
         foreach (var tile in list_canvasslidercharacters)
             tile.UpdateChar(0f);
         LoadCartas.UpdateHabilidadesGlobales();
+        if (!LoadCartas.CheckIfUnlockCharacter(chracterpressed))
+            TellCardsToUnlock(chracterpressed.name, chracterpressed.CardLinkedToUnlock, chracterpressed.numCardsToUnlock);
+    }
+
+    public const string CardsToUnlockKey = "EQUIPMENT_CARDS_TO_UNLOCK";
+
+    /// <summary>Says what the locked item's red count counts: its own cards, of which it takes so many, and where they come from.</summary>
+    private static void TellCardsToUnlock(string name, DataCard? card, int needed)
+    {
+        var held = card is null ? 0 : LoadCartas.GetCombinedDataCard(card).num_cards_actual_thislevel;
+        CanvasUISMS.Show(string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(CardsToUnlockKey), name, held, needed));
     }
 
     public void PressWeaponScroll(DataWeapon weaponpressed)
@@ -254,6 +266,8 @@ public sealed partial class SceneEquipmentController : Component
             tile.UpdateChar();
         LoadCartas.UpdateHabilidadesGlobales();
         WeaponStatsPanel?.ShowWeaponStats(weaponpressed);
+        if (!LoadCartas.CheckIfUnlockWeapon(weaponpressed))
+            TellCardsToUnlock(weaponpressed.weapon_name, weaponpressed.CardLinkedToUnlock, weaponpressed.numCardsToUnlock);
     }
 
     public void PressSelectCharacterOrWeapon()

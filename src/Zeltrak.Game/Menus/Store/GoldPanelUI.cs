@@ -26,6 +26,12 @@ public sealed partial class GoldPanelUI : Component
     /// <summary>The pop-up that subscription items open.</summary>
     public SubscriptionsPopUp? SPopUp;
 
+    /// <summary>The store's heading: the store's name, or that of the packs where the special packs' way led in.</summary>
+    public Label? Title;
+
+    public const string TitleKey = "STORE_TITLE";
+    public const string PacksTitleKey = "SPECIAL PACKS";
+
     /// <summary>The scroll's content, parent of the items.</summary>
     public UiRect? ScrollContent;
 
@@ -109,7 +115,11 @@ public sealed partial class GoldPanelUI : Component
     /// <summary>
     /// Moves the strip along to its offers and packs, the first of them at the view's left edge as far as the strip goes.
     /// </summary>
-    public void GotoPacks() => Run(ScrollToPacks());
+    public void GotoPacks()
+    {
+        Title?.Text = LoadLanguage.gettext(PacksTitleKey);
+        Run(ScrollToPacks());
+    }
 
     private IEnumerator ScrollToPacks()
     {
@@ -151,6 +161,7 @@ public sealed partial class GoldPanelUI : Component
         if (OutAnim.IsAlive)
             OutAnim!.Active = false;
         Object.Active = true;
+        Title?.Text = LoadLanguage.gettext(TitleKey);
         Refresh();
         Metricas.AddUIInteraction("productsinfo", Garrovar.CurrentScreen.ToString(), "show");
     }

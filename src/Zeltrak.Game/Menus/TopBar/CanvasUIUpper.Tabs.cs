@@ -243,16 +243,27 @@ public sealed partial class CanvasUIUpper
     /// While a panel holds the bar every tab that leads somewhere takes no press, and so looks it: the store, too, would open
     /// under the panel, out of sight, and the map's tab would leave a reward screen with its cards unopened. A tab that the
     /// campaign keeps shut leads nowhere, so it still answers with the mission that opens it, as it does on every screen. Over
-    /// the store they stay pressable, since each leads away from it.
+    /// the store they stay pressable, since each leads away from it. A press of a held tab says what lets it go: every panel
+    /// that holds the bar gives rewards, and lets it go once they are taken.
     /// </summary>
     private void HoldTabs(bool held)
     {
         foreach (var (marker, key) in TabMarkersWithLocks)
             if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
-                tab.Interactable = !held || (key is not null && !MenuLocks.IsOpen(key));
+                Hold(tab, held && (key is null || MenuLocks.IsOpen(key)));
         if (btn_campaign.IsAlive && btn_campaign!.Get<Button>() is { } map)
-            map.Interactable = !held;
+            Hold(map, held);
     }
+
+    public const string TabHeldKey = "TOPBAR_TAB_HELD";
+
+    private static void Hold(Button tab, bool held)
+    {
+        tab.Interactable = !held;
+        tab.PressedWhileOff = held ? TellTabHeld : null;
+    }
+
+    private static void TellTabHeld() => CanvasUISMS.Show(LoadLanguage.gettext(TabHeldKey));
 
     /// <summary>True while a panel holds the bar, out of the store.</summary>
     private bool TabsHeld => istemporaldisabled && !storeHoldsBar;

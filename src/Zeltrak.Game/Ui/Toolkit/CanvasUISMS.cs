@@ -28,9 +28,10 @@ public sealed class CanvasUISMS : Component
 
     /// <summary>
     /// Makes a toast and shows the text for the template's time. Each answers a press: one made while the answer to an earlier
-    /// press still shows takes its place, so that the player reads every answer where he read the one before.
+    /// press still shows takes its place, so that the player reads every answer where he read the one before. A notice of
+    /// what something gave stays longer than the template's time, as given.
     /// </summary>
-    public static CanvasUISMS Show(string text)
+    public static CanvasUISMS Show(string text, float? seconds = null)
     {
         if (shown.IfAlive() is { } earlier)
         {
@@ -39,7 +40,7 @@ public sealed class CanvasUISMS : Component
             earlier.Destroy();
         }
         var toast = Template.At(TemplatePath).Make<CanvasUISMS>();
-        toast.Starting(text);
+        toast.Starting(text, seconds ?? toast.Time);
         shown = toast;
         return toast;
     }
