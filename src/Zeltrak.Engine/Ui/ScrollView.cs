@@ -332,20 +332,27 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     private float? NextRest(float edge, int way)
     {
         var (start, reach) = (InRange(new Vector2(float.NegativeInfinity)).X, InRange(new Vector2(float.PositiveInfinity)).X);
+        var first = float.PositiveInfinity;
+        foreach (var thing in Things())
+        {
+            if (Along(thing) is var (from, _))
+                first = MathF.Min(first, from);
+        }
+        if (!float.IsFinite(first))
+            return null;
+        // Where the content opens with a margin before its first thing, the strip's start and that thing's are one place.
+        if (way > 0 && edge < first)
+            edge = first;
         var (back, along) = (float.NegativeInfinity, float.PositiveInfinity);
-        var any = false;
         foreach (var thing in Things())
         {
             if (Along(thing) is not var (from, _))
                 continue;
-            any = true;
-            if (from < edge - AtRest && from >= start - AtRest)
+            if (from < edge - AtRest && from >= start - AtRest && from > first + AtRest)
                 back = MathF.Max(back, from);
             else if (from > edge + AtRest && from <= reach + AtRest)
                 along = MathF.Min(along, from);
         }
-        if (!any)
-            return null;
         if (way > 0)
             return float.IsFinite(along) ? along
                 : reach > edge + AtRest ? reach

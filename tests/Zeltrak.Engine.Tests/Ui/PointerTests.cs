@@ -323,6 +323,36 @@ public sealed class PointerTests
         Assert.Equal(rest, -content.Rect.AnchoredPosition.X, 0.5f);
     }
 
+    /// <summary>
+    /// Items 260 wide and 280 apart from 8 along, as a panel's tiers inside its margin: the first notch of the wheel brings
+    /// the second item to the left edge, not the first one 8 units on, and going back ends at the strip's start.
+    /// </summary>
+    [GameFact]
+    public void A_strip_whose_items_begin_past_a_margin_takes_a_whole_item_for_each_notch()
+    {
+        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
+        var content = view.Child(7 * 280f - 4f, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        for (var k = 0; k < 7; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(8f + k * 280f, 0f), new Vector2(260f, 200f));
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+
+        foreach (var (notches, rest) in new[] { (-1f, 288f), (-1f, 568f), (2f, 0f) })
+        {
+            Mouse.FeedWheel(notches);
+            Frames.RunFor(2f);
+            Assert.Equal(rest, -content.Rect.AnchoredPosition.X, 0.5f);
+        }
+    }
+
     /// <summary>A drag along the width that holds still a moment before it lets go, so that the strip does not glide on.</summary>
     private static void DragAndHold(float by)
     {
