@@ -165,16 +165,7 @@ public sealed class PointerTests
     public void A_strip_shows_the_item_asked_for_whole_with_a_whole_item_at_its_left_edge(int item, float offset)
     {
         const float Pitch = 280f;
-        var view = Bench.NewCanvas().Child(1000f, 200f);
-        var content = view.Child(Pitch * 7, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (_, content, scroll) = WholeStrip(Pitch * 7);
         content.Rect.Size = new Vector2(scroll.WholeSteps(7, Pitch), 200f);
 
         scroll.ShowItem(item * Pitch, Pitch);
@@ -211,16 +202,7 @@ public sealed class PointerTests
     )
     {
         const float Pitch = 280f;
-        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
-        var content = view.Child(7 * Pitch - 20f + room, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (view, content, scroll) = WholeStrip(7 * Pitch - 20f + room);
         for (var k = 0; k < 7; k++)
             content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(k * Pitch, 0f), new Vector2(Pitch - 20f, 200f));
         var track = view.Child(1000f, 8f, Alignment.Bottom);
@@ -289,16 +271,7 @@ public sealed class PointerTests
     [InlineData(-30f, 0f)]
     public void A_strip_rests_on_the_things_that_a_holder_in_it_lays_beside_its_cards(float drag, float rest)
     {
-        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
-        var content = view.Child(2400f, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (_, content, scroll) = WholeStrip(2400f);
         var card = content.AddChild("Card");
         card.Rect.Place(Alignment.Left, Vector2.Zero, new Vector2(300f, 200f));
         var missions = card.AddChild("Missions").With(new StripItems());
@@ -306,18 +279,7 @@ public sealed class PointerTests
         for (var k = 0; k < 10; k++)
             missions.AddChild("Mission").Rect.Place(Alignment.Left, new Vector2(k * 108f, 0f), new Vector2(100f, 100f));
         content.AddChild("Next").Rect.Place(Alignment.Left, new Vector2(1500f, 0f), new Vector2(300f, 200f));
-        Mouse.FeedPosition(Bench.Middle + new Vector2(400f, 0f));
-        Frames.Run();
-
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.Run();
-        for (var step = 1; step <= 10; step++)
-        {
-            Mouse.FeedPosition(Bench.Middle + new Vector2(400f + drag * step / 10f, 0f));
-            Frames.Run();
-        }
-        Frames.RunFor(0.5f);
-        Mouse.Feed(MouseButton.Left, false);
+        DragAndHold(drag, from: 400f);
         Frames.RunFor(3f);
 
         Assert.Equal(rest, -content.Rect.AnchoredPosition.X, 0.5f);
@@ -330,16 +292,7 @@ public sealed class PointerTests
     [GameFact]
     public void A_strip_whose_items_begin_past_a_margin_takes_a_whole_item_for_each_notch()
     {
-        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
-        var content = view.Child(7 * 280f - 4f, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (_, content, scroll) = WholeStrip(7 * 280f - 4f);
         for (var k = 0; k < 7; k++)
             content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(8f + k * 280f, 0f), new Vector2(260f, 200f));
         Mouse.FeedPosition(Bench.Middle);
@@ -353,14 +306,35 @@ public sealed class PointerTests
         }
     }
 
-    /// <summary>A drag along the width that holds still a moment before it lets go, so that the strip does not glide on.</summary>
-    private static void DragAndHold(float by)
+    /// <summary>
+    /// A strip that keeps its left edge whole: a view 1000 wide that takes the pointer, and content of the width given from
+    /// its left edge.
+    /// </summary>
+    private static (SceneObject View, SceneObject Content, ScrollView Scroll) WholeStrip(float width)
     {
+        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
+        var content = view.Child(width, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        return (view, content, scroll);
+    }
+
+    /// <summary>A drag along the width that holds still a moment before it lets go, so that the strip does not glide on.</summary>
+    private static void DragAndHold(float by, float from = 0f)
+    {
+        Mouse.FeedPosition(Bench.Middle + new Vector2(from, 0f));
+        Frames.Run();
         Mouse.Feed(MouseButton.Left, true);
         Frames.Run();
         for (var step = 1; step <= 10; step++)
         {
-            Mouse.FeedPosition(Bench.Middle + new Vector2(by * step / 10f, 0f));
+            Mouse.FeedPosition(Bench.Middle + new Vector2(from + by * step / 10f, 0f));
             Frames.Run();
         }
         Frames.RunFor(0.5f);
@@ -371,16 +345,7 @@ public sealed class PointerTests
     [GameFact]
     public void A_strip_at_its_end_moves_back_to_the_item_cut_at_its_left_edge()
     {
-        var view = Bench.NewCanvas().Child(1000f, 200f);
-        var content = view.Child(1900f, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (_, content, scroll) = WholeStrip(1900f);
         var x = 0f;
         foreach (var width in new[] { 500f, 300f, 300f, 300f, 300f })
         {
