@@ -362,17 +362,27 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
             : null;
     }
 
-    /// <summary>The things that it rests on: the content's children, and those of the holders in it marked <see cref="StripItems"/>.</summary>
+    /// <summary>
+    /// The things that it rests on: the content's children, and those of the holders in it marked <see cref="StripItems"/>,
+    /// gathered once a frame; where each lies is read as it is asked for.
+    /// </summary>
     private List<SceneObject> Things()
     {
+        if (thingsFrame == Time.FrameCount && things.Count > 0)
+            return things;
+        thingsFrame = Time.FrameCount;
         things.Clear();
         things.AddRange(Content.Object.Children);
-        foreach (var holder in Content.Object.GetAllInChildren<StripItems>())
+        holders.Clear();
+        Content.Object.Collect(holders, includeInactive: false);
+        foreach (var holder in holders)
             things.AddRange(holder.Object.Children);
         return things;
     }
 
     private readonly List<SceneObject> things = [];
+    private readonly List<StripItems> holders = [];
+    private int thingsFrame = -1;
 
     // Content that is smaller than the view rests where its pivot says.
     private Vector2 InRange(Vector2 offset)
