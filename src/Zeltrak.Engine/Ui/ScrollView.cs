@@ -11,6 +11,12 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     private const float WheelRate = 18f;
     private const float SpeedSmoothing = 20f;
 
+    /// <summary>
+    /// How far, in units, a drag must have moved a strip that keeps its left edge whole for it to come to rest on the next
+    /// thing the way it went; a shorter one springs back to the nearer.
+    /// </summary>
+    private const float Nudge = 80f;
+
     /// <summary>Share of a drag that still moves the content beyond an end.</summary>
     private const float Give = 0.3f;
     private const float AtRest = 0.05f;
@@ -38,13 +44,18 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     public Action<Vector2>? Scrolled;
 
     private Vector2 wheelLeft;
+
+    /// <summary>Notches of the wheel not yet taken as a step to the next thing, along (positive) or back, of a strip that keeps its left edge whole.</summary>
+    private float notchesLeft;
     private Vector2 grabOffset;
+    private Vector2 dragFrom;
     private Vector2 lastOffset;
     private Vector2 reported;
 
     /// <summary>
-    /// After a drag or the wheel, a strip that keeps its left edge whole comes to rest where a thing begins at that edge: the
-    /// nearer such place after a drag (0), the next one the way the wheel turned (1 along, −1 back); null once it rests.
+    /// After a drag, a strip that keeps its left edge whole comes to rest where a thing begins at that edge: the next such
+    /// place the way it was dragged (1 along, −1 back), or the nearer one after a drag shorter than <see cref="Nudge"/> (0);
+    /// null once it rests. Each notch of the wheel takes it on to the next such place the way it turned.
     /// </summary>
     private int? settling;
     private float? snapTo;
@@ -91,6 +102,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     public void Stop()
     {
         Velocity = wheelLeft = Vector2.Zero;
+        notchesLeft = 0f;
         (settling, snapTo) = (null, null);
     }
 
@@ -152,7 +164,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     {
         IsDragged = phase != GesturePhase.Ended;
         if (!IsDragged && Horizontal && LeftEdgeWhole)
-            settling = 0;
+            settling = DragWay();
         var grabbed = View.FromScreen(pointer.Position);
         if (!IsDragged || !float.IsFinite(grabbed.X))
             return;
@@ -160,6 +172,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         {
             Stop();
             grabOffset = Offset + View.FromScreen(pointer.PressPosition);
+            dragFrom = Offset;
         }
         var wanted = grabOffset - grabbed;
         Offset = Vector2.Lerp(InRange(wanted), wanted, Give);
@@ -168,10 +181,45 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     void IPointerWheel.OnPointerWheel(float notches)
     {
         Velocity = Vector2.Zero;
+        if (Horizontal && LeftEdgeWhole && !Vertical && WheelToThings(-notches))
+            return;
         snapTo = null;
         wheelLeft += notches * WheelStep * (Vertical ? Vector2.UnitY : -Vector2.UnitX);
-        if (Horizontal && LeftEdgeWhole && !Vertical && wheelLeft.X != 0f)
-            settling = Math.Sign(wheelLeft.X);
+    }
+
+    /// <summary>
+    /// The way a drag that has just ended leaves the strip to rest: the way it moved it, once it moved it, with the glide it
+    /// goes on with, as far as a <see cref="Nudge"/>, else to the nearer place (0).
+    /// </summary>
+    private int DragWay()
+    {
+        // A glide slowing at the friction's rate goes on as far as its speed over that rate.
+        var moved = Offset.X - dragFrom.X - Velocity.X / Friction;
+        return MathF.Abs(moved) >= Nudge ? MathF.Sign(moved) : 0;
+    }
+
+    /// <summary>
+    /// Takes each whole notch of the wheel, <paramref name="along"/> counted positive the way along, as a step to the next
+    /// place where a thing begins at the left edge, from where the last step was bound, so that quick notches go as far as
+    /// slow ones; false for a strip with nothing to rest on, which the wheel moves by its steps.
+    /// </summary>
+    private bool WheelToThings(float along)
+    {
+        var from = snapTo ?? (float?)WholeRest(0) ?? Offset.X;
+        if (NextRest(from, 1) is null && NextRest(from, -1) is null)
+            return false;
+        wheelLeft = Vector2.Zero;
+        settling = null;
+        notchesLeft += along;
+        while (MathF.Abs(notchesLeft) >= 1f - AtRest)
+        {
+            var way = Math.Sign(notchesLeft);
+            notchesLeft -= way;
+            from = NextRest(from, way) ?? from;
+        }
+        if (MathF.Abs(from - Offset.X) > AtRest)
+            snapTo = from;
+        return true;
     }
 
     void ILayout.SizeChildren() { }
@@ -180,11 +228,17 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     {
         if (Thumb?.Object.Parent is not { } track)
             return;
+        // The bar spans the range that the strip moves in, which for one that keeps its left edge whole ends where its end
+        // shows whole things, short of the content's end or past it.
         var axis = Vertical ? 1 : 0;
-        track.Active = Excess[axis] > 1f;
-        var length = Math.Clamp(View.Area.Size[axis] / Math.Max(1f, Content.Area.Size[axis]), ShortestThumb, 1f);
+        var (start, end) = (InRange(new Vector2(float.NegativeInfinity)), InRange(new Vector2(float.PositiveInfinity)));
+        var reach = end[axis] - start[axis];
+        track.Active = reach > 1f;
+        var seen = View.Area.Size[axis];
+        var length = Math.Clamp(seen / Math.Max(1f, seen + reach), ShortestThumb, 1f);
+        var share = reach > 0f ? (Offset[axis] - start[axis]) / reach : 0f;
         var (min, max) = (Vector2.Zero, Vector2.One);
-        min[axis] = Math.Clamp(Position[axis], 0f, 1f) * (1f - length);
+        min[axis] = Math.Clamp(share, 0f, 1f) * (1f - length);
         max[axis] = min[axis] + length;
         (Thumb.AnchorMin, Thumb.AnchorMax) = (min, max);
     }
@@ -244,42 +298,91 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 
     /// <summary>
     /// Where a thing of the content begins at the view's left edge near where it rests, in the way asked (0 the nearer, 1
-    /// along, −1 back) and within the range; null when the edge cuts nothing.
+    /// along, −1 back) and within the range; null when a thing begins there already, or when the edge cuts nothing and no
+    /// way is asked.
     /// </summary>
     private float? WholeRest(int way)
     {
         var edge = Offset.X;
-        var (back, along, cut) = (float.NegativeInfinity, float.PositiveInfinity, false);
-        var things = Content.Object.Children;
-        for (var i = 0; i < things.Count; i++)
+        var cut = false;
+        foreach (var thing in Things())
         {
-            if (Along(things[i]) is not var (from, to))
+            if (Along(thing) is not var (from, to))
                 continue;
             if (MathF.Abs(from - edge) <= AtRest)
                 return null;
-            if (from < edge)
-            {
-                back = MathF.Max(back, from);
-                cut |= to > edge + AtRest;
-            }
-            else
-                along = MathF.Min(along, from);
+            cut |= from < edge && to > edge + AtRest;
         }
-        var reach = InRange(new Vector2(float.PositiveInfinity, 0f)).X;
-        var canBack = float.IsFinite(back) && back >= InRange(Vector2.Zero).X - AtRest;
-        var canOn = along <= reach + AtRest;
-        if (way > 0 && canOn)
-            return along;
-        if (way < 0 && canBack)
+        var (back, on) = (NextRest(edge, -1), NextRest(edge, 1));
+        if (way > 0 && on is not null)
+            return on;
+        if (way < 0 && back is not null)
             return back;
         if (!cut)
             return null;
-        if (canBack && canOn)
-            return edge - back <= along - edge ? back : along;
-        return canBack ? back
-            : canOn ? along
+        if (back is { } b && on is { } o)
+            return edge - b <= o - edge ? b : o;
+        return back ?? on;
+    }
+
+    /// <summary>
+    /// The next place past <paramref name="edge"/>, the way asked (1 along, −1 back), where a thing begins at the view's left
+    /// edge and within the range: the range's end along when no thing begins before it; null when the range ends there.
+    /// </summary>
+    private float? NextRest(float edge, int way)
+    {
+        var (start, reach) = (InRange(new Vector2(float.NegativeInfinity)).X, InRange(new Vector2(float.PositiveInfinity)).X);
+        var first = float.PositiveInfinity;
+        foreach (var thing in Things())
+        {
+            if (Along(thing) is var (from, _))
+                first = MathF.Min(first, from);
+        }
+        if (!float.IsFinite(first))
+            return null;
+        // Where the content opens with a margin before its first thing, the strip's start and that thing's are one place.
+        if (way > 0 && edge < first)
+            edge = first;
+        var (back, along) = (float.NegativeInfinity, float.PositiveInfinity);
+        foreach (var thing in Things())
+        {
+            if (Along(thing) is not var (from, _))
+                continue;
+            if (from < edge - AtRest && from >= start - AtRest && from > first + AtRest)
+                back = MathF.Max(back, from);
+            else if (from > edge + AtRest && from <= reach + AtRest)
+                along = MathF.Min(along, from);
+        }
+        if (way > 0)
+            return float.IsFinite(along) ? along
+                : reach > edge + AtRest ? reach
+                : null;
+        return float.IsFinite(back) ? back
+            : start < edge - AtRest ? start
             : null;
     }
+
+    /// <summary>
+    /// The things that it rests on: the content's children, and those of the holders in it marked <see cref="StripItems"/>,
+    /// gathered once a frame; where each lies is read as it is asked for.
+    /// </summary>
+    private List<SceneObject> Things()
+    {
+        if (thingsFrame == Time.FrameCount && things.Count > 0)
+            return things;
+        thingsFrame = Time.FrameCount;
+        things.Clear();
+        things.AddRange(Content.Object.Children);
+        holders.Clear();
+        Content.Object.Collect(holders, includeInactive: false);
+        foreach (var holder in holders)
+            things.AddRange(holder.Object.Children);
+        return things;
+    }
+
+    private readonly List<SceneObject> things = [];
+    private readonly List<StripItems> holders = [];
+    private int thingsFrame = -1;
 
     // Content that is smaller than the view rests where its pivot says.
     private Vector2 InRange(Vector2 offset)
@@ -303,7 +406,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// </summary>
     private float WholeEnd(float contentEnd)
     {
-        var things = Content.Object.Children;
+        var things = Things();
         if (
             wholeEnd is var (frame, content, count, found)
             && frame == Time.FrameCount
@@ -337,7 +440,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// <summary>Where a thing of the content begins and ends, in the view's units from the content's left edge; null for none.</summary>
     private (float From, float To)? Along(SceneObject thing)
     {
-        if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+        if (!thing.ActiveInTree || thing.Get<UiRect>() is not { } rect)
             return null;
         var view = View.ScreenArea;
         var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);

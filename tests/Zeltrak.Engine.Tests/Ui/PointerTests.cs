@@ -165,16 +165,7 @@ public sealed class PointerTests
     public void A_strip_shows_the_item_asked_for_whole_with_a_whole_item_at_its_left_edge(int item, float offset)
     {
         const float Pitch = 280f;
-        var view = Bench.NewCanvas().Child(1000f, 200f);
-        var content = view.Child(Pitch * 7, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (_, content, scroll) = WholeStrip(Pitch * 7);
         content.Rect.Size = new Vector2(scroll.WholeSteps(7, Pitch), 200f);
 
         scroll.ShowItem(item * Pitch, Pitch);
@@ -188,14 +179,19 @@ public sealed class PointerTests
     /// Seven items 260 wide and 280 apart in a view of 1000, a strip that keeps its left edge whole. Its content ends 940
     /// along, inside the item from 840, so its end goes on to 1120, where the next item begins at the left edge and the last
     /// (1680 to 1940) still shows whole; content that runs 260 on past its last item ends there too, short of its own end.
-    /// Dragged or turned by the wheel, it comes to rest with an item at its left edge.
+    /// Dragged or turned by the wheel, it comes to rest with an item at its left edge: a drag that moved it more than a little
+    /// goes on to the next the way it went, each notch of the wheel moves it one item however quick the notches come, and
+    /// its bar meets its track's ends at the strip's ends.
     /// </summary>
     [GameTheory]
     [InlineData("dragged far past its end", 0f, 1120f)]
     [InlineData("dragged far past its end", 260f, 1120f)]
     [InlineData("dragged a little", 0f, 0f)]
+    [InlineData("dragged a short way along", 0f, 280f)]
+    [InlineData("dragged a short way along from the fourth item, and back", 0f, 560f)]
     [InlineData("dragged most of an item along", 0f, 280f)]
     [InlineData("one notch of the wheel along", 0f, 280f)]
+    [InlineData("three quick notches of the wheel along", 0f, 840f)]
     [InlineData("one notch of the wheel back from the third item", 0f, 280f)]
     [InlineData("the wheel turned on past its end", 0f, 1120f)]
     [InlineData("the wheel turned on past its end", 260f, 1120f)]
@@ -206,18 +202,11 @@ public sealed class PointerTests
     )
     {
         const float Pitch = 280f;
-        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
-        var content = view.Child(7 * Pitch - 20f + room, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (view, content, scroll) = WholeStrip(7 * Pitch - 20f + room);
         for (var k = 0; k < 7; k++)
             content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(k * Pitch, 0f), new Vector2(Pitch - 20f, 200f));
+        var track = view.Child(1000f, 8f, Alignment.Bottom);
+        scroll.Thumb = track.Child(10f, 8f).Rect;
         Mouse.FeedPosition(Bench.Middle);
         Frames.Run();
 
@@ -230,8 +219,22 @@ public sealed class PointerTests
             case "dragged a little":
                 DragAndHold(-60f);
                 break;
+            case "dragged a short way along":
+                DragAndHold(-120f);
+                break;
+            case "dragged a short way along from the fourth item, and back":
+                scroll.HorizontalPosition = 3 * Pitch / 940f;
+                DragAndHold(120f);
+                break;
             case "dragged most of an item along":
                 DragAndHold(-230f);
+                break;
+            case "three quick notches of the wheel along":
+                for (var notch = 0; notch < 3; notch++)
+                {
+                    Mouse.FeedWheel(-1f);
+                    Frames.RunFor(0.05f);
+                }
                 break;
             case "one notch of the wheel along":
                 Mouse.FeedWheel(-1f);
@@ -250,16 +253,88 @@ public sealed class PointerTests
         Assert.Equal(rest, shown, 0.5f);
         if (rest > 940f)
             Assert.InRange(7 * Pitch - 20f - shown, 0f, 1000f);
+        var (start, end) = (scroll.Thumb.AnchorMin.X, scroll.Thumb.AnchorMax.X);
+        Assert.Equal(rest == 0f ? 0f : rest / 1120f * (1f - (end - start)), start, 0.001f);
+        if (rest == 1120f)
+            Assert.Equal(1f, end, 0.001f);
+    }
+
+    /// <summary>
+    /// A card 300 wide that opens a row of missions beside it, 100 wide and 108 apart from 368 along, under a holder marked as
+    /// holding things of the strip, and the next card beyond them, in a view of 1000: a drag rests with a mission at the left
+    /// edge as it does with a card, a short one too, and never with a mission cut there.
+    /// </summary>
+    [GameTheory]
+    [InlineData(-150f, 368f)]
+    [InlineData(-560f, 584f)]
+    [InlineData(-640f, 692f)]
+    [InlineData(-30f, 0f)]
+    public void A_strip_rests_on_the_things_that_a_holder_in_it_lays_beside_its_cards(float drag, float rest)
+    {
+        var (_, content, scroll) = WholeStrip(2400f);
+        var card = content.AddChild("Card");
+        card.Rect.Place(Alignment.Left, Vector2.Zero, new Vector2(300f, 200f));
+        var missions = card.AddChild("Missions").With(new StripItems());
+        missions.Rect.Place(Alignment.Left, new Vector2(368f, 0f), new Vector2(1f, 1f));
+        for (var k = 0; k < 10; k++)
+            missions.AddChild("Mission").Rect.Place(Alignment.Left, new Vector2(k * 108f, 0f), new Vector2(100f, 100f));
+        content.AddChild("Next").Rect.Place(Alignment.Left, new Vector2(1500f, 0f), new Vector2(300f, 200f));
+        DragAndHold(drag, from: 400f);
+        Frames.RunFor(3f);
+
+        Assert.Equal(rest, -content.Rect.AnchoredPosition.X, 0.5f);
+    }
+
+    /// <summary>
+    /// Items 260 wide and 280 apart from 8 along, as a panel's tiers inside its margin: the first notch of the wheel brings
+    /// the second item to the left edge, not the first one 8 units on, and going back ends at the strip's start.
+    /// </summary>
+    [GameFact]
+    public void A_strip_whose_items_begin_past_a_margin_takes_a_whole_item_for_each_notch()
+    {
+        var (_, content, scroll) = WholeStrip(7 * 280f - 4f);
+        for (var k = 0; k < 7; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(8f + k * 280f, 0f), new Vector2(260f, 200f));
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+
+        foreach (var (notches, rest) in new[] { (-1f, 288f), (-1f, 568f), (2f, 0f) })
+        {
+            Mouse.FeedWheel(notches);
+            Frames.RunFor(2f);
+            Assert.Equal(rest, -content.Rect.AnchoredPosition.X, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// A strip that keeps its left edge whole: a view 1000 wide that takes the pointer, and content of the width given from
+    /// its left edge.
+    /// </summary>
+    private static (SceneObject View, SceneObject Content, ScrollView Scroll) WholeStrip(float width)
+    {
+        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
+        var content = view.Child(width, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        return (view, content, scroll);
     }
 
     /// <summary>A drag along the width that holds still a moment before it lets go, so that the strip does not glide on.</summary>
-    private static void DragAndHold(float by)
+    private static void DragAndHold(float by, float from = 0f)
     {
+        Mouse.FeedPosition(Bench.Middle + new Vector2(from, 0f));
+        Frames.Run();
         Mouse.Feed(MouseButton.Left, true);
         Frames.Run();
         for (var step = 1; step <= 10; step++)
         {
-            Mouse.FeedPosition(Bench.Middle + new Vector2(by * step / 10f, 0f));
+            Mouse.FeedPosition(Bench.Middle + new Vector2(from + by * step / 10f, 0f));
             Frames.Run();
         }
         Frames.RunFor(0.5f);
@@ -270,16 +345,7 @@ public sealed class PointerTests
     [GameFact]
     public void A_strip_at_its_end_moves_back_to_the_item_cut_at_its_left_edge()
     {
-        var view = Bench.NewCanvas().Child(1000f, 200f);
-        var content = view.Child(1900f, 200f, Alignment.Left);
-        var scroll = view.Add(
-            new ScrollView
-            {
-                Content = content.Rect,
-                Horizontal = true,
-                LeftEdgeWhole = true,
-            }
-        );
+        var (_, content, scroll) = WholeStrip(1900f);
         var x = 0f;
         foreach (var width in new[] { 500f, 300f, 300f, 300f, 300f })
         {

@@ -507,22 +507,35 @@ public sealed class MainMenuTests
         Assert.Empty(spilling);
     }
 
-    /// <summary>Every button of the options page with a caption carries an icon before it, as the rows beside it do.</summary>
+    /// <summary>
+    /// Every button of the options page with a caption carries an icon before it, as the rows beside it do; with an address
+    /// for the privacy page, so that its button shows too.
+    /// </summary>
     [GameFact]
     public void Every_captioned_button_of_the_options_carries_an_icon()
     {
-        MenuScreen.OpenMainMenu();
-        MenuScreen.Press("Options");
-        Frames.RunFor(0.5f);
-        var page = Scene.Find<OptionsMenu>()!.Object;
+        var links = PlatformServices.Settings.Links;
+        var before = links.PrivacyPolicy;
+        links.PrivacyPolicy = "https://zeltrak.example/privacy";
+        try
+        {
+            MenuScreen.OpenMainMenu();
+            MenuScreen.Press("Options");
+            Frames.RunFor(0.5f);
+            var page = Scene.Find<OptionsMenu>()!.Object;
 
-        var captions = UiProbe
-            .VisibleLabels()
-            .Where(label => label.Object.Name == "Caption" && label.Text.Length > 0 && label.Object.IsInside(page))
-            .Where(label => UiProbe.Pressables().Any(control => label.Object.IsInside(control.Object)))
-            .ToList();
+            var captions = UiProbe
+                .VisibleLabels()
+                .Where(label => label.Object.Name == "Caption" && label.Text.Length > 0 && label.Object.IsInside(page))
+                .Where(label => UiProbe.Pressables().Any(control => label.Object.IsInside(control.Object)))
+                .ToList();
 
-        Assert.NotEmpty(captions);
-        Assert.All(captions, label => Assert.True(label.Object.Parent!.Find("Icon") is { ActiveInTree: true }, label.Text));
+            Assert.Contains(captions, label => label.Text == "PRIVACY POLICY");
+            Assert.All(captions, label => Assert.True(label.Object.Parent!.Find("Icon") is { ActiveInTree: true }, label.Text));
+        }
+        finally
+        {
+            links.PrivacyPolicy = before;
+        }
     }
 }

@@ -37,7 +37,8 @@ public static class ChapterCard
         var background = mask.Art(fit: ImageFit.Cover).Fill();
         background.Color = new(0.42f, 0.48f, 0.58f, 0.1f);
         mask.Art(AssetStore.Load<Sprite>("art/map-backdrop"), ImageFit.Cover).Named("Map").Fill().Alpha = 0.88f;
-        var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
+        // The missions are the things along the map while the panel shows: the strip comes to rest on them as on the cards.
+        var missionsRoot = mask.AddChild("Missions").With(new StripItems()).At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
         mask.Active = false;
 
         var face = root.Panel(Plates.Window);
