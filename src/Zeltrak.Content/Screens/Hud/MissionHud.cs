@@ -89,7 +89,12 @@ public static partial class MissionHud
         var streakPlacing = streakSpot.Require<KeepsClear>();
         (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
         var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
-        var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
+        // A soldier close below the view can stand under the upgrades' box at the lower left, and his bracket is drawn over the
+        // HUD: the box keeps its place and fades out there while he stands under it, so that he and his bracket show through.
+        var upgradesSpot = play.ClearOfMarks("Upgrades", Alignment.BottomLeft, new(Margin, UpgradesFromBottom));
+        var upgradesPlacing = upgradesSpot.Require<KeepsClear>();
+        (upgradesPlacing.FadesForMarks, upgradesPlacing.FadeAfter) = (true, RoundsFadeAfter);
+        var upgrades = upgradesSpot.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft).Hidden();
         var perks = Aside(play, phases, "Perks", afterBars: true).Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
@@ -251,6 +256,9 @@ public static partial class MissionHud
             plate.Text(TextStyle.Number with { Size = 32 }).Sized(48, 44).At(inner, 4).Aligned(Alignment.Centre)
         );
     }
+
+    /// <summary>Where the box that names the upgrades in effect stands, in units up from the bottom: over the life bar.</summary>
+    private const float UpgradesFromBottom = 100f;
 
     /// <summary>Where the rounds counter stands, in units up from the bottom, and how tall it is.</summary>
     private const float RoundsFromBottom = 120f;
