@@ -419,6 +419,47 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// The box at the lower left that names an upgrade in effect ("FORTIFIED COVER 6%") keeps its place, and a marked soldier
+    /// close below the view, whose bracket is drawn over the HUD, shows through it: it fades out there while he stands under it
+    /// and shows again once he has gone.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_mark_under_the_upgrades_box_fades_it_where_it_stands(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            // A squad trained past the fight's level has upgrades in effect; the last one's row stays.
+            var director = new Skirmish(Skirmish.Soldier()) { Player = """like="chapter1 assault" CombatLevelR="700" """ }.Play();
+            Frames.RunFor(2f * director.mejorasOBJlist.Count);
+            var row = director.mejorasOBJlist.Find(shown => shown.ActiveInTree);
+            Assert.NotNull(row);
+            var home = UiProbe.OnScreen(row);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var marks = TargettingScreen._instance!;
+            var under = new SceneObject("Under") { Position = camera.ScreenToWorld(home.Center.WithZ(20f)) };
+            marks.CreateTargetting(under);
+            Frames.RunFor(1f);
+
+            Assert.Equal(home, UiProbe.OnScreen(row));
+            Assert.InRange(UiProbe.Opacity(row), 0f, 0.05f);
+            Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
+
+            marks.DestroyTargetting(under);
+            Frames.RunFor(Ui.MarkGoneFor + 1f);
+            Assert.Equal(home, UiProbe.OnScreen(row));
+            Assert.InRange(UiProbe.Opacity(row), 0.95f, 1f);
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// The reload's notice stands where the rounds counter does, and a marked soldier under them moves neither: the two keep
     /// their one place and fade out there while he stands under it, and show again there soon after he has gone.
     /// </summary>

@@ -211,6 +211,31 @@ public class ChapterOneTests
         Assert.NotNull(Scene.Find<DisparoFinal>());
     }
 
+    /// <summary>
+    /// mission_4's first barrier is there to be worn away, so that its lesson can teach the move to the next cover; but a player
+    /// who has just been given the controls first has some seconds behind it whole, and sees it break while he is still there.
+    /// He does nothing here, which is when it goes soonest.
+    /// </summary>
+    [GameFact]
+    public void Mission_4s_first_barrier_stands_some_seconds_after_the_hero_can_act_and_then_gives_way()
+    {
+        var director = Play("mission_4");
+        var (player, cover) = (director.myplayercontrol, director.myplayercontrol.myspawnplayer);
+
+        var whole = Frames.RunUntil(
+            () =>
+            {
+                var (left, full) = cover.HitPoints();
+                return left < full * 2f / 3f;
+            },
+            60f
+        );
+        var offered = whole + Frames.RunUntil(() => player.CanMovingToLeftSpawn, 60f);
+
+        Assert.True(whole >= 8f, $"a third of the barrier was gone {whole:0.0} s after he could act");
+        Assert.True(offered <= 20f, $"the move to the cover on his left came {offered:0.0} s after he could act");
+    }
+
     [GameFact]
     public void A_soldier_of_mission_4_takes_his_stand_by_barrels_that_can_be_shot()
     {

@@ -63,7 +63,7 @@ public sealed class CityPack : IContentPack
     /// The hit points of the barrier that the hero first holds at the petrol station: the soldiers' fire there wears it away
     /// in the first stage, so that the move to the low wall on his left is offered while the stage is still being fought.
     /// </summary>
-    private const float FirstCoverHitPoints = 100f;
+    private const float FirstCoverHitPoints = 85f;
 
     private static void RunningOnFumes(Level level)
     {

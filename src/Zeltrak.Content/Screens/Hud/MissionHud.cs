@@ -66,11 +66,13 @@ public static partial class MissionHud
             .At(Alignment.BottomLeft, Margin, Margin);
         // The upgrade in effect stands over the life panel, above the bottom bar: it stays away while the bars show and fade,
         // rather than stand where the life panel steps in off the bar, or where the fire button is when the buttons are swapped.
-        var upgrades = Aside(play, phases, "Upgrades", afterStepIn: true)
-            .Box("Upgrades")
-            .Sized(VitalsWidth, 36)
-            .At(Alignment.BottomLeft, Margin, 100)
-            .Hidden();
+        // A soldier close below the view can stand under it, and his bracket is drawn over the HUD: the box keeps its place and
+        // fades out there while he stands under it, so that he and his bracket show through.
+        var upgradesSpot = Aside(play, phases, "Upgrades", afterStepIn: true)
+            .ClearOfMarks("Upgrades", Alignment.BottomLeft, new(Margin, UpgradesFromBottom));
+        var upgradesPlacing = upgradesSpot.Require<KeepsClear>();
+        (upgradesPlacing.FadesForMarks, upgradesPlacing.FadeAfter) = (true, RoundsFadeAfter);
+        var upgrades = upgradesSpot.Box("Upgrades").Sized(VitalsWidth, 36).At(Alignment.BottomLeft).Hidden();
         // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
         var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
         // A soldier at the right, as the raised view draws him in, can stand under the counter: it keeps its one place, where
@@ -263,6 +265,9 @@ public static partial class MissionHud
             plate.Text(TextStyle.Number with { Size = 32 }).Sized(48, 44).At(inner, 4).Aligned(Alignment.Centre)
         );
     }
+
+    /// <summary>Where the box that names the upgrades in effect stands, in units up from the bottom: over the life bar.</summary>
+    private const float UpgradesFromBottom = 100f;
 
     /// <summary>Where the rounds counter stands, in units up from the bottom, and how tall it is.</summary>
     private const float RoundsFromBottom = 120f;
