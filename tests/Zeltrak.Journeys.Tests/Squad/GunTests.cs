@@ -167,7 +167,7 @@ public class GunTests : PreparedGame
 
     /// <summary>
     /// Through the scope a soldier's health bar stands raised over the bracket grown round his head, and the miss said over the
-    /// glass keeps off it as it keeps off the bracket: the player looks at the bar after his shot. The sights go from over his
+    /// glass keeps off both: the player looks from the one to the other after his shot. The sights go from over his
     /// head to under it, and his bar from under the band the word is said in to over it.
     /// </summary>
     [GameTheory]
@@ -199,10 +199,11 @@ public class GunTests : PreparedGame
             if (!bar.ActiveInTree || standing.Width <= 0f || !Driver.VisibleTexts.Contains("MISSED!"))
                 continue;
             underHome += standing.Overlaps(home) ? 1 : 0;
-            if (standing.Overlaps(word.Rect.ScreenArea))
+            var bracket = ScreenMark.Shown().Select(shown => shown.Area).FirstOrDefault();
+            if (standing.Overlaps(word.Rect.ScreenArea) || bracket.Overlaps(word.Rect.ScreenArea))
                 faults.Add(
                     FormattableString.Invariant(
-                        $"{by:0.00} m below his head: the word at {word.Rect.ScreenArea}, the bar at {standing}"
+                        $"{by:0.00} m below his head: the word at {word.Rect.ScreenArea}, the bar at {standing}, the bracket at {bracket}"
                     )
                 );
         }
