@@ -108,9 +108,13 @@ public class CoverSignTests : PreparedGame
     /// again as the view comes back, and right under the raised view it is moved in over its cover. Risen (crouched, the view
     /// turns too little to lose the cover), along a sweep from one side to the other and up and down.
     /// </summary>
-    [GameFact]
-    public void The_cover_sign_shows_only_while_its_cover_is_on_the_screen()
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_cover_sign_shows_only_while_its_cover_is_on_the_screen(int width, int height)
     {
+        Display.Resize(width, height);
         var hero = Missions.Play("mission_3").myplayercontrol;
         Frames.RunFor(2f);
         Mouse.Feed(MouseButton.Left, true);
