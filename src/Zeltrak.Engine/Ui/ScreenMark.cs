@@ -24,6 +24,14 @@ public sealed class ScreenMark : Component
     /// </summary>
     public float Growth = 1f;
 
+    /// <summary>
+    /// The signs of what it marks that stand apart from it, as a soldier's health bar raised over the bracket grown round his
+    /// head through the scope, or none. While they stand, what keeps clear of the mark keeps clear of them and of the mark at
+    /// its grown size (<see cref="Areas"/>): through the glass the player looks from the bracket to the bar after each shot,
+    /// and a word laid between them would hide one or the other.
+    /// </summary>
+    public UiRect? Signs;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
@@ -40,7 +48,8 @@ public sealed class ScreenMark : Component
 
     /// <summary>
     /// Where the marks drawn now that the fight's HUD keeps clear of stand on the screen, in pixels from the bottom left, read in
-    /// a plain loop: all but those <see cref="Passing"/>, each at its own size about its middle (<see cref="Growth"/>).
+    /// a plain loop: all but those <see cref="Passing"/>, each at its own size about its middle (<see cref="Growth"/>); one
+    /// with <see cref="Signs"/> standing also at its grown size, and those signs, each an area of its own.
     /// </summary>
     public static List<Rect> Areas()
     {
@@ -51,6 +60,8 @@ public sealed class ScreenMark : Component
                 continue;
             var own = area.Size / float.Max(mark.Growth, 1f);
             areas.Add(new Rect(area.Center - own / 2f, own));
+            if (mark.Signs is { IsRunning: true } signs && UiProbe.OnScreen(signs.Object) is { Width: > 0f } standing)
+                areas.AddRange(standing, area);
         }
         return areas;
     }

@@ -28,6 +28,15 @@ public sealed class StaysOnScreen : UiComponent
     /// </summary>
     public SkinnedMeshRenderer? ClearOfFigure;
 
+    /// <summary>
+    /// How far off the screen its own place may lie, as a share of the screen's height, before it is not drawn (0: drawn
+    /// wherever it stands). From just past an edge, as a sign over the cover right under the raised view, it is moved in over
+    /// that cover and still reads as its own; from farther, as with the view turned away from the cover, it would stand over
+    /// whatever the view shows in its room (a container, a crate's face), far from what it tells of. Behind the camera it is
+    /// not drawn either.
+    /// </summary>
+    public float HiddenBeyond;
+
     /// <summary>How far it keeps from a mark that it makes way for, in pixels.</summary>
     private const float MarkMargin = 6f;
 
@@ -48,6 +57,8 @@ public sealed class StaysOnScreen : UiComponent
             return;
         var centre = camera.WorldToScreen(Object.Position);
         var shown = ShownArea(camera);
+        if (HiddenBeyond > 0f)
+            Object.Get<Canvas>()!.Enabled = centre.Z > 0f && shown is { } own && !FarOffScreen(own);
         if (centre.Z <= 0f || shown is not { } area)
             return;
         var most = Tallest * Display.Height;
@@ -145,6 +156,13 @@ public sealed class StaysOnScreen : UiComponent
 
     private static Maths.Rect Grown(Maths.Rect area) =>
         new(area.Min - new Vector2(MarkMargin), area.Size + new Vector2(2f * MarkMargin));
+
+    /// <summary>Whether the gap between an area and the screen is wider than <see cref="HiddenBeyond"/>, along either axis.</summary>
+    private bool FarOffScreen(Maths.Rect area)
+    {
+        var gap = float.Max(float.Max(-area.Right, area.X - Display.Width), float.Max(-area.Top, area.Y - Display.Height));
+        return gap > HiddenBeyond * Display.Height;
+    }
 
     /// <summary>The part of the screen that it may take, in pixels.</summary>
     private Maths.Rect Room()

@@ -206,6 +206,43 @@ public sealed class SaveToastTests
     }
 
     /// <summary>
+    /// Past mission 5 the squad's skills tell in their head, under the top bar, that no skill can be upgraded yet, where the
+    /// save notice stands when the corner is taken: the device's save as the screen opens finds a place clear of the screen
+    /// and under the bar, whose counters it would touch. It is as wide as what it says, and so finds the corner beside the
+    /// tiles on a wide screen.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_save_on_the_skills_past_mission_5_stands_clear_of_the_screen_and_under_the_top_bar(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            SavedData.SaveInt("mission_5_obj_0", 1);
+            SceneLoader.Load(MenuScenes.Team);
+            Frames.RunFor(1.5f);
+            var local = AppExitManager.Instance.NotificationUILocal!;
+            local.OnProgressSaved(true);
+            Frames.RunFor(0.5f);
+
+            Assert.True(local.Root.Active);
+            var faults = UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification")).ToList();
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+            var (toast, bar) = (
+                OnScreen(local.Root.Rect),
+                Content.Screens.Menus.TopBarTemplate.BandHeight * local.Root.Rect.PixelsPerUnit
+            );
+            Assert.True(toast.Top <= height - bar + 0.5f, $"The toast at {toast} reaches into the top bar, {bar:0} px high");
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// A toast whose slot has made way to a place over a screen (above the characters' strip of cards) comes and goes whole
     /// at its rest: cut by its slot's lower edge there, it seemed to slide out from behind the strip.
     /// </summary>

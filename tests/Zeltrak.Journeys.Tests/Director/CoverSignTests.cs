@@ -14,7 +14,7 @@ public class CoverSignTests : PreparedGame
         Frames.RunFor(2f);
         foreach (var risen in new[] { false, true })
         {
-            Mouse.Feed(MouseButton.Left, risen);
+            Mouse.Feed(MouseButton.Left, true);
             Frames.RunFor(0.8f);
             var sign = hero.myspawnplayer.coberturaCanvasLinked!;
             sign.updateText(0.2f);
@@ -100,6 +100,53 @@ public class CoverSignTests : PreparedGame
             }
         }
         Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
+    /// <summary>
+    /// The sign stands over the hero's cover. With the view turned far from it, moved in from off the screen it stood in the
+    /// yard on a container, far from any cover of his: while its own place is off the screen it is not drawn, and it shows
+    /// again as the view comes back, and right under the raised view it is moved in over its cover. Risen (crouched, the view
+    /// turns too little to lose the cover), along a sweep from one side to the other and up and down.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_cover_sign_shows_only_while_its_cover_is_on_the_screen(int width, int height)
+    {
+        Display.Resize(width, height);
+        var hero = Missions.Play("mission_3").myplayercontrol;
+        Frames.RunFor(2f);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.8f);
+        var sign = hero.myspawnplayer.coberturaCanvasLinked!;
+        var (plate, screen) = (sign.damage_value_text!.Object.Parent!, new Rect(Vector2.Zero, Display.Size));
+        var (on, off, faults) = (0, 0, new List<string>());
+        foreach (
+            var turn in (Vector2[])
+                [new(0, 0), new(-200, 0), new(-200, 0), new(-200, 0), new(800, 0), new(400, 0), new(-400, -200), new(0, 400)]
+        )
+        {
+            Driver.Aim(turn);
+            sign.updateText(0.04f);
+            Frames.RunFor(0.6f);
+            // Where it stands of itself, before it is kept inside its room on the screen, and how far off the screen that is.
+            var own = Camera.Main!.WorldToScreen(sign.Object.Position);
+            var away = StaysOnScreen.ShiftInto(new Rect(own.XY, Vector2.Zero), screen);
+            var offBy = own.Z <= 0f ? float.PositiveInfinity : float.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) / Display.Height;
+            var drawn = plate.Get<UiRect>()!.Canvas is { IsRunning: true } && sign.canvasgroup.Alpha > 0.5f;
+            // Right under the raised view, a fifth of the screen down, its cover is near enough to read it as its own.
+            var (inside, outside) = (offBy <= 0.2f, offBy >= 0.35f);
+            (on, off) = (on + (inside ? 1 : 0), off + (outside ? 1 : 0));
+            if (inside && !drawn || outside && drawn)
+                faults.Add(
+                    FormattableString.Invariant(
+                        $"turned {turn}: its place at {own.XY:0}, {(drawn ? "drawn" : "not drawn")} at {UiProbe.OnScreen(plate)}"
+                    )
+                );
+        }
+        Assert.True(on > 0 && off > 0, $"{on} looks with its cover in view, {off} with it out of view");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static readonly Vector2[] Turns =

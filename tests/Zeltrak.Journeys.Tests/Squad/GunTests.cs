@@ -166,6 +166,52 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
+    /// Through the scope a soldier's health bar stands raised over the bracket grown round his head, and the miss said over the
+    /// glass keeps off both: the player looks from the one to the other after his shot. The sights go from over his
+    /// head to under it, and his bar from under the band the word is said in to over it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void Through_the_scope_the_miss_keeps_off_the_soldier_s_health_bar(int width, int height)
+    {
+        Pictures.Resize(width, height);
+        var drill = Drill.Play("marksman", Drill.Dummy);
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        var (word, bar) = (hero.Hud.panelCentralText.Object, soldier.damage_slider!.Object.Parent!);
+        void SayMissed() => drill.Director.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), 1f, Color.White);
+        // Where the word stands with no soldier near it.
+        drill.AimAt(() => soldier.Head.Require<Collider>().Bounds.Center + drill.Eye.Right * 6f, 0.3f);
+        SayMissed();
+        Frames.RunFor(0.4f);
+        var home = word.Rect.ScreenArea;
+        TargettingScreen._instance!.CreateTargetting(soldier.Head);
+        var (underHome, faults) = (0, new List<string>());
+        for (var below = -0.2f; below <= 0.2f; below += 0.04f)
+        {
+            var by = below;
+            drill.AimAt(() => soldier.Head.Require<Collider>().Bounds.Center - drill.Eye.Up * by, 0.5f);
+            SayMissed();
+            Frames.RunFor(0.4f);
+            var standing = UiProbe.OnScreen(bar);
+            if (!bar.ActiveInTree || standing.Width <= 0f || !Driver.VisibleTexts.Contains("MISSED!"))
+                continue;
+            underHome += standing.Overlaps(home) ? 1 : 0;
+            var bracket = ScreenMark.Shown().Select(shown => shown.Area).FirstOrDefault();
+            if (standing.Overlaps(word.Rect.ScreenArea) || bracket.Overlaps(word.Rect.ScreenArea))
+                faults.Add(
+                    FormattableString.Invariant(
+                        $"{by:0.00} m below his head: the word at {word.Rect.ScreenArea}, the bar at {standing}, the bracket at {bracket}"
+                    )
+                );
+        }
+        Assert.True(underHome > 0, "his bar never came under the word's own place");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(6)));
+    }
+
+    /// <summary>
     /// Out of the scope a rifle's burst that passed beside the soldier leaves only sparks on the scenery behind him (here a prop
     /// that breaks, as a barrier does): it is said to miss once, as he lets go, and a burst that hit him says nothing.
     /// </summary>

@@ -154,8 +154,11 @@ public static class BootDialogs
         var spinner = row.Spinner(ToastIcon);
         var success = row.Icon("check", ToastIcon).Tinted(Palette.Good);
         var error = row.Icon("warning", ToastIcon).Tinted(Palette.Danger);
-        var syncing = row.Subheading("Saving").Aligned(Alignment.Left).Grow();
-        var result = row.Subheading().Aligned(Alignment.Left).Grow();
+        // The panel is as wide as what it says, up to its full width, whose text room its words shrink to fit.
+        var besideText = 6 * Ui.Gap + ToastIcon;
+        var syncing = row.Subheading("Saving").Aligned(Alignment.Left).Snug();
+        var result = row.Subheading().Aligned(Alignment.Left).Snug();
+        syncing.MaxWidth = result.MaxWidth = ToastWidth - besideText;
         return screen.With(
             new SyncingNotification
             {
@@ -169,6 +172,8 @@ public static class BootDialogs
                 ErrorImg = error,
                 Local = local,
                 LocalYUp = ToastHeight,
+                RoomBesideText = besideText,
+                WidestWidth = ToastWidth,
                 // Over a fight, with no top bar, the two stand at the top edge, in the same order.
                 FightPlaces = [(Alignment.Top, new Vector2(0f, above - 3 * Ui.Gap - ToastHeight))],
                 // The two rise together after a save that also reaches the cloud, so each says which copy it tells of: the

@@ -6,7 +6,7 @@ namespace Zeltrak.Content.Screens.Menus;
 public static class TopBarTemplate
 {
     /// <summary>How tall the bar is, in units; the notices keep the band below it as a place of their own.</summary>
-    internal const float BandHeight = 80f;
+    public const float BandHeight = 80f;
 
     /// <summary>
     /// Where the tags that hang from the tabs' lower edge end, below the band, in units. A screen that lays its own controls or

@@ -54,6 +54,16 @@ public sealed class SyncingNotification : Component
     [NotCopied]
     private List<(Alignment Place, Vector2 Offset)>? menuPlaces;
 
+    /// <summary>
+    /// The room that the panel's row takes beside its text (its padding, its mark and the gap after it), in units: the panel
+    /// is as wide as what it says, so that a short notice finds a free place beside a screen's content (the squad's skill
+    /// grid on a wide screen) where one of its full width would not.
+    /// </summary>
+    public float RoomBesideText;
+
+    /// <summary>The widest that the panel grows, in units; with none it keeps the width that it was built at.</summary>
+    public float WidestWidth;
+
     /// <summary>How long each result stays, in seconds.</summary>
     public float NotificationTime = 1f;
 
@@ -107,6 +117,7 @@ public sealed class SyncingNotification : Component
         syncingKey = text;
         SyncingText.Text = LoadLanguage.gettext(text);
         SyncingText.Object.Active = true;
+        FitWidth();
         StopAllRoutines();
         showing = null;
         Run(upAnim());
@@ -218,6 +229,22 @@ public sealed class SyncingNotification : Component
         SyncImg.Object.Active = false;
         SuccessImg.Object.Active = success;
         ErrorImg.Object.Active = !success;
+        FitWidth();
+    }
+
+    /// <summary>Makes its slot as wide as the text shown and the row beside it, so that its spot looks for that much room.</summary>
+    private void FitWidth()
+    {
+        if (Spot is null || WidestWidth <= 0f)
+            return;
+        var text = ResultText.Object.Active ? ResultText : SyncingText;
+        var (slot, width) = (Spot.Rect, float.Min(WidestWidth, RoomBesideText + text.TextSize.X));
+        // It keeps its right edge, as it stands in the corner at the right.
+        slot.AnchoredPosition += new Vector2((slot.Width - width) * (1f - slot.Pivot.X), 0f);
+        var before = Root.LocalPosition.X;
+        slot.Width = width;
+        // The panel fills the slot, so its place in it moves with the slot's width; its slide keeps to that place.
+        startPosition.X += Root.LocalPosition.X - before;
     }
 
     // The syncing state keeps whatever its label says, and the key that it was written from.
@@ -235,6 +262,7 @@ public sealed class SyncingNotification : Component
             SyncingText.Text = LoadLanguage.gettext(syncingKey);
         if (resultKey is not null)
             ResultText.Text = LoadLanguage.gettext(resultKey);
+        FitWidth();
     }
 
     // A failed save of a named file says that it was not saved, so that the mark is not all that tells it apart.
@@ -390,7 +418,8 @@ public sealed class SyncingNotification : Component
     /// </summary>
     private void Place(Vector3 position)
     {
-        Root.LocalPosition = IsAwayFromCorner ? Risen : position;
+        // It slides up and down only: across, it stands where its slot's width puts it, which a new text may change mid-slide.
+        Root.LocalPosition = IsAwayFromCorner ? Risen : position with { X = startPosition.X };
         Fade?.Alpha = LocalYUp == 0f ? 1f : float.Clamp((position.Y - startPosition.Y) / LocalYUp, 0f, 1f);
     }
 

@@ -117,6 +117,7 @@ public sealed class TargettingScreen : Component
         {
             marker.liftedSigns?.Lift = 0f;
             marker.liftedSigns = null;
+            marker.obj.Get<ScreenMark>()?.Signs = null;
         }
         foreach (var marker in Targetting_clones)
             marker.render.Enabled = !isOver && Follow(marker, CameraPlayer);
@@ -228,6 +229,8 @@ public sealed class TargettingScreen : Component
         var barOverHead = float.Max(foot - box.Bounds.Center.Y, reach);
         signs.Lift = float.Max(0f, reach * growth - barOverHead);
         marker.liftedSigns = signs;
+        // Through the glass the bar stands big over his head, where the player looks after each shot: the HUD keeps off it.
+        marker.obj.Get<ScreenMark>()?.Signs = bar.ActiveInTree ? bar.Rect : null;
     }
 
     /// <summary>
