@@ -24,7 +24,8 @@ public static partial class UiProbe
     /// a control inside another is a part of it; a text or a control that stands wholly on a control beside it in one widget
     /// (a count on a card, a button in a tile's corner) is a part of that widget; a control that a panel in front covers
     /// wholly cannot be pressed, as behind a modal dialog, and is left out; a control that shows nothing (a pad that takes
-    /// drags over the whole screen) is no control to cover; and what a mask cuts, as the rows of a list scrolled past the
+    /// drags over the whole screen) is no control to cover, nor one that takes the whole screen behind the rest (a dim whose
+    /// press closes its panel); and what a mask cuts, as the rows of a list scrolled past the
     /// screen's edge, counts only as far as the mask shows it.
     /// </remarks>
     public static List<string> LayoutFaults()
@@ -92,6 +93,10 @@ public static partial class UiProbe
             var area = OnScreen(control.Object);
             if (Outside(area, screen))
                 faults.Add($"{Name(control)} reaches past the screen's edge {Where(area)}");
+            // One that takes the whole screen behind the rest, as a dim whose press closes the panel on it, is what a press
+            // reaches where nothing else stands: whatever stands on it covers none of it.
+            if (TakesTheScreen(area, screen))
+                continue;
             foreach (var label in labels.Where(label => order[label.Object] > order[control.Object]))
             {
                 var text = TextOnScreen(label);
