@@ -402,6 +402,35 @@ public class MissionTutorialTests
         Assert.Equal(0f, bars.Alpha);
     }
 
+    /// <summary>
+    /// The lesson on firing keeps the reload button off the screen, but R, which the screens name for the reload, still changes a
+    /// clip that is not full there, and finds a full one full.
+    /// </summary>
+    [GameFact]
+    public void R_in_the_lesson_on_firing_reloads_though_the_lesson_keeps_the_button_away()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 2);
+        Mouse.Feed(MouseButton.Left, false);
+        var (player, controls) = (director.myplayercontrol, director.gameControls);
+        Frames.RunUntil(() => controls.btn_disparar.Interactable && !player.isfiring);
+        var weapon = player.CurrentWeapon;
+        Assert.False(controls.btn_reload.Enabled);
+
+        Driver.Press(Key.R);
+        Assert.False(player.is_reloading);
+        Assert.True(Driver.Shows("CLIP FULL"));
+
+        weapon.CurrentClip = 1;
+        Driver.Press(Key.R);
+        Assert.True(player.is_reloading, "R was let go in the lesson");
+        Frames.RunUntil(() => !player.is_reloading, 4f);
+        Assert.Equal(weapon.CalculateClipSize(), weapon.CurrentClip);
+        Assert.Equal(2, SavedStep);
+        Assert.False(controls.btn_reload.Enabled);
+    }
+
     [GameFact]
     public void Once_the_first_lessons_end_the_reload_key_and_the_objectives_are_back_and_the_reminder_names_the_key()
     {
