@@ -403,14 +403,20 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// The lesson on firing keeps the reload button off the screen, but R, which the screens name for the reload, still changes a
-    /// clip that is not full there, and finds a full one full.
+    /// The first lessons keep the reload button off the screen, but R, which the screens name for the reload, is answered: while
+    /// the counter is hidden too, with the word that aiming comes first; in the lesson on firing it changes a clip that is not
+    /// full, and finds a full one full.
     /// </summary>
     [GameFact]
-    public void R_in_the_lesson_on_firing_reloads_though_the_lesson_keeps_the_button_away()
+    public void R_in_the_first_lessons_reloads_though_the_lesson_keeps_the_button_away_or_says_what_comes_first()
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
+        Driver.Wait(0.5f);
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Assert.Contains("AIM AT A MARKED SOLDIER FIRST", Driver.VisibleTexts);
+
         new Bot(director).Fight(until: () => SavedStep == 2);
         Mouse.Feed(MouseButton.Left, false);
         var (player, controls) = (director.myplayercontrol, director.gameControls);
@@ -1075,6 +1081,19 @@ public class MissionTutorialTests
             });
         Assert.True(director.isPerkApplied, "it never slowed time");
         Assert.Equal([slows], pressed);
+    }
+
+    [GameFact]
+    public void R_while_the_grenade_lesson_waits_for_the_perks_key_is_told_that_the_key_comes_first()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Assert.True(tutorial.tut6_keyfirst!.ActiveInTree, "R had no answer");
+        Assert.Contains("PRESS THE LIT CARD'S KEY FIRST", Driver.VisibleTexts);
+        PressSlowTimesKey(director);
+        Frames.Run(2);
+        Assert.True(director.isPerkApplied);
     }
 
     /// <summary>

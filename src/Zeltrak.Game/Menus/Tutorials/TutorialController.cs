@@ -362,16 +362,19 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// <summary>
     /// The intro told him to hold the button to rise and fire, and a newcomer does so before his sights are on a marked
     /// soldier: each such press is answered at once with the reason in the aiming hint's place, and the hint is back once
-    /// that word has gone.
+    /// that word has gone. R, which finds a full clip here under a hidden counter, is told the same.
     /// </summary>
     private void AnswerEarlyFire()
     {
         var hints = PressureInput ? tut1_objs_3dt : tut1_objs;
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
-        if (pressing && !wasPressingEarly && tut1_aimfirst.IsAlive)
+        var pressedFire = pressing && !wasPressingEarly;
+        if ((pressedFire || (ReloadKeyLetGo && !pressing)) && tut1_aimfirst.IsAlive)
         {
-            keptFor = MarkedSoldierUnderSights();
-            var onMark = tut1_waitshow.IsAlive && (sawRedTarget || keptFor is not null || RisesWhenMarkedOneShows());
+            if (pressedFire)
+                keptFor = MarkedSoldierUnderSights();
+            var onMark =
+                pressedFire && tut1_waitshow.IsAlive && (sawRedTarget || keptFor is not null || RisesWhenMarkedOneShows());
             Visibility.HideAll(hints);
             Visibility.Hide(tut1_aimfirst);
             Visibility.Hide(tut1_waitshow);
@@ -386,6 +389,10 @@ public sealed partial class TutorialController : Component, IPointerDown
             Visibility.ShowAll(hints);
         wasPressingEarly = pressing;
     }
+
+    /// <summary>R was pressed in this frame and started no reload: the clip was full, or play is held for the lesson.</summary>
+    private bool ReloadKeyLetGo =>
+        Keyboard.WasPressed(CombatInput.ReloadKey) && _playercontrol is { IsAlive: true, is_reloading: false };
 
     /// <summary>The marked soldier whose bracket, its lines and corners included, stands under the sights.</summary>
     private EnemyController? MarkedSoldierUnderSights() =>
@@ -424,13 +431,13 @@ public sealed partial class TutorialController : Component, IPointerDown
     }
 
     /// <summary>
-    /// A press to fire while the grenade lesson waits for the perk's key (one held from before the wait among them) is answered at
-    /// once in the banner's place; the banner is back once that word has gone.
+    /// A press to fire or R while the grenade lesson waits for the perk's key (a press held from before the wait among them) is
+    /// answered at once in the banner's place; the banner is back once that word has gone.
     /// </summary>
     private void AnswerFireBeforeKey()
     {
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
-        if (pressing && !wasPressingEarly && tut6_keyfirst.IsAlive)
+        if (((pressing && !wasPressingEarly) || ReloadKeyLetGo) && tut6_keyfirst.IsAlive)
         {
             Visibility.Hide(tut6_obj);
             Visibility.Hide(tut6_keyfirst);
