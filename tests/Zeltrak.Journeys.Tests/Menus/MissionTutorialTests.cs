@@ -683,6 +683,34 @@ public class MissionTutorialTests
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
     }
 
+    /// <summary>
+    /// R while the cover lesson holds play for the move is told that the move comes first, in the hint's place; the hint comes
+    /// back, and A, pressed while the word still stands, moves him.
+    /// </summary>
+    [GameFact]
+    public void R_while_the_cover_lesson_waits_for_the_move_is_told_that_the_move_comes_first()
+    {
+        Fresh.Play("mission_4", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
+        var (hint, word) = (tutorial.tut7_obj!, tutorial.tut7_keyfirst!);
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Assert.True(word.ActiveInTree, "the press had no answer");
+        Assert.Contains("PRESS A FIRST TO MOVE LEFT", Driver.VisibleTexts);
+        Assert.False(hint.ActiveInTree);
+        Frames.RunUntil(() => hint.ActiveInTree, limit: 4f);
+        Assert.True(hint.ActiveInTree, "the hint did not come back");
+
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Driver.Press(Key.A);
+        Frames.RunUntil(() => SavedStep == TutorialController.Done);
+        Assert.Equal(TutorialController.Done, SavedStep);
+        Frames.Run(2);
+        Assert.False(word.ActiveInTree || hint.ActiveInTree);
+    }
+
     /// <summary>When a newcomer presses the left button, to keep it down through the lesson.</summary>
     public enum FirePressed
     {

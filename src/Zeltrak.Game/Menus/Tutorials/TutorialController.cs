@@ -188,6 +188,15 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     /// <summary>The grenade lesson holds play until a perk is fired.</summary>
     private bool isAwaitingPerkKey;
+
+    /// <summary>
+    /// Said in the cover lesson's hint's place when he presses R while the lesson holds play for the move: the move comes first.
+    /// It goes by itself, and the hint comes back.
+    /// </summary>
+    public SceneObject? tut7_keyfirst;
+
+    /// <summary>The cover lesson holds play until he moves to another cover.</summary>
+    private bool isAwaitingCoverMove;
     public CoberturaEnemy? mycovergrenade;
     public EnemyController? myenemygrenade;
 
@@ -229,6 +238,8 @@ public sealed partial class TutorialController : Component, IPointerDown
             FlyPerkCards();
         if (isAwaitingPerkKey)
             AnswerFireBeforeKey();
+        if (isAwaitingCoverMove)
+            AnswerReloadBeforeMove();
         if (IDTut == ScopedKillStep && !isshootsniper && !PressureInput)
             KeepScopeHintTrue();
         if (_scenecontroller is { isPaused: true })
@@ -449,6 +460,22 @@ public sealed partial class TutorialController : Component, IPointerDown
     }
 
     /// <summary>
+    /// R while the cover lesson holds play for the move is answered at once in the hint's place; the hint is back once that word
+    /// has gone. The cursor is free for the arrow meanwhile, so the left button is a click, not a press to fire.
+    /// </summary>
+    private void AnswerReloadBeforeMove()
+    {
+        if (ReloadKeyLetGo && tut7_keyfirst.IsAlive)
+        {
+            Visibility.Hide(tut7_obj);
+            Visibility.Hide(tut7_keyfirst);
+            Visibility.Show(tut7_keyfirst);
+        }
+        else if (tut7_keyfirst.IsAlive && !tut7_keyfirst.Active && tut7_obj is { Active: false })
+            Visibility.Show(tut7_obj);
+    }
+
+    /// <summary>
     /// While the lesson holds the fire button from him the soldiers' rounds do him and his cover no harm: he cannot answer
     /// them yet, and a newcomer still finding his man under the sights is not worn down for it.
     /// </summary>
@@ -662,7 +689,10 @@ public sealed partial class TutorialController : Component, IPointerDown
         _scenecontroller?.isPaused = true;
         if (_playercontrol.IsAlive)
             _playercontrol.aimIK.Weight = 0f;
+        isAwaitingCoverMove = true;
         yield return Wait.Until(() => MissionTempData.ChangedCover);
+        isAwaitingCoverMove = false;
+        Visibility.Hide(tut7_keyfirst);
         Visibility.Hide(tut7_obj);
         _scenecontroller?.isPaused = false;
         Metricas.AddTutorialEvent("changeCover_tutorial", 2);
@@ -933,7 +963,7 @@ public sealed partial class TutorialController : Component, IPointerDown
             for (var place = 0; place < director.perkcardUIlist.Count && place < CombatInput.PerkKeys; place++)
                 if (Keyboard.WasPressed(CombatInput.FirstPerkKey + place))
                     director.perkcardUIlist[place].ActivateCard();
-        if (tut7_obj is { ActiveInTree: true } && _playercontrol.IsAlive && Keyboard.WasPressed(CombatInput.LeftKey))
+        if (isAwaitingCoverMove && _playercontrol.IsAlive && Keyboard.WasPressed(CombatInput.LeftKey))
             _playercontrol.nextSpawnLeft();
     }
 
