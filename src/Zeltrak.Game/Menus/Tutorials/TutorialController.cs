@@ -448,14 +448,7 @@ public sealed partial class TutorialController : Component, IPointerDown
     private void AnswerFireBeforeKey()
     {
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
-        if (((pressing && !wasPressingEarly) || ReloadKeyLetGo) && tut6_keyfirst.IsAlive)
-        {
-            Visibility.Hide(tut6_obj);
-            Visibility.Hide(tut6_keyfirst);
-            Visibility.Show(tut6_keyfirst);
-        }
-        else if (tut6_keyfirst.IsAlive && !tut6_keyfirst.Active && tut6_obj is { Active: false })
-            Visibility.Show(tut6_obj);
+        SayInHintsPlace(tut6_obj, tut6_keyfirst, (pressing && !wasPressingEarly) || ReloadKeyLetGo);
         wasPressingEarly = pressing;
     }
 
@@ -463,16 +456,19 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// R while the cover lesson holds play for the move is answered at once in the hint's place; the hint is back once that word
     /// has gone. The cursor is free for the arrow meanwhile, so the left button is a click, not a press to fire.
     /// </summary>
-    private void AnswerReloadBeforeMove()
+    private void AnswerReloadBeforeMove() => SayInHintsPlace(tut7_obj, tut7_keyfirst, ReloadKeyLetGo);
+
+    /// <summary>On a press, shows the word in the hint's place, from its start again; once the word has gone, the hint is back.</summary>
+    private static void SayInHintsPlace(SceneObject? hint, SceneObject? word, bool pressed)
     {
-        if (ReloadKeyLetGo && tut7_keyfirst.IsAlive)
+        if (pressed && word.IsAlive)
         {
-            Visibility.Hide(tut7_obj);
-            Visibility.Hide(tut7_keyfirst);
-            Visibility.Show(tut7_keyfirst);
+            Visibility.Hide(hint);
+            Visibility.Hide(word);
+            Visibility.Show(word);
         }
-        else if (tut7_keyfirst.IsAlive && !tut7_keyfirst.Active && tut7_obj is { Active: false })
-            Visibility.Show(tut7_obj);
+        else if (word.IsAlive && !word.Active && hint is { Active: false })
+            Visibility.Show(hint);
     }
 
     /// <summary>
