@@ -402,6 +402,41 @@ public class MissionTutorialTests
         Assert.Equal(0f, bars.Alpha);
     }
 
+    /// <summary>
+    /// The first lessons keep the reload button off the screen, but R, which the screens name for the reload, is answered: while
+    /// the counter is hidden too, with the word that aiming comes first; in the lesson on firing it changes a clip that is not
+    /// full, and finds a full one full.
+    /// </summary>
+    [GameFact]
+    public void R_in_the_first_lessons_reloads_though_the_lesson_keeps_the_button_away_or_says_what_comes_first()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        Driver.Wait(0.5f);
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Assert.Contains("AIM AT A MARKED SOLDIER FIRST", Driver.VisibleTexts);
+
+        new Bot(director).Fight(until: () => SavedStep == 2);
+        Mouse.Feed(MouseButton.Left, false);
+        var (player, controls) = (director.myplayercontrol, director.gameControls);
+        Frames.RunUntil(() => controls.btn_disparar.Interactable && !player.isfiring);
+        var weapon = player.CurrentWeapon;
+        Assert.False(controls.btn_reload.Enabled);
+
+        Driver.Press(Key.R);
+        Assert.False(player.is_reloading);
+        Assert.True(Driver.Shows("CLIP FULL"));
+
+        weapon.CurrentClip = 1;
+        Driver.Press(Key.R);
+        Assert.True(player.is_reloading, "R was let go in the lesson");
+        Frames.RunUntil(() => !player.is_reloading, 4f);
+        Assert.Equal(weapon.CalculateClipSize(), weapon.CurrentClip);
+        Assert.Equal(2, SavedStep);
+        Assert.False(controls.btn_reload.Enabled);
+    }
+
     [GameFact]
     public void Once_the_first_lessons_end_the_reload_key_and_the_objectives_are_back_and_the_reminder_names_the_key()
     {
@@ -646,6 +681,34 @@ public class MissionTutorialTests
         Frames.RunUntil(() => SavedStep == TutorialController.Done);
         Assert.False(director.isPaused);
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
+    }
+
+    /// <summary>
+    /// R while the cover lesson holds play for the move is told that the move comes first, in the hint's place; the hint comes
+    /// back, and A, pressed while the word still stands, moves him.
+    /// </summary>
+    [GameFact]
+    public void R_while_the_cover_lesson_waits_for_the_move_is_told_that_the_move_comes_first()
+    {
+        Fresh.Play("mission_4", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
+        var (hint, word) = (tutorial.tut7_obj!, tutorial.tut7_keyfirst!);
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Assert.True(word.ActiveInTree, "the press had no answer");
+        Assert.Contains("PRESS A FIRST TO MOVE LEFT", Driver.VisibleTexts);
+        Assert.False(hint.ActiveInTree);
+        Frames.RunUntil(() => hint.ActiveInTree, limit: 4f);
+        Assert.True(hint.ActiveInTree, "the hint did not come back");
+
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Driver.Press(Key.A);
+        Frames.RunUntil(() => SavedStep == TutorialController.Done);
+        Assert.Equal(TutorialController.Done, SavedStep);
+        Frames.Run(2);
+        Assert.False(word.ActiveInTree || hint.ActiveInTree);
     }
 
     /// <summary>When a newcomer presses the left button, to keep it down through the lesson.</summary>
@@ -1046,6 +1109,19 @@ public class MissionTutorialTests
             });
         Assert.True(director.isPerkApplied, "it never slowed time");
         Assert.Equal([slows], pressed);
+    }
+
+    [GameFact]
+    public void R_while_the_grenade_lesson_waits_for_the_perks_key_is_told_that_the_key_comes_first()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        Driver.Press(Key.R);
+        Frames.Run(2);
+        Assert.True(tutorial.tut6_keyfirst!.ActiveInTree, "R had no answer");
+        Assert.Contains("PRESS THE LIT CARD'S KEY FIRST", Driver.VisibleTexts);
+        PressSlowTimesKey(director);
+        Frames.Run(2);
+        Assert.True(director.isPerkApplied);
     }
 
     /// <summary>

@@ -111,6 +111,13 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "No cover on the left", patience: 120f);
         Studio.Wait(0.3f);
         studio.Shoot("cover");
+        if (studio.Wants("cover-first"))
+        {
+            // R while the lesson holds play for the move is told that the move comes first.
+            Driver.Press(Key.R);
+            Studio.Wait(0.5f);
+            studio.Shoot("cover-first");
+        }
 
         // The sniper's lessons: the scope, and then a kill with it up, whose hint must keep off the middle of the glass.
         Missions.Play("mission_2", withTutorial: true);

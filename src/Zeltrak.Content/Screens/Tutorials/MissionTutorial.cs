@@ -83,12 +83,15 @@ public static class MissionTutorial
         // The lesson on changing cover draws this overlay by the screen's height, which leaves the strip along the top too
         // narrow for a hint at 4:3 between the objectives and the pause button; he stays down for it, so the hint stands under
         // the message bands, and makes way further down.
-        tutorial.tut7_obj = Banner(
+        tutorial.tut7_obj = Banner(screen, "move-left", "TUT_CHANGE_COVER", fromTop: BelowMessages, aside: CoverHintAside);
+        tutorial.tut7_keyfirst = Notice(
             screen,
+            "TUT_COVER_FIRST",
+            Palette.Accent,
             "move-left",
-            "TUT_CHANGE_COVER",
-            fromTop: BelowMessages,
-            aside: [new(0f, BannerHeight + 16f)]
+            BannerWidth,
+            BelowMessages + (BannerHeight - PraiseHeight) / 2f,
+            CoverHintAside
         );
         var praises = screen.GetAllInChildren<HideAfter>(includeInactive: true).Select(praise => praise.Object).ToList();
         foreach (var hint in screen.GetAllInChildren<HideOnShow>(includeInactive: true))
@@ -324,11 +327,22 @@ public static class MissionTutorial
 
     private static SceneObject Praise(SceneObject screen, string key) => Notice(screen, key, Palette.Good, "check", PraiseWidth);
 
+    /// <summary>Where the lesson on changing cover makes way to from a mark: down by its own height.</summary>
+    private static readonly Vector2[] CoverHintAside = [new(0f, BannerHeight + 16f)];
+
     /// <summary>A short word in its hint's place, which goes by itself.</summary>
-    private static SceneObject Notice(SceneObject screen, string key, Color colour, string icon, float width)
+    private static SceneObject Notice(
+        SceneObject screen,
+        string key,
+        Color colour,
+        string icon,
+        float width,
+        float fromTop = PraiseFromTop,
+        Vector2[]? aside = null
+    )
     {
         var notice = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, PraiseFromTop), AsideFromMarks(width), MakingWay)
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, fromTop), aside ?? AsideFromMarks(width), MakingWay)
             .Panel(Plates.Lit(colour))
             .Named(key)
             .Sized(width, PraiseHeight)

@@ -290,13 +290,32 @@ public sealed class CombatInput : Component
     {
         if (Player.isMovingBetweenSpawns)
             wantsReload = true;
-        else if (!Tap(static button => button.isReload))
+        else if (!Tap(static button => button.isReload) && !ReloadWithoutButton())
             AnswerIdleReload();
     }
 
     /// <summary>
-    /// The reload asked for on the way starts once the button is back, unless a reload has filled the clip by then (a run that
-    /// ends firing reloads by itself); a button that stays away, as a lesson keeps it, lets the press go.
+    /// The first lessons keep the reload button off the screen, so that a newcomer learns to aim and fire alone, but the key that
+    /// the screens name still changes a clip that is not full, as the button would once it is back.
+    /// </summary>
+    private static bool ReloadWithoutButton()
+    {
+        var weapon = Player.CurrentWeapon;
+        if (
+            !Player.ControlsUI.isforceHideReload
+            || Player.is_reloading
+            || !Player.Hud.ControlsUICanvasGroup.Interactable
+            || weapon.CalculateClipSize() < 1
+            || weapon.CurrentClip >= weapon.CalculateClipSize()
+        )
+            return false;
+        Player.ActionReload();
+        return true;
+    }
+
+    /// <summary>
+    /// The reload asked for on the way starts once the button is back, or at once where a lesson keeps the button away, unless a
+    /// reload has filled the clip by then (a run that ends firing reloads by itself); a button that stays away lets the press go.
     /// </summary>
     private void ReloadOnArrival()
     {
@@ -311,6 +330,7 @@ public sealed class CombatInput : Component
             Player.is_reloading
             || weapon.CurrentClip >= weapon.CalculateClipSize()
             || Tap(static button => button.isReload)
+            || ReloadWithoutButton()
             || reloadWishAge > ReloadButtonReturnSeconds
         )
             wantsReload = false;

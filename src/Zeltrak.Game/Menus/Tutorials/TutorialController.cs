@@ -188,6 +188,15 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     /// <summary>The grenade lesson holds play until a perk is fired.</summary>
     private bool isAwaitingPerkKey;
+
+    /// <summary>
+    /// Said in the cover lesson's hint's place when he presses R while the lesson holds play for the move: the move comes first.
+    /// It goes by itself, and the hint comes back.
+    /// </summary>
+    public SceneObject? tut7_keyfirst;
+
+    /// <summary>The cover lesson holds play until he moves to another cover.</summary>
+    private bool isAwaitingCoverMove;
     public CoberturaEnemy? mycovergrenade;
     public EnemyController? myenemygrenade;
 
@@ -229,6 +238,8 @@ public sealed partial class TutorialController : Component, IPointerDown
             FlyPerkCards();
         if (isAwaitingPerkKey)
             AnswerFireBeforeKey();
+        if (isAwaitingCoverMove)
+            AnswerReloadBeforeMove();
         if (IDTut == ScopedKillStep && !isshootsniper && !PressureInput)
             KeepScopeHintTrue();
         if (_scenecontroller is { isPaused: true })
@@ -362,16 +373,19 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// <summary>
     /// The intro told him to hold the button to rise and fire, and a newcomer does so before his sights are on a marked
     /// soldier: each such press is answered at once with the reason in the aiming hint's place, and the hint is back once
-    /// that word has gone.
+    /// that word has gone. R, which finds a full clip here under a hidden counter, is told the same.
     /// </summary>
     private void AnswerEarlyFire()
     {
         var hints = PressureInput ? tut1_objs_3dt : tut1_objs;
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
-        if (pressing && !wasPressingEarly && tut1_aimfirst.IsAlive)
+        var pressedFire = pressing && !wasPressingEarly;
+        if ((pressedFire || (ReloadKeyLetGo && !pressing)) && tut1_aimfirst.IsAlive)
         {
-            keptFor = MarkedSoldierUnderSights();
-            var onMark = tut1_waitshow.IsAlive && (sawRedTarget || keptFor is not null || RisesWhenMarkedOneShows());
+            if (pressedFire)
+                keptFor = MarkedSoldierUnderSights();
+            var onMark =
+                pressedFire && tut1_waitshow.IsAlive && (sawRedTarget || keptFor is not null || RisesWhenMarkedOneShows());
             Visibility.HideAll(hints);
             Visibility.Hide(tut1_aimfirst);
             Visibility.Hide(tut1_waitshow);
@@ -386,6 +400,10 @@ public sealed partial class TutorialController : Component, IPointerDown
             Visibility.ShowAll(hints);
         wasPressingEarly = pressing;
     }
+
+    /// <summary>R was pressed in this frame and started no reload: the clip was full, or play is held for the lesson.</summary>
+    private bool ReloadKeyLetGo =>
+        Keyboard.WasPressed(CombatInput.ReloadKey) && _playercontrol is { IsAlive: true, is_reloading: false };
 
     /// <summary>The marked soldier whose bracket, its lines and corners included, stands under the sights.</summary>
     private EnemyController? MarkedSoldierUnderSights() =>
@@ -424,21 +442,33 @@ public sealed partial class TutorialController : Component, IPointerDown
     }
 
     /// <summary>
-    /// A press to fire while the grenade lesson waits for the perk's key (one held from before the wait among them) is answered at
-    /// once in the banner's place; the banner is back once that word has gone.
+    /// A press to fire or R while the grenade lesson waits for the perk's key (a press held from before the wait among them) is
+    /// answered at once in the banner's place; the banner is back once that word has gone.
     /// </summary>
     private void AnswerFireBeforeKey()
     {
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
-        if (pressing && !wasPressingEarly && tut6_keyfirst.IsAlive)
-        {
-            Visibility.Hide(tut6_obj);
-            Visibility.Hide(tut6_keyfirst);
-            Visibility.Show(tut6_keyfirst);
-        }
-        else if (tut6_keyfirst.IsAlive && !tut6_keyfirst.Active && tut6_obj is { Active: false })
-            Visibility.Show(tut6_obj);
+        SayInHintsPlace(tut6_obj, tut6_keyfirst, (pressing && !wasPressingEarly) || ReloadKeyLetGo);
         wasPressingEarly = pressing;
+    }
+
+    /// <summary>
+    /// R while the cover lesson holds play for the move is answered at once in the hint's place; the hint is back once that word
+    /// has gone. The cursor is free for the arrow meanwhile, so the left button is a click, not a press to fire.
+    /// </summary>
+    private void AnswerReloadBeforeMove() => SayInHintsPlace(tut7_obj, tut7_keyfirst, ReloadKeyLetGo);
+
+    /// <summary>On a press, shows the word in the hint's place, from its start again; once the word has gone, the hint is back.</summary>
+    private static void SayInHintsPlace(SceneObject? hint, SceneObject? word, bool pressed)
+    {
+        if (pressed && word.IsAlive)
+        {
+            Visibility.Hide(hint);
+            Visibility.Hide(word);
+            Visibility.Show(word);
+        }
+        else if (word.IsAlive && !word.Active && hint is { Active: false })
+            Visibility.Show(hint);
     }
 
     /// <summary>
@@ -655,7 +685,10 @@ public sealed partial class TutorialController : Component, IPointerDown
         _scenecontroller?.isPaused = true;
         if (_playercontrol.IsAlive)
             _playercontrol.aimIK.Weight = 0f;
+        isAwaitingCoverMove = true;
         yield return Wait.Until(() => MissionTempData.ChangedCover);
+        isAwaitingCoverMove = false;
+        Visibility.Hide(tut7_keyfirst);
         Visibility.Hide(tut7_obj);
         _scenecontroller?.isPaused = false;
         Metricas.AddTutorialEvent("changeCover_tutorial", 2);
@@ -926,7 +959,7 @@ public sealed partial class TutorialController : Component, IPointerDown
             for (var place = 0; place < director.perkcardUIlist.Count && place < CombatInput.PerkKeys; place++)
                 if (Keyboard.WasPressed(CombatInput.FirstPerkKey + place))
                     director.perkcardUIlist[place].ActivateCard();
-        if (tut7_obj is { ActiveInTree: true } && _playercontrol.IsAlive && Keyboard.WasPressed(CombatInput.LeftKey))
+        if (isAwaitingCoverMove && _playercontrol.IsAlive && Keyboard.WasPressed(CombatInput.LeftKey))
             _playercontrol.nextSpawnLeft();
     }
 
