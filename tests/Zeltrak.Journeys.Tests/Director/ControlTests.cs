@@ -323,6 +323,33 @@ public class ControlTests
     }
 
     /// <summary>
+    /// R with the scope up says "RELOADING" at once, while the scope goes down only a moment later for the clip: a right click
+    /// in that moment answers the reload that the screen shows, and asks for the scope again once the clip is in, whatever
+    /// raised her.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.05f, true)]
+    [InlineData(0.3f, true)]
+    public void A_right_click_just_after_R_in_the_scope_brings_the_scope_up_when_the_clip_is_in(float after, bool staysUp)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        Click(staysUp ? MouseButton.Right : MouseButton.Left);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(0.5f);
+        Click(MouseButton.Left);
+        Frames.RunFor(1.5f);
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunFor(after);
+        Assert.True(You.is_reloading && You.scope_activated, $"the scope was down {after} s after R");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => !You.is_reloading, 4f);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"a right click {after} s after R left the scope down after the reload");
+    }
+
+    /// <summary>
     /// The aim button rests a moment after each press and comes back a moment after the clip is in: a right click then is kept,
     /// means what the screen showed when it came (the scope up lowers it, the cover view raises it), and is pressed once the
     /// button is back.
