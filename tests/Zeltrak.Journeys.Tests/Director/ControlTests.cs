@@ -430,6 +430,42 @@ public class ControlTests
     }
 
     /// <summary>
+    /// Through the scope, the stage's last kill is followed a moment later by the run to the next cover, which closes the
+    /// scope as the film's bars come in over its glass. A right click to lower it, just before the run or as it starts, leaves
+    /// her down at the new cover.
+    /// </summary>
+    [GameTheory]
+    [InlineData("just before the run")]
+    [InlineData("as the run closes the scope")]
+    [InlineData("a moment into the run")]
+    public void A_right_click_to_lower_the_scope_as_the_stage_ends_leaves_it_down_at_the_next_cover(string when)
+    {
+        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
+        {
+            Player = """like="chapter1 marksman" """,
+            Waves = 2,
+        }.Play();
+        Frames.RunFor(1f);
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(1f);
+        Kill(0);
+        if (when == "just before the run")
+            Frames.RunFor(0.5f);
+        else
+            Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
+        if (when == "a moment into the run")
+            Frames.RunFor(0.3f);
+        Assert.True(You.scope_activated != You.isMovingBetweenSpawns, $"the scope and the run {when}");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns && !You.isRotatingToSpawn, 10f);
+        Frames.RunFor(1.5f);
+        Assert.False(You.scope_activated, $"a right click {when} was taken for one to raise the scope");
+        Assert.True(You.istercerapersona);
+    }
+
+    /// <summary>
     /// R with the scope up is answered at once, whatever raised her: "RELOADING" from the press on, the scope down a moment
     /// later to change the clip, the label on until the clip is in, and the scope up again after it.
     /// </summary>

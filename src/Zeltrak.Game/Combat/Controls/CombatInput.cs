@@ -45,6 +45,8 @@ public sealed class CombatInput : Component
     private bool roseByClick;
     private float clickAge;
     private float sinceRiseByItself = float.MaxValue;
+    private bool wasScopeUp;
+    private float sinceRunClosedScope = float.MaxValue;
     private bool wantsReload;
     private float reloadWishAge;
     private float wheelNotches;
@@ -173,7 +175,9 @@ public sealed class CombatInput : Component
             (roseByClick, clickAge) = (true, 0f);
             return;
         }
-        var showsUp = !Player.is_reloading && (Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona);
+        var showsUp =
+            !Player.is_reloading
+            && (Player.hasfrancotirador ? Player.scope_activated || IsScopeLeavingForRun : !Player.istercerapersona);
         (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
     }
 
@@ -205,9 +209,20 @@ public sealed class CombatInput : Component
     /// </summary>
     private bool IsRisingByItself => !Player.istercerapersona && sinceRiseByItself < RiseSettleSeconds;
 
-    /// <summary>Times her rises that no right click of the moment made, on her own clock.</summary>
+    /// <summary>
+    /// The run to the next stage's cover has just closed the scope: its glass still stands as the film's bars come in, so a
+    /// click then meant to lower it, and the run has done so.
+    /// </summary>
+    private bool IsScopeLeavingForRun => IsChangingCover && sinceRunClosedScope < RiseSettleSeconds;
+
+    /// <summary>Times her rises that no right click of the moment made, and the scope's close by a run, on her own clock.</summary>
     private void WatchRise()
     {
+        if (wasScopeUp && !Player.scope_activated && IsChangingCover)
+            sinceRunClosedScope = 0f;
+        else if (sinceRunClosedScope < RiseSettleSeconds)
+            sinceRunClosedScope += Time.Delta * PlayerClock.Pace;
+        wasScopeUp = Player.scope_activated;
         var inCover = Player.istercerapersona;
         var rose = wasInCover && !inCover;
         if (rose && !roseByClick)
