@@ -408,12 +408,7 @@ public class ControlTests
     [InlineData("as the view settles")]
     public void A_right_click_on_the_way_to_the_next_cover_raises_the_scope_there(string when)
     {
-        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
-        {
-            Player = """like="chapter1 marksman" """,
-            Waves = 2,
-        }.Play();
-        Frames.RunFor(1f);
+        PlayTwoStagesAsMarksman();
         var first = You.myspawnplayer;
         Kill(0);
         Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
@@ -440,12 +435,7 @@ public class ControlTests
     [InlineData("a moment into the run")]
     public void A_right_click_to_lower_the_scope_as_the_stage_ends_leaves_it_down_at_the_next_cover(string when)
     {
-        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
-        {
-            Player = """like="chapter1 marksman" """,
-            Waves = 2,
-        }.Play();
-        Frames.RunFor(1f);
+        PlayTwoStagesAsMarksman();
         Click(MouseButton.Right);
         Frames.RunUntil(() => You.scope_activated, 2f);
         Frames.RunFor(1f);
@@ -501,6 +491,17 @@ public class ControlTests
         }
         Assert.Equal(You.CurrentWeapon.CalculateClipSize(), You.CurrentWeapon.CurrentClip);
         Frames.RunUntil(() => You.scope_activated, 1f);
+    }
+
+    /// <summary>A marksman at the first of two stages, the second's soldier standing until he is killed.</summary>
+    private static void PlayTwoStagesAsMarksman()
+    {
+        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
+        {
+            Player = """like="chapter1 marksman" """,
+            Waves = 2,
+        }.Play();
+        Frames.RunFor(1f);
     }
 
     private static void Click(MouseButton button)
