@@ -289,14 +289,7 @@ public class ControlTests
     [InlineData("as she rises after it", true)]
     public void A_right_click_about_a_reload_is_shown_kept_and_brings_the_scope_up_when_the_clip_is_in(string when, bool staysUp)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
-        Click(staysUp ? MouseButton.Right : MouseButton.Left);
-        Frames.RunUntil(() => You.scope_activated, 2f);
-        Frames.RunFor(0.5f);
-        Click(MouseButton.Left);
-        Frames.RunFor(1.5f);
-        Driver.Press(CombatInput.ReloadKey);
+        ReloadAfterAShotInTheScope(staysUp);
         Frames.RunFor(1.5f);
         Assert.True(You.is_reloading && You.istercerapersona);
         var asked = You.ControlsUI.btn_apuntar_asked!;
@@ -333,14 +326,7 @@ public class ControlTests
     [InlineData(0.3f, true)]
     public void A_right_click_just_after_R_in_the_scope_brings_the_scope_up_when_the_clip_is_in(float after, bool staysUp)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
-        Click(staysUp ? MouseButton.Right : MouseButton.Left);
-        Frames.RunUntil(() => You.scope_activated, 2f);
-        Frames.RunFor(0.5f);
-        Click(MouseButton.Left);
-        Frames.RunFor(1.5f);
-        Driver.Press(CombatInput.ReloadKey);
+        ReloadAfterAShotInTheScope(staysUp);
         Frames.RunFor(after);
         Assert.True(You.is_reloading && You.scope_activated, $"the scope was down {after} s after R");
         Click(MouseButton.Right);
@@ -491,6 +477,22 @@ public class ControlTests
         }
         Assert.Equal(You.CurrentWeapon.CalculateClipSize(), You.CurrentWeapon.CurrentClip);
         Frames.RunUntil(() => You.scope_activated, 1f);
+    }
+
+    /// <summary>
+    /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
+    /// fires once and presses R.
+    /// </summary>
+    private static void ReloadAfterAShotInTheScope(bool staysUp)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        Click(staysUp ? MouseButton.Right : MouseButton.Left);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(0.5f);
+        Click(MouseButton.Left);
+        Frames.RunFor(1.5f);
+        Driver.Press(CombatInput.ReloadKey);
     }
 
     /// <summary>A marksman at the first of two stages, the second's soldier standing until he is killed.</summary>
