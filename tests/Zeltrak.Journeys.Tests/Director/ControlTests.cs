@@ -289,14 +289,7 @@ public class ControlTests
     [InlineData("as she rises after it", true)]
     public void A_right_click_about_a_reload_is_shown_kept_and_brings_the_scope_up_when_the_clip_is_in(string when, bool staysUp)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
-        Click(staysUp ? MouseButton.Right : MouseButton.Left);
-        Frames.RunUntil(() => You.scope_activated, 2f);
-        Frames.RunFor(0.5f);
-        Click(MouseButton.Left);
-        Frames.RunFor(1.5f);
-        Driver.Press(CombatInput.ReloadKey);
+        ReloadAfterAShotInTheScope(staysUp);
         Frames.RunFor(1.5f);
         Assert.True(You.is_reloading && You.istercerapersona);
         var asked = You.ControlsUI.btn_apuntar_asked!;
@@ -320,6 +313,26 @@ public class ControlTests
         Frames.RunFor(1.5f);
         Assert.True(You.scope_activated, $"the scope is down after a click {when}");
         Assert.False(asked.ActiveInTree);
+    }
+
+    /// <summary>
+    /// R with the scope up says "RELOADING" at once, while the scope goes down only a moment later for the clip: a right click
+    /// in that moment answers the reload that the screen shows, and asks for the scope again once the clip is in, whatever
+    /// raised her.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.05f, true)]
+    [InlineData(0.3f, true)]
+    public void A_right_click_just_after_R_in_the_scope_brings_the_scope_up_when_the_clip_is_in(float after, bool staysUp)
+    {
+        ReloadAfterAShotInTheScope(staysUp);
+        Frames.RunFor(after);
+        Assert.True(You.is_reloading && You.scope_activated, $"the scope was down {after} s after R");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => !You.is_reloading, 4f);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"a right click {after} s after R left the scope down after the reload");
     }
 
     /// <summary>
@@ -381,12 +394,7 @@ public class ControlTests
     [InlineData("as the view settles")]
     public void A_right_click_on_the_way_to_the_next_cover_raises_the_scope_there(string when)
     {
-        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
-        {
-            Player = """like="chapter1 marksman" """,
-            Waves = 2,
-        }.Play();
-        Frames.RunFor(1f);
+        PlayTwoStagesAsMarksman();
         var first = You.myspawnplayer;
         Kill(0);
         Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
@@ -400,6 +408,37 @@ public class ControlTests
         Frames.RunUntil(() => !You.isMovingBetweenSpawns && !You.isRotatingToSpawn, 10f);
         Frames.RunFor(1.5f);
         Assert.True(You.scope_activated, $"a right click {when} was lost");
+    }
+
+    /// <summary>
+    /// Through the scope, the stage's last kill is followed a moment later by the run to the next cover, which closes the
+    /// scope as the film's bars come in over its glass. A right click to lower it, just before the run or as it starts, leaves
+    /// her down at the new cover.
+    /// </summary>
+    [GameTheory]
+    [InlineData("just before the run")]
+    [InlineData("as the run closes the scope")]
+    [InlineData("a moment into the run")]
+    public void A_right_click_to_lower_the_scope_as_the_stage_ends_leaves_it_down_at_the_next_cover(string when)
+    {
+        PlayTwoStagesAsMarksman();
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(1f);
+        Kill(0);
+        if (when == "just before the run")
+            Frames.RunFor(0.5f);
+        else
+            Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
+        if (when == "a moment into the run")
+            Frames.RunFor(0.3f);
+        Assert.True(You.scope_activated != You.isMovingBetweenSpawns, $"the scope and the run {when}");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns && !You.isRotatingToSpawn, 10f);
+        Frames.RunFor(1.5f);
+        Assert.False(You.scope_activated, $"a right click {when} was taken for one to raise the scope");
+        Assert.True(You.istercerapersona);
     }
 
     /// <summary>
@@ -438,6 +477,33 @@ public class ControlTests
         }
         Assert.Equal(You.CurrentWeapon.CalculateClipSize(), You.CurrentWeapon.CurrentClip);
         Frames.RunUntil(() => You.scope_activated, 1f);
+    }
+
+    /// <summary>
+    /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
+    /// fires once and presses R.
+    /// </summary>
+    private static void ReloadAfterAShotInTheScope(bool staysUp)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        Click(staysUp ? MouseButton.Right : MouseButton.Left);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(0.5f);
+        Click(MouseButton.Left);
+        Frames.RunFor(1.5f);
+        Driver.Press(CombatInput.ReloadKey);
+    }
+
+    /// <summary>A marksman at the first of two stages, the second's soldier standing until he is killed.</summary>
+    private static void PlayTwoStagesAsMarksman()
+    {
+        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
+        {
+            Player = """like="chapter1 marksman" """,
+            Waves = 2,
+        }.Play();
+        Frames.RunFor(1f);
     }
 
     private static void Click(MouseButton button)

@@ -45,6 +45,8 @@ public sealed class CombatInput : Component
     private bool roseByClick;
     private float clickAge;
     private float sinceRiseByItself = float.MaxValue;
+    private bool wasScopeUp;
+    private float sinceRunClosedScope = float.MaxValue;
     private bool wantsReload;
     private float reloadWishAge;
     private float wheelNotches;
@@ -140,6 +142,12 @@ public sealed class CombatInput : Component
     /// <summary>On the run to another cover and while the view settles on it, the aim button takes no press.</summary>
     private static bool IsChangingCover => Player.isMovingBetweenSpawns || Player.isRotatingToSpawn;
 
+    /// <summary>
+    /// Through a reload, from R on, and on the way to another cover, a right click is kept rather than pressed: the button
+    /// would toggle the scope that the reload or the run is about to take down.
+    /// </summary>
+    private static bool TakesAimPress => !IsChangingCover && !Player.is_reloading;
+
     private static bool IsAimButton(DetectTouch button) => button.AlternateDownUp && !button.Shoot;
 
     /// <summary>What a right click asks for, as the screen shows her when it comes.</summary>
@@ -152,20 +160,24 @@ public sealed class CombatInput : Component
 
     /// <summary>
     /// A right click means what the screen shows: down while she looks through the scope (or stands with another aiming weapon),
-    /// up otherwise. When the aim button cannot take it (away through a reload or a change of cover, resting after its last
-    /// press, or back a moment after the clip is in), the click is kept and pressed once the button is back.
+    /// up otherwise. A reload shows "RELOADING" from R on and takes her down for the clip, so a click while it runs, also in the
+    /// moment before the scope goes down, asks for the scope once the clip is in. When the aim button cannot take it (away
+    /// through a reload or a change of cover, resting after its last press, or back a moment after the clip is in), the click
+    /// is kept and pressed once the button is back.
     /// </summary>
     private void WishAim()
     {
         if (!Player.SecondaryActionAvailable() || IsRisingByItself)
             return;
-        if (!IsChangingCover && PressAim())
+        if (TakesAimPress && PressAim())
         {
             // Her rise may come some frames after the press: it is the click's until then.
             (roseByClick, clickAge) = (true, 0f);
             return;
         }
-        var showsUp = Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona;
+        var showsUp =
+            !Player.is_reloading
+            && (Player.hasfrancotirador ? Player.scope_activated || IsScopeLeavingForRun : !Player.istercerapersona);
         (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
     }
 
@@ -181,12 +193,13 @@ public sealed class CombatInput : Component
             return;
         // On her own clock, as the button's rest and its return are: a slow frame is no reason to let the click go.
         aimWishAge = Player.is_reloading || IsChangingCover ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
-        var isMet = aimWish is AimWish.Up ? !Player.istercerapersona : Player.istercerapersona;
+        // Up through the reload's first moment is not yet the rise that it asked for: she goes down for the clip.
+        var isMet = aimWish is AimWish.Up ? !Player.istercerapersona && !Player.is_reloading : Player.istercerapersona;
         var isStale = aimWishAge > AimPressKeptSeconds;
         // The scope comes up as soon as the clip is in.
         if (aimWish is AimWish.Up && !isMet && !Player.is_reloading && !IsChangingCover)
             Player.ControlsUI.GiveBackAimBtn();
-        if (isMet || isStale || (!IsChangingCover && PressAim()))
+        if (isMet || isStale || (TakesAimPress && PressAim()))
             aimWish = AimWish.None;
     }
 
@@ -196,9 +209,20 @@ public sealed class CombatInput : Component
     /// </summary>
     private bool IsRisingByItself => !Player.istercerapersona && sinceRiseByItself < RiseSettleSeconds;
 
-    /// <summary>Times her rises that no right click of the moment made, on her own clock.</summary>
+    /// <summary>
+    /// The run to the next stage's cover has just closed the scope: its glass still stands as the film's bars come in, so a
+    /// click then meant to lower it, and the run has done so.
+    /// </summary>
+    private bool IsScopeLeavingForRun => IsChangingCover && sinceRunClosedScope < RiseSettleSeconds;
+
+    /// <summary>Times her rises that no right click of the moment made, and the scope's close by a run, on her own clock.</summary>
     private void WatchRise()
     {
+        if (wasScopeUp && !Player.scope_activated && IsChangingCover)
+            sinceRunClosedScope = 0f;
+        else if (sinceRunClosedScope < RiseSettleSeconds)
+            sinceRunClosedScope += Time.Delta * PlayerClock.Pace;
+        wasScopeUp = Player.scope_activated;
         var inCover = Player.istercerapersona;
         var rose = wasInCover && !inCover;
         if (rose && !roseByClick)
