@@ -130,7 +130,7 @@ public class GunTests : PreparedGame
 
     /// <summary>
     /// Far off or into the sky a scoped miss may leave no mark that shows, and one into a prop beside him is easily taken for a
-    /// hit: it is said over the glass.
+    /// hit: it is said over the glass, and still stands when the next round is ready.
     /// </summary>
     [GameFact]
     public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_over_the_glass_and_a_hit_is_not()
@@ -151,6 +151,9 @@ public class GunTests : PreparedGame
             Vector2.Distance(word.Center, sights) < Display.Height / 3f,
             $"the word stands at {word}, far from the sights"
         );
+        // He reads it as the next round is ready, once the kick has settled.
+        Frames.RunFor(hero.CurrentWeapon.WeaponParams.Cadency + 0.2f);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
         Frames.RunFor(2.5f);
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
 

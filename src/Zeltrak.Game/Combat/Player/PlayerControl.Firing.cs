@@ -23,6 +23,12 @@ public sealed partial class PlayerControl
     /// </summary>
     private const float DownManReach = 1.5f;
 
+    /// <summary>
+    /// Through the scope a miss stands until the next round can go and a second on: while the kick settles the eye is on the
+    /// sights, and it looks for what the round did as the next one is ready. A word of a second alone is gone by then.
+    /// </summary>
+    private float MissSeconds => scope_activated ? Figures.Cadency + MissMessageSeconds : MissMessageSeconds;
+
     private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
 
     /// <summary>While he flinches, a bullet strays by two to five times this much of the unit direction.</summary>
@@ -350,7 +356,7 @@ public sealed partial class PlayerControl
             downedByLastRound.AddRange(result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive));
         var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
         if (isSaid)
-            director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
+            director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissSeconds, Color.White);
         if (!followsKill)
             burst = (
                 burst.Rounds + 1,
