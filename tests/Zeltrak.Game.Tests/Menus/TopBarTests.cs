@@ -65,6 +65,26 @@ public sealed class TopBarTests
         );
     }
 
+    // The bar may grant the point in the same second before the panel's own step reads the time left: the panel must not go on
+    // counting from the next full period with the refill still offered over a full bar.
+    [GameTheory]
+    [InlineData(9, 10)]
+    [InlineData(3, 4)]
+    public void The_panel_closes_when_the_point_it_counts_down_to_comes(int energy, int after)
+    {
+        Garrovar.player_energy = energy;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now - Garrovar.seconds_newenergy + 4);
+        var bar = MenuScreen.TopBarScene();
+        bar.OpenFillEnergyPanel();
+        Frames.Run();
+        Assert.True(bar.FillEnergyPanel!.isOpened());
+
+        Frames.RunFor(8f);
+
+        Assert.Equal(after, Garrovar.player_energy);
+        Assert.False(bar.FillEnergyPanel.isOpened(), $"still open, showing {bar.FillEnergyPanel.FillText!.Text}");
+    }
+
     [GameTheory]
     [InlineData(2, 7300, 4, 100)] // two whole hours: the part of the third is kept
     [InlineData(4, 9000, 5, -1)] // capped; the stamp has moved by the two hours earned
