@@ -215,6 +215,33 @@ public sealed class EquipmentTests
         }
     }
 
+    /// <summary>The detail of a locked hero says what unlocks her, where her red count said it; an owned hero's says nothing of it.</summary>
+    [GameFact]
+    public void A_locked_heros_detail_says_what_unlocks_her()
+    {
+        LoadCartas.AddSpecificCard(Reyes.CardLinkedToUnlock!, 4);
+        var scene = OpenCharacters();
+        string DetailTexts()
+        {
+            MenuScreen.Press("DETAILS");
+            Frames.RunFor(0.5f);
+            var detail = CanvasUINuevoPersonaje._instance!;
+            var shown = UiProbe.VisibleLabels().Where(label => label.Object.IsInside(detail.Object)).Select(label => label.Text);
+            var texts = string.Join(" | ", shown);
+            detail.CloseThisWindow();
+            Frames.RunFor(0.5f);
+            return texts;
+        }
+
+        Assert.DoesNotContain("UNLOCKS AT", DetailTexts());
+        scene.PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+        Assert.Contains(
+            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 4. CARDS COME FROM CRATES",
+            DetailTexts()
+        );
+    }
+
     /// <summary>The detail of a starting hero, whose card changes no skill, still tells who he is and what he carries.</summary>
     [GameFact]
     public void A_heros_detail_tells_his_lines_and_the_weapon_in_his_hands()

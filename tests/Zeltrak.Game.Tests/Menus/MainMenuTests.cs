@@ -6,6 +6,27 @@ public sealed class MainMenuTests
 
     private static string LockText(Label? label) => label!.Text;
 
+    /// <summary>Home and the map's chapter card list the chapter's two shares in one order: the missions won, then the objectives.</summary>
+    [GameFact]
+    public void The_map_lists_the_chapters_shares_in_homes_order()
+    {
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        var hub = MenuScreen.OpenMainMenu();
+        Assert.True(
+            hub.campaign_porcentaje_missions_text!.Object.Rect.ScreenArea.Y
+                > hub.campaign_porcentaje_stars_text!.Object.Rect.ScreenArea.Y
+        );
+
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        var card = Scene.FindAll<EpisodioUI>().First(chapter => chapter.PreviewCompletedPercentage!.Object.ActiveInTree);
+        Assert.True(
+            card.PreviewCompletedPercentage_missions!.Object.Rect.ScreenArea.Y
+                > card.PreviewCompletedPercentage!.Object.Rect.ScreenArea.Y,
+            "the map shows the objectives above the missions won"
+        );
+    }
+
     [GameFact]
     public void A_new_player_sees_each_locked_entry_with_the_mission_that_opens_it()
     {

@@ -65,6 +65,42 @@ public sealed class TopBarTests
         );
     }
 
+    // The bar may grant the point in the same second before the panel's own step reads the time left: the panel must not go on
+    // counting from the next full period with the refill still offered over a full bar.
+    [GameTheory]
+    [InlineData(9, 10)]
+    [InlineData(3, 4)]
+    public void The_panel_closes_when_the_point_it_counts_down_to_comes(int energy, int after)
+    {
+        Garrovar.player_energy = energy;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now - Garrovar.seconds_newenergy + 4);
+        var bar = MenuScreen.TopBarScene();
+        bar.OpenFillEnergyPanel();
+        Frames.Run();
+        Assert.True(bar.FillEnergyPanel!.isOpened());
+
+        Frames.RunFor(8f);
+
+        Assert.Equal(after, Garrovar.player_energy);
+        Assert.False(bar.FillEnergyPanel.isOpened(), $"still open, showing {bar.FillEnergyPanel.FillText!.Text}");
+    }
+
+    // The ring round the balance's icon stands under the title's band, clear of its line.
+    [GameFact]
+    public void The_panels_clock_ring_stands_under_its_title()
+    {
+        Garrovar.player_energy = 4;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now);
+        var bar = MenuScreen.TopBarScene();
+        bar.OpenFillEnergyPanel();
+        Frames.RunFor(1f);
+
+        var panel = bar.FillEnergyPanel!.Object;
+        var header = panel.GetAllInChildren<UiRect>().First(rect => rect.Object.Name == "Header").ScreenArea;
+        var ring = panel.GetAllInChildren<ImageFillClock>().Single().ImageToAnim.Object.Rect.ScreenArea;
+        Assert.True(ring.Top <= header.Y, $"the ring {ring} crosses the title's band {header}");
+    }
+
     [GameTheory]
     [InlineData(2, 7300, 4, 100)] // two whole hours: the part of the third is kept
     [InlineData(4, 9000, 5, -1)] // capped; the stamp has moved by the two hours earned

@@ -48,8 +48,9 @@ public static class ChapterCard
         var title = lines.Heading().Along(Alignment.Top, 36f, 34f, 20f);
         var description = lines.Body().Along(Alignment.Top, 72f, 74f, 20f);
         var progress = lines.Box("Progress").Along(Alignment.Top, 76f, 152f, 20f).AsColumn(8f, 0f);
-        var (starsBar, starsText) = ProgressRow(progress, "star");
+        // In home's order: the missions won, then the objectives.
         var (missionsBar, missionsText) = ProgressRow(progress, "flag");
+        var (starsBar, starsText) = ProgressRow(progress, "star");
         var ways = face.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 20f, 20f).AsRow(8f, 0f);
         var missionsButton = ways.SecondaryButton("MISSIONS").Sized(124f, Ui.ButtonHeight);
         var continueButton = ways.PrimaryButton("CONTINUE").Sized(128f, Ui.ButtonHeight);

@@ -91,12 +91,15 @@ public static class CharacterDetail
         held.Spacer();
         detail.weapon_text = held.Overline().Tinted(Palette.Accent).Snug();
         detail.WeaponStats = CardWidgets.WeaponStats(panel, Inner);
-        var skills = panel.Box("Skills").Sized(Inner, 220f);
+        // Room for three lines of skill changes, more than any hero's card makes; the perks' row stays hidden on this screen.
+        var skills = panel.Box("Skills").Sized(Inner, 132f);
         var row = CardWidgets.SkillLine(skills, Inner);
         row.Object.At(Alignment.TopLeft);
         detail.skilltemplate = row.Object;
         var perks = skills.Row(Ui.Gap, Alignment.Left).Sized(Inner, 40f).At(Alignment.BottomLeft).Named("Perks");
         detail.perkAvailable_template = perks.Art().Sized(40f, 40f);
+        // What unlocks a hero or weapon still locked, right over the buttons.
+        detail.unlock_text = panel.Caption().Tinted(Palette.Primary).Sized(Inner, 72f).Aligned(Alignment.Left).Hidden();
         var buttons = panel.Row(2 * Ui.Gap).Sized(Inner, 56f);
         var select = buttons.SecondaryButton("SELECT", "check").Does(detail.SelectThis);
         detail.btn_select_obj = select.Object;

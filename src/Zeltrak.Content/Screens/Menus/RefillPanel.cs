@@ -9,6 +9,9 @@ public static class RefillPanel
     /// <summary>From the middle of the time to the next unit, with its lines, to the middle of the icon.</summary>
     private const float ClockAbove = 128f;
 
+    /// <summary>Room kept over the icon, so that the ring round it stands a little under the title's band.</summary>
+    private const float TitleClearance = 12f;
+
     /// <summary>The share of the wait left under premium, whose energy comes four times as fast.</summary>
     private const float PremiumPaceFactor = 0.25f;
 
@@ -24,6 +27,8 @@ public static class RefillPanel
         var window = root.Dialog(520f);
         window.Header(title);
         var close = window.CloseButton();
+        // The title's band floats over the window's top: the icon and the ring round it start below its line.
+        window.Box("UnderTitle").Sized(472f, TitleClearance);
         var picture = window.Icon(icon, 96f).Unstretched();
 
         // Below the cap: the time to the next unit and what the refill does; at the cap, in their place, that it is full.

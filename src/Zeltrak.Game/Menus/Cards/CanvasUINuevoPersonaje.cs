@@ -62,6 +62,9 @@ public sealed partial class CanvasUINuevoPersonaje : Component
     /// <summary>The hidden line of a skill change that the others are copied from.</summary>
     public SceneObject? skilltemplate;
 
+    /// <summary>What unlocks a hero or weapon still locked; hidden for one that the player has.</summary>
+    public Label? unlock_text;
+
     public List<barraUISkillModified> skillmodlist = [];
 
     /// <summary>The class icons: assault, sniper, demolition, hacker.</summary>
@@ -137,6 +140,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             create_character(mydatacharacter!.id);
         else
             create_weapon(mydataweapon!.id);
+        ShowHowUnlocked();
         var offersSelect = (mydatacharacter?.id > 4 || mydataweapon?.id > 4) && show_btn_select;
         btn_select_obj?.Active = offersSelect;
         if (offersSelect)
@@ -144,6 +148,30 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             select_no_obj?.Active = true;
             select_yes_obj?.Active = false;
         }
+    }
+
+    /// <summary>A hero or weapon still locked says, in the panel, what unlocks it and how many of its cards the player holds.</summary>
+    private void ShowHowUnlocked()
+    {
+        if (unlock_text is not { } text)
+            return;
+        var locked = isCharacter
+            ? mydatacharacter is { } character && !LoadCartas.CheckIfUnlockCharacter(character)
+            : mydataweapon is { } weapon && !LoadCartas.CheckIfUnlockWeapon(weapon);
+        text.Object.Active = locked;
+        if (!locked)
+            return;
+        text.Text = isCharacter
+            ? SceneEquipmentController.CardsToUnlockText(
+                mydatacharacter!.name,
+                mydatacharacter.CardLinkedToUnlock,
+                mydatacharacter.numCardsToUnlock
+            )
+            : SceneEquipmentController.CardsToUnlockText(
+                mydataweapon!.weapon_name,
+                mydataweapon.CardLinkedToUnlock,
+                mydataweapon.numCardsToUnlock
+            );
     }
 
     public void create_character(int idnewchar)

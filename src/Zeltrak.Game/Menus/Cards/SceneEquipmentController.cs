@@ -242,10 +242,14 @@ public sealed partial class SceneEquipmentController : Component
     public const string CardsToUnlockKey = "EQUIPMENT_CARDS_TO_UNLOCK";
 
     /// <summary>Says what the locked item's red count counts: its own cards, of which it takes so many, and where they come from.</summary>
-    private static void TellCardsToUnlock(string name, DataCard? card, int needed)
+    private static void TellCardsToUnlock(string name, DataCard? card, int needed) =>
+        CanvasUISMS.Show(CardsToUnlockText(name, card, needed));
+
+    /// <summary>"REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES", in the current language.</summary>
+    public static string CardsToUnlockText(string name, DataCard? card, int needed)
     {
         var held = card is null ? 0 : LoadCartas.GetCombinedDataCard(card).num_cards_actual_thislevel;
-        CanvasUISMS.Show(string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(CardsToUnlockKey), name, held, needed));
+        return string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(CardsToUnlockKey), name, held, needed);
     }
 
     public void PressWeaponScroll(DataWeapon weaponpressed)

@@ -56,6 +56,9 @@ public sealed partial class FillPanelUI : Component
 
     public int videosLeft;
 
+    /// <summary>The balance that the panel was filled for; a point granted since is the one that its countdown ran to.</summary>
+    private int balanceShown;
+
     protected override void OnCreate()
     {
         if (!UIUpper.IsAlive)
@@ -100,12 +103,13 @@ public sealed partial class FillPanelUI : Component
     {
         var kind = Kind;
         var isEnergy = ElementToFill == FillType.ENERGY;
+        balanceShown = kind.Balance();
         if (fullenergttxt.IsAlive)
             fullenergttxt!.Text = LoadLanguage.gettext(isEnergy ? "FULL ENERGY" : "FULL TICKETS");
         StartCountdown();
         if (btn_showvideo.IsAlive)
             btn_showvideo!.Active = isEnergy;
-        var isFull = kind.Balance() >= kind.Cap();
+        var isFull = balanceShown >= kind.Cap();
         SetActive(panel_full, isFull);
         SetActive(panel_nofull, !isFull);
         SetActive(FullPanel, isFull);
@@ -153,6 +157,13 @@ public sealed partial class FillPanelUI : Component
 
     private void Countdown(RefillKind kind, Action again)
     {
+        // The bar's check can grant the point in the second before this step reads the time left, which then starts over
+        // from a whole period: the point has come all the same.
+        if (kind.Balance() > balanceShown)
+        {
+            Close();
+            return;
+        }
         var remaining = kind.Remaining();
         if (FillText.IsAlive)
             FillText!.Text = ConvertTime.convertLongToTimeStringShort(remaining);
@@ -298,6 +309,8 @@ public sealed partial class FillPanelUI : Component
                 .At(CanvasUIRecompensa.TemplatePath)
                 .Make<CanvasUIRecompensa>()
                 .CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 1, 0, 0, 0, null, null);
+        // The video's point is no point of the countdown: the panel stays open for the next video.
+        balanceShown = Kind.Balance();
         FirebaseMetrics.WatchAds("freevideos", 0);
         yield return Wait.Seconds(VideoCheckAgain);
         if (this.IsAlive && btn_showvideo.IsAlive)
