@@ -43,12 +43,12 @@ public sealed class AdvancedUserTests : PreparedGame
         var title = CanvasUIUpper.instance!.AUControl!.TitleLabel!;
         Assert.Equal("SUPPORT", title.Text);
 
-        LoadLanguage.change_language_to("zh");
-        Frames.RunFor(0.5f);
-        Assert.Equal("支援", title.Text);
-        LoadLanguage.change_language_to("en");
-        Frames.RunFor(0.5f);
-        Assert.Equal("SUPPORT", title.Text);
+        foreach (var (code, name) in new[] { ("zh", "支援"), ("es", "APOYO"), ("en", "SUPPORT") })
+        {
+            LoadLanguage.change_language_to(code);
+            Frames.RunFor(0.5f);
+            Assert.Equal(name, title.Text);
+        }
     }
 
     /// <summary>The store's tier card says that of its limit and a VIP level's, the larger counts; so it does, either way round.</summary>
