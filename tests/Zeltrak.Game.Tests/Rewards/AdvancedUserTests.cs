@@ -30,6 +30,27 @@ public sealed class AdvancedUserTests : PreparedGame
         Assert.Contains(new KeyValuePair<int, int>(9912, 50), RewardsHelper.PendingRewards.pendingcards);
     }
 
+    /// <summary>The badge's tier name follows a switch of language made while it shows, as the bar's other words do.</summary>
+    [GameFact]
+    public void The_badges_tier_name_follows_a_switch_of_language()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        AdvancedUserUtils.ActivateAU(Tier(1), showrewardscanvas: false);
+        RewardsHelper.ConsumePendingRewards();
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1f);
+        var title = CanvasUIUpper.instance!.AUControl!.TitleLabel!;
+        Assert.Equal("SUPPORT", title.Text);
+
+        foreach (var (code, name) in new[] { ("zh", "支援"), ("es", "APOYO"), ("en", "SUPPORT") })
+        {
+            LoadLanguage.change_language_to(code);
+            Frames.RunFor(0.5f);
+            Assert.Equal(name, title.Text);
+        }
+    }
+
     /// <summary>The store's tier card says that of its limit and a VIP level's, the larger counts; so it does, either way round.</summary>
     [GameTheory]
     [InlineData(true)]

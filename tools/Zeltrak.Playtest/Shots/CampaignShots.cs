@@ -58,6 +58,23 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("briefing-nightmare");
         SavedData.SaveBool("abtest_bigbalance01", bigBalance);
 
+        // A veteran whose skills have their copies: each skill that a briefing lists says that it can be upgraded now. The
+        // copies and the rank go again after, for the screens that follow.
+        var (rank, skills) = (
+            SavedData.LoadInt("rankpoints", 0),
+            LoadCartas.allcards!.cards.Where(card => card.categoria == DataCard._categoria.carta_habilidad).ToList()
+        );
+        SavedData.SaveInt("rankpoints", 5000);
+        foreach (var skill in skills)
+            LoadCartas.AddSpecificCard(skill, 60);
+        OpenMap();
+        Driver.Press("mission_2");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-upgrade-ready");
+        foreach (var skill in skills)
+            LoadCartas.RemoveCard(skill, 60);
+        SavedData.SaveInt("rankpoints", rank);
+
         SavedData.SaveInt("mission_11_obj_0", 1);
         SavedData.SaveBool("mission_11_isplayed", true);
         DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;

@@ -20,6 +20,9 @@ public static class BriefingCardTile
     private const float ArtHeight = Height - ArtTop - NameHeight - 6f;
     private const float ArtWidth = ArtHeight * 127f / 160f;
 
+    // From the top of the kind down to just above the name.
+    private const float MarkHeight = Height - NameHeight - 4f - KindTop - 2f;
+
     public static canvasuiinicio_card Build(SceneObject parent)
     {
         var root = parent.AddChild("Card tile").Sized(Width, Height);
@@ -38,31 +41,27 @@ public static class BriefingCardTile
             .Sized(Width - 2f, NameHeight)
             .At(Alignment.Bottom, 0f, 4f)
             .Aligned(Alignment.Centre);
-        var hint = face.Panel(Plates.Lit(Palette.Accent))
-            .Sized(Width - 8f, 44f)
-            .At(Alignment.Bottom, 0f, NameHeight + 10f)
-            .Named("More to upgrade")
-            .Hidden();
+        var hint = Mark(face, Palette.Accent).Named("More to upgrade");
         tile.morecardtoupgrade = hint;
-        tile.morecardtoupgrade_text = hint.Text(TextStyle.Caption with { Size = TileText })
-            .Tinted(Palette.Ink)
-            .Fill(4f)
-            .Aligned(Alignment.Centre);
+        tile.morecardtoupgrade_text = MarkText(hint);
         var counter = face.Shape(Plates.Well).Sized(80f, 36f).At(Alignment.TopRight, 4f, 4f).Named("Counter").Hidden().Object;
         tile.countermaxObj = counter;
         tile.countermax_txt = counter.Text(TextStyle.Caption with { Size = TileText }).Fill().Aligned(Alignment.Centre);
-        var upgrade = face.Panel(Plates.Lit(Palette.Good))
-            .Sized(Width - 8f, 48f)
-            .At(Alignment.Bottom, 0f, NameHeight + 10f)
-            .Named("Upgrade")
-            .Hidden();
+        var upgrade = Mark(face, Palette.Good).Named("Upgrade");
         tile.availablecardtoupgrade = upgrade;
-        tile.availablecardtoupgrade_txt = upgrade
-            .Text(TextStyle.Caption with { Size = TileText })
-            .Tinted(Palette.Ink)
-            .Fill(4f)
-            .Aligned(Alignment.Centre);
+        tile.availablecardtoupgrade_txt = MarkText(upgrade);
         root.Add(tile);
         return tile;
     }
+
+    /// <summary>
+    /// A mark that tells of the card's upgrade, hidden until shown. Its words take up to three lines at the tile's size
+    /// ("Press to / upgrade / now!"), so it stands over the kind and the picture, down to the name, which still tells the card.
+    /// </summary>
+    private static SceneObject Mark(SceneObject face, Color color) =>
+        face.Panel(Plates.Lit(color)).Sized(Width - 8f, MarkHeight).At(Alignment.Top, 0f, KindTop).Hidden();
+
+    /// <summary>The mark's words, light on its dark plate.</summary>
+    private static Label MarkText(SceneObject mark) =>
+        mark.Text(TextStyle.Caption with { Size = TileText }).Tinted(Palette.Text).Fill(2f, 2f, 2f, 2f).Aligned(Alignment.Centre);
 }

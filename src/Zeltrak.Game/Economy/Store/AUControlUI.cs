@@ -45,8 +45,14 @@ public sealed partial class AUControlUI : Component, IBackButtonHandler
             return;
         }
         Object.Active = true;
-        if (AdvancedUserUtils.GetAU() is { } tier)
-            TitleLabel?.Text = LoadLanguage.gettext(tier.ShortName);
+        if (AdvancedUserUtils.GetAU() is { } tier && TitleLabel.IfAlive() is { } title)
+        {
+            // The name is the tier's key, shown again in each language the player switches to while the badge lives.
+            var name =
+                title.Object.Get<LocalizableText>() ?? title.Object.Add(new LocalizableText { originaltext = tier.ShortName });
+            name.originaltext = tier.ShortName;
+            name.CheckText();
+        }
         if (level == 3)
             objplusplus?.Active = true;
         if (level == 2)
