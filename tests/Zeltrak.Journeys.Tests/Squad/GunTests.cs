@@ -310,6 +310,31 @@ public class GunTests : PreparedGame
         Assert.Contains("MISSED!", Driver.VisibleTexts);
     }
 
+    /// <summary>A press that killed and is held on through a second clip at no one is told that it missed.</summary>
+    [GameFact]
+    public void A_press_that_killed_and_ran_on_through_a_second_clip_at_no_one_is_said_to_miss()
+    {
+        var drill = Drill.Play();
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
+        soldier.anim.Speed = 0f;
+        var sky = soldier.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 6f;
+        drill.AimAt(soldier.Spine2);
+
+        Drill.Trigger(true);
+        Frames.RunUntil(() => soldier.isDead, 2f);
+        drill.AimAt(() => sky, 0.3f);
+        for (var clip = 0; clip < 2; clip++)
+        {
+            Frames.RunUntil(() => hero.is_reloading, 8f);
+            Frames.RunUntil(() => hero.isfiring, 5f);
+        }
+        drill.AimAt(() => sky, 0.8f);
+        Drill.Trigger(false);
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
     /// <summary>
     /// The scoped shot next after a kill, at where the man stood, is fired at him already down and is no miss; the shot after
     /// it, into the sky far over him, is said to miss.

@@ -402,11 +402,12 @@ public sealed partial class PlayerControl
     /// </summary>
     private void TellMissedBurst()
     {
-        var (rounds, sinceHit, struck, killed, said) = burst;
+        var (rounds, sinceHit, struck, ownKill, said) = burst;
         burst = default;
-        killed |= pressKilled;
-        // A trigger let go during the reload, or a reload with no round fired, ends the press.
-        pressKilled = killed && rounds > 0 && is_reloading;
+        var killed = ownKill || pressKilled;
+        // A trigger let go during the reload, or a reload with no round fired, ends the press. The kill carries over one
+        // reload: a press held on through a second clip at no one is told that it missed.
+        pressKilled = ownKill && rounds > 0 && is_reloading;
         if (rounds > 0 && !said && !killed && (!struck || sinceHit >= MissedRunRounds))
             myscenecontroller
                 .IfAlive()
