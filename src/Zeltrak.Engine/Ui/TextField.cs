@@ -37,6 +37,12 @@ public sealed class TextField : Widget, ILayout
     /// <summary>Called when the player leaves the field: by Enter, Escape or a click elsewhere.</summary>
     public Action<string>? EditingEnded;
 
+    /// <summary>
+    /// Whether Escape, besides ending the editing, goes on to the window that the field lies in, which it closes: for a field that
+    /// is the whole of its window, as a dialog's line. Otherwise the field takes Escape, and a second one reaches the window.
+    /// </summary>
+    public bool PassesEscape;
+
     /// <summary>Counted in characters, not in UTF-16 units.</summary>
     private int caretIndex;
 
@@ -130,7 +136,8 @@ public sealed class TextField : Widget, ILayout
         if (!Keyboard.WasPressed(Key.Enter) && !Keyboard.WasPressed(Key.Escape))
             return;
         Keyboard.Swallow(Key.Enter);
-        Keyboard.Swallow(Key.Escape);
+        if (!PassesEscape)
+            Keyboard.Swallow(Key.Escape);
         EndEditing();
     }
 

@@ -41,6 +41,27 @@ public class OptionsMenuTests
     }
 
     /// <summary>
+    /// Escape on the report box, whose line has the keyboard and some words in it, closes the box alone and keeps nothing; the
+    /// options stay open under it.
+    /// </summary>
+    [GameFact]
+    public void Escape_on_the_report_box_closes_it_and_leaves_the_options_open()
+    {
+        var options = OpenOptions();
+        Driver.Press("REPORT A PROBLEM");
+        Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 1f);
+        Assert.NotNull(TextField.Focused);
+        Keyboard.FeedText("abc");
+        Frames.Run();
+
+        Driver.Press(Key.Escape);
+        Frames.RunFor(0.6f);
+        Assert.Null(ServiceDialog.Top);
+        Assert.True(options.IsShown);
+        Assert.False(Directory.Exists(PlatformServices.DataFolder.PathOf("reports")));
+    }
+
+    /// <summary>
     /// From the moment the options open, the cloud row tells whether the cloud saves are on; it turns only while the cloud
     /// keeps it waiting (here a synchronisation that answers after a second), and not through the start-up's own pause.
     /// </summary>

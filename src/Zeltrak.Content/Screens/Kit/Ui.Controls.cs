@@ -101,7 +101,7 @@ public static partial class Ui
                         .Object,
                     Caret = label.Object.Shape().Tinted(Palette.Accent).Sized(2f, 24f),
                     Selection = label.Object.Shape().Tinted(Palette.Accent.WithAlpha(0.35f)).Sized(2f, 26f),
-                    Count = root.Caption().Sized(72f, 24f).At(Alignment.TopRight, Gap, -26f).Aligned(Alignment.Right),
+                    Count = root.Caption().Sized(72f, 24f).At(Alignment.TopRight, Gap, -24f).Aligned(Alignment.Right),
                     CountColour = Palette.Quiet,
                     FullColour = Palette.Primary,
                 }

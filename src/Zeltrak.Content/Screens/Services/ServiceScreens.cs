@@ -60,6 +60,8 @@ public sealed class ServiceScreens : IContentPack
         var subject = window.Paragraph().Tinted(Palette.Accent);
         (subject.FontSize, subject.ReadsTags) = (TextStyle.Caption.Size, false);
         var line = window.InputLine(maxLength: MailLength, width: PopupWidth - 10 * Ui.Gap);
+        // Escape in the line cancels the mail, as it does anywhere in the dialog.
+        line.PassesEscape = true;
         var row = window.Row();
         var cancel = row.SecondaryButton().Sized(PopupButtonWidth, Ui.ButtonHeight);
         var keep = row.PrimaryButton().Sized(PopupButtonWidth, Ui.ButtonHeight);
