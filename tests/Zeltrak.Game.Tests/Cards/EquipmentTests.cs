@@ -26,6 +26,12 @@ public sealed class EquipmentTests
             $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 9.",
             string.Join(" ", MenuScreen.Texts)
         );
+        // Once that word has gone, a second press on her asks again.
+        Frames.RunFor(5f);
+        Assert.DoesNotContain(MenuScreen.Texts, text => text.Contains($"{Reyes.name} UNLOCKS"));
+        scene.PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+        Assert.Contains(MenuScreen.Texts, text => text.Contains($"{Reyes.name} UNLOCKS"));
 
         scene.PressCharacterScroll(Wraith);
         Frames.RunFor(0.5f);

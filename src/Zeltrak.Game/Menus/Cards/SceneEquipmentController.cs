@@ -220,7 +220,12 @@ public sealed partial class SceneEquipmentController : Component
             return;
         Log.Info("Press Accepted!:" + chracterpressed.name);
         if (chracterpressed.id == actualIndexPlayer_selected)
+        {
+            // A second press on a locked hero asks again what she lacks.
+            if (!LoadCartas.CheckIfUnlockCharacter(chracterpressed))
+                TellCardsToUnlock(chracterpressed.name, chracterpressed.CardLinkedToUnlock, chracterpressed.numCardsToUnlock);
             return;
+        }
         actualIndexPlayer_selected = chracterpressed.id;
         fx_changeline_selected?.Active = true;
         checkIfCanPressSelectCharacter(chracterpressed);
@@ -259,7 +264,11 @@ public sealed partial class SceneEquipmentController : Component
             return;
         Log.Info("Press Accepted!:" + weaponpressed.weapon_name);
         if (weaponpressed.id == actualIndexWeapon_selected)
+        {
+            if (!LoadCartas.CheckIfUnlockWeapon(weaponpressed))
+                TellCardsToUnlock(weaponpressed.weapon_name, weaponpressed.CardLinkedToUnlock, weaponpressed.numCardsToUnlock);
             return;
+        }
         actualIndexWeapon_selected = weaponpressed.id;
         fx_changeline_selected?.Active = true;
         panelskill_selected?.CreateBars();
