@@ -283,16 +283,7 @@ public class GunTests : PreparedGame
     [GameFact]
     public void A_press_that_killed_says_no_miss_for_the_rounds_it_ran_on_with_after_the_reload()
     {
-        var drill = Drill.Play();
-        var (hero, soldier) = (drill.Hero, drill.Enemy);
-        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
-        soldier.anim.Speed = 0f;
-        var sky = soldier.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 6f;
-        drill.AimAt(soldier.Spine2);
-
-        Drill.Trigger(true);
-        Frames.RunUntil(() => soldier.isDead, 2f);
-        drill.AimAt(() => sky, 0.3f);
+        var (drill, hero, sky) = KillAndHoldOnIntoTheSky();
         Frames.RunUntil(() => hero.is_reloading, 5f);
         Frames.RunUntil(() => hero.isfiring, 5f);
         var afterReload = MissionTempData.num_disparos;
@@ -314,16 +305,7 @@ public class GunTests : PreparedGame
     [GameFact]
     public void A_press_that_killed_and_ran_on_through_a_second_clip_at_no_one_is_said_to_miss()
     {
-        var drill = Drill.Play();
-        var (hero, soldier) = (drill.Hero, drill.Enemy);
-        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
-        soldier.anim.Speed = 0f;
-        var sky = soldier.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 6f;
-        drill.AimAt(soldier.Spine2);
-
-        Drill.Trigger(true);
-        Frames.RunUntil(() => soldier.isDead, 2f);
-        drill.AimAt(() => sky, 0.3f);
+        var (drill, hero, sky) = KillAndHoldOnIntoTheSky();
         for (var clip = 0; clip < 2; clip++)
         {
             Frames.RunUntil(() => hero.is_reloading, 8f);
@@ -333,6 +315,21 @@ public class GunTests : PreparedGame
         Drill.Trigger(false);
         Frames.Run(2);
         Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
+    /// <summary>Kills the drill's soldier with a held press, and turns that press, still held, into the sky over him.</summary>
+    private static (Drill Drill, PlayerControl Hero, Vector3 Sky) KillAndHoldOnIntoTheSky()
+    {
+        var drill = Drill.Play();
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
+        soldier.anim.Speed = 0f;
+        var sky = soldier.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 6f;
+        drill.AimAt(soldier.Spine2);
+        Drill.Trigger(true);
+        Frames.RunUntil(() => soldier.isDead, 2f);
+        drill.AimAt(() => sky, 0.3f);
+        return (drill, hero, sky);
     }
 
     /// <summary>
