@@ -128,6 +128,22 @@ public sealed class LayoutTests
         Assert.Equal(new Vector3(0f, -110f, 0f), cells[2].LocalPosition - cells[0].LocalPosition);
     }
 
+    /// <summary>
+    /// The lines that a label of the text at 20 units breaks into at each width from the first to the last by the step; each
+    /// label is taken away once its lines are read.
+    /// </summary>
+    private static IEnumerable<(float Width, List<string> Lines)> LinesAtWidths(string text, float from, float to, float step)
+    {
+        var canvas = Bench.NewCanvas();
+        for (var width = from; width <= to; width += step)
+        {
+            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
+            var lines = label.ShownLines.ToList();
+            label.Object.Destroy();
+            yield return (width, lines);
+        }
+    }
+
     [GameTheory]
     [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。")]
     [InlineData("「ショット」を押して、チームのスキルをアップグレードしよう！（まだ間に合う）")]
@@ -137,16 +153,11 @@ public sealed class LayoutTests
     public void Chinese_and_japanese_lines_never_start_with_a_closing_mark_nor_end_with_an_opening_one(string text)
     {
         // From a width that holds five letters, more than the rule ever keeps together here.
-        var canvas = Bench.NewCanvas();
-        for (var width = 100f; width <= 400f; width += 7f)
+        foreach (var (_, lines) in LinesAtWidths(text, 100f, 400f, 7f))
         {
-            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
-            var lines = label.ShownLines.ToList();
-
             Assert.Equal(text, string.Concat(lines));
             Assert.DoesNotContain(lines.Skip(1), line => LineBreaking.NeverStarts(line[0]));
             Assert.DoesNotContain(lines.SkipLast(1), line => LineBreaking.NeverEnds(line[^1]));
-            label.Object.Destroy();
         }
     }
 
@@ -168,16 +179,11 @@ public sealed class LayoutTests
     [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。")]
     public void A_chinese_or_japanese_paragraph_leaves_no_letter_alone_on_its_last_line(string text)
     {
-        var canvas = Bench.NewCanvas();
-        for (var width = 60f; width <= 400f; width += 5f)
+        foreach (var (width, lines) in LinesAtWidths(text, 60f, 400f, 5f))
         {
-            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
-            var lines = label.ShownLines.ToList();
-
             Assert.Equal(text, string.Concat(lines));
             var last = lines[^1].Where(letter => !LineBreaking.NeverStarts(letter)).Count();
             Assert.True(lines.Count == 1 || last > 1, $"a widow at {width}: {string.Join(" / ", lines)}");
-            label.Object.Destroy();
         }
     }
 
@@ -186,11 +192,8 @@ public sealed class LayoutTests
     [InlineData("総局が街を支配している。マップを開き、一つずつ取り戻せ。", "マップ", "取り戻せ")]
     public void A_japanese_line_ends_between_words_where_it_can(string text, params string[] words)
     {
-        var canvas = Bench.NewCanvas();
-        for (var width = 100f; width <= 400f; width += 7f)
+        foreach (var (width, lines) in LinesAtWidths(text, 100f, 400f, 7f))
         {
-            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
-            var lines = label.ShownLines.ToList();
             var ends = lines.Select((line, i) => lines.Take(i + 1).Sum(shown => shown.Length)).SkipLast(1).ToList();
 
             Assert.Equal(text, string.Concat(lines));
@@ -202,7 +205,6 @@ public sealed class LayoutTests
                     $"'{word}' broken at {width}: {string.Join(" / ", lines)}"
                 );
             }
-            label.Object.Destroy();
         }
     }
 
@@ -211,12 +213,10 @@ public sealed class LayoutTests
     [InlineData("Rewards 450-550 cash for well-known soldiers", "450-550", "well-")]
     public void A_line_may_end_after_a_hyphen_between_words_but_not_inside_a_number(string text, string number, string? wordEnd)
     {
-        var canvas = Bench.NewCanvas();
         var endedAfterWord = false;
-        for (var width = 60f; width <= 500f; width += 3f)
+        foreach (var (width, shown) in LinesAtWidths(text, 60f, 500f, 3f))
         {
-            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
-            var lines = label.ShownLines.Select(line => line.Trim()).ToList();
+            var lines = shown.Select(line => line.Trim()).ToList();
 
             Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
             Assert.False(
@@ -224,7 +224,6 @@ public sealed class LayoutTests
                 $"'{number}' broken at {width}: {string.Join(" / ", lines)}"
             );
             endedAfterWord |= wordEnd is not null && lines.SkipLast(1).Any(line => line.EndsWith(wordEnd));
-            label.Object.Destroy();
         }
         Assert.Equal(wordEnd is not null, endedAfterWord);
     }
@@ -242,11 +241,8 @@ public sealed class LayoutTests
         var canvas = Bench.NewCanvas();
         var measure = canvas.Child(1000f, 400f).Add(new Label { Text = together, FontSize = 20f });
         var room = (float)Math.Ceiling(measure.TextSize.X);
-        for (var width = room; width <= 400f; width += 3f)
+        foreach (var (width, lines) in LinesAtWidths(text, room, 400f, 3f))
         {
-            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
-            var lines = label.ShownLines.ToList();
-
             Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
             Assert.False(
                 lines
@@ -257,7 +253,6 @@ public sealed class LayoutTests
                     ),
                 $"a number parted from its word at {width}: {string.Join(" / ", lines)}"
             );
-            label.Object.Destroy();
         }
 
         // Where they do not, the line ends beside the number rather than inside a word.
