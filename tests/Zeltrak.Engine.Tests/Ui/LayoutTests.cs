@@ -52,22 +52,26 @@ public sealed class LayoutTests
         Assert.Equal(UiSpace.Screen, layer.Space);
     }
 
-    [GameFact]
-    public void A_column_grows_around_wrapped_text_and_skips_hidden_children()
-    {
-        var column = Bench
+    /// <summary>A column 200 wide that grows to fit its children, 10 apart.</summary>
+    private static SceneObject Column(bool stretches, float padding) =>
+        Bench
             .NewCanvas()
             .Child(200f, 0f)
             .With(
                 new StackLayout
                 {
                     Vertical = true,
-                    Stretches = true,
+                    Stretches = stretches,
                     FitsHeight = true,
                     Spacing = 10f,
-                    Padding = 20f,
+                    Padding = padding,
                 }
             );
+
+    [GameFact]
+    public void A_column_grows_around_wrapped_text_and_skips_hidden_children()
+    {
+        var column = Column(stretches: true, padding: 20f);
         var text = column
             .Child(0f, 0f)
             .Add(new Label { FitsHeight = true, Text = string.Join(' ', Enumerable.Repeat("word", 20)) });
@@ -86,17 +90,7 @@ public sealed class LayoutTests
     [GameFact]
     public void An_empty_folding_label_takes_no_room_until_it_has_a_text()
     {
-        var column = Bench
-            .NewCanvas()
-            .Child(200f, 0f)
-            .With(
-                new StackLayout
-                {
-                    Vertical = true,
-                    FitsHeight = true,
-                    Spacing = 10f,
-                }
-            );
+        var column = Column(stretches: false, padding: 0f);
         var first = column.Child(10f, 40f);
         var note = column.Child(10f, 30f).With(new Label()).With(new LayoutItem { FoldsWhenEmpty = true });
         var last = column.Child(10f, 40f);
