@@ -49,6 +49,43 @@ public class HarmTests : PreparedGame
         Assert.True(hero.canMovingToLeftSpawn && hero.canMovingToRightSpawn);
     }
 
+    /// <summary>
+    /// Worn to its last third, his cover is struck hard while he is risen: it takes only a risen hero's small share, stands, and
+    /// its sign and bar keep telling what is left. Back down, the hit that takes its last hit points breaks it, and then the sign
+    /// says so and the hit reaches him.
+    /// </summary>
+    [GameFact]
+    public void The_cover_sign_reads_no_cover_only_once_its_cover_is_gone()
+    {
+        var drill = Drill.Play();
+        var (hero, cover) = (drill.Hero, drill.Hero.myspawnplayer);
+        var sign = cover.coberturaCanvasLinked!;
+        drill.Shoot(0.01f);
+        var full = cover.HitPoints().Full;
+        while (cover.HitPoints().Left > full / 3f)
+            drill.Shoot(full / 20f);
+
+        hero.Action_AlternateLevantarse();
+        Frames.RunFor(0.5f);
+        drill.Shoot(full * 0.4f);
+        var left = cover.HitPoints().Left;
+        Assert.True(left > 0f, $"{left} of {full} left");
+        Assert.False(sign.isDamaged, $"the sign reads {sign.damage_value_text!.Text} with {left} of {full} left");
+        Assert.Equal(
+            LoadLanguage.Percent($"{100 - float.CeilingToInt(100f * (1f - left / full))}"),
+            sign.damage_value_text!.Text
+        );
+        Assert.InRange(MissionTempData.CoverHealth, 100f * left / full - 1f, 100f * left / full + 1f);
+
+        hero.Action_AlternateLevantarse();
+        Frames.RunFor(0.5f);
+        var life = hero.actual_life;
+        drill.Shoot(full * 0.6f);
+        Assert.True(cover.IsLost, $"{cover.HitPoints().Left} of {full} left");
+        Assert.Equal(LoadLanguage.gettext("NO COVER"), sign.damage_value_text!.Text);
+        Assert.True(hero.actual_life < life);
+    }
+
     /// <summary>In cover his life comes back only by the regeneration perk's share a second; below a tenth it creeps back alone.</summary>
     [GameTheory]
     [InlineData(0f, 300f, 300f)]

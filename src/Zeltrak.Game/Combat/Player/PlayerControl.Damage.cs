@@ -97,9 +97,11 @@ public sealed partial class PlayerControl
         if (obj_origen.IsAlive)
             last_enemy_toshoot_you_obj = obj_origen;
         var impact = new CoverImpact(puntoImpactoFinal, direccionDamage, direccionHitNormal);
-        var isExposed = IsInAimPose && isDamageOnAimTop && !is_changing_toAim;
-        isExposed |= ReportCoverWear(damage, isExposed) >= 1f;
-        damage = StrikeCover(damage, isExposed, impact);
+        var isAiming = IsInAimPose && isDamageOnAimTop && !is_changing_toAim;
+        var reaching = StrikeCover(damage, isAiming, impact);
+        // The hit that takes the cover's last hit points goes on through to him.
+        var isExposed = ReportCoverWear() >= 1f || isAiming;
+        damage = reaching;
         if (isExposed && !isHitting)
             FlinchFromEnemyFire();
         StrikeDecoration(damage, impact);
@@ -142,15 +144,15 @@ public sealed partial class PlayerControl
 
     public void forceNoDamageOnAimTop() => isDamageOnAimTop = false;
 
-    /// <returns>The share of the cover that is gone once this hit has landed.</returns>
-    private float ReportCoverWear(float damage, bool isExposed)
+    /// <returns>
+    /// The share of the cover that is gone now that this hit has landed. It is read from what its pieces have left, not
+    /// foretold from the hit's damage: risen, he leaves the cover only a small share of a hit, and a sign reckoned from the
+    /// whole of it read "NO COVER" over a barrier with a third of it still standing.
+    /// </returns>
+    private float ReportCoverWear()
     {
-        foreach (var piece in myspawnplayer.objs_destruibles)
-            piece.IfAlive()?.ApplyTeamFactors();
         var (left, full) = myspawnplayer.HitPoints();
-        if (left > 0f && isExposed && LifeShare <= LowLifeWarningShare)
-            AdviseToDuck();
-        var gone = full > 0f ? 1f - (left - damage) / full : 1f;
+        var gone = full > 0f ? 1f - left / full : 1f;
         UpdateCoverPanel(gone);
         updateSliderCover(1f - gone);
         if (gone > AlmostLostCover)
@@ -173,6 +175,10 @@ public sealed partial class PlayerControl
     /// <returns>The damage that may still reach him.</returns>
     private float StrikeCover(float damage, bool isExposed, CoverImpact impact)
     {
+        foreach (var piece in myspawnplayer.objs_destruibles)
+            piece.IfAlive()?.ApplyTeamFactors();
+        if (myspawnplayer.HitPoints().Left > 0f && isExposed && LifeShare <= LowLifeWarningShare)
+            AdviseToDuck();
         var pieces = myspawnplayer.objs_destruibles.FindAll(piece => piece.IsAlive);
         var debris = pieces.FindAll(piece => piece.isDamaged && piece.AfectaRigidbodyPostDamaged);
         var farthestFirst = pieces

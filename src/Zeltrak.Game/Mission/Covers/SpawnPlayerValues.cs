@@ -39,13 +39,16 @@ public sealed partial class SpawnPlayerValues : Component
     /// <summary>The props that take damage in the player's place, once for each collider in range.</summary>
     public List<DestructionSimple> objs_destruibles = [];
 
-    /// <summary>The hit points that the props which shield the player here have left, and had at the start.</summary>
+    /// <summary>
+    /// The hit points that the props which shield the player here have left, and had at the start. A prop broken by more than
+    /// it had left counts none, not less, so it takes nothing off those still standing.
+    /// </summary>
     public (float Left, float Full) HitPoints()
     {
         var (left, full) = (0f, 0f);
         foreach (var piece in objs_destruibles)
             if (piece.IsAlive)
-                (left, full) = (left + piece.actualDamage, full + piece.initialDamage);
+                (left, full) = (left + float.Max(0f, piece.actualDamage), full + piece.initialDamage);
         return (left, full);
     }
 
