@@ -7,7 +7,7 @@ namespace Zeltrak.Engine.Ui;
 /// with an opening mark. A number stays on the line of the word before it (MISSION 5, ミッション5, 任务5), so that it
 /// is not read as a label of its own, and in Chinese and Japanese with the counter after it (2倍, 6回): a line ends there
 /// only where the two do not fit on one line together (see <see cref="KeepsTogether"/>). Where a Japanese line can end both inside a word and between two, it ends between them (see
-/// <see cref="EndsPhrase"/>).
+/// <see cref="EndsPhrase"/>), and inside a katakana word it never leaves one kana alone (メディキッ / ト).
 /// </summary>
 public static class LineBreaking
 {
@@ -85,7 +85,7 @@ public static class LineBreaking
 
     private static bool IsHiragana(int letter) => letter is >= 0x3041 and <= 0x309F;
 
-    private static bool IsKatakana(int letter) => letter is >= 0x30A1 and <= 0x30FF and not 0x30FB;
+    internal static bool IsKatakana(int letter) => letter is >= 0x30A1 and <= 0x30FF and not 0x30FB;
 
     private static bool IsKanji(int letter) => letter is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 

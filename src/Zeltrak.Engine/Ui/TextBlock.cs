@@ -59,7 +59,7 @@ internal sealed class TextBlock
         {
             if (letters[i].Character == '\n')
                 return i + 1;
-            if (i > 0 && MayBreak(letters[i - 1], letters[i]))
+            if (i > 0 && MayBreak(letters[i - 1], letters[i]) && !LeavesKanaAlone(letters, i))
             {
                 if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
                     lastByFigure = i;
@@ -124,6 +124,7 @@ internal sealed class TextBlock
             words != 1
             || !LineBreaking.IsIdeographic(last[0].Character)
             || !MayBreak(letters[pulled - 1], letters[pulled])
+            || LeavesKanaAlone(letters, pulled)
             || LineBreaking.KeepsTogether(letters[pulled - 1].Character, letters[pulled].Character)
         )
             return length;
@@ -152,6 +153,23 @@ internal sealed class TextBlock
     }
 
     private static bool MayBreak(in Letter before, in Letter after) => LineBreaking.MayBreak(before.Character, after.Character);
+
+    /// <summary>
+    /// A break at <paramref name="at"/> falls inside a katakana word so that one kana of it, with the small kana and length
+    /// marks that go with it, would stand alone on a line (メディキッ / ト, アップグレー / ド): such a word breaks
+    /// elsewhere, or, with no other place on the line, is cut as a word too long for it.
+    /// </summary>
+    private static bool LeavesKanaAlone(ReadOnlySpan<Letter> letters, int at)
+    {
+        if (!LineBreaking.IsKatakana(letters[at - 1].Character) || !LineBreaking.IsKatakana(letters[at].Character))
+            return false;
+        var (before, after) = (0, 0);
+        for (var i = at - 1; i >= 0 && LineBreaking.IsKatakana(letters[i].Character) && before < 2; i--)
+            before += LineBreaking.NeverStarts(letters[i].Character) ? 0 : 1;
+        for (var i = at; i < letters.Length && LineBreaking.IsKatakana(letters[i].Character) && after < 2; i++)
+            after += LineBreaking.NeverStarts(letters[i].Character) ? 0 : 1;
+        return before < 2 || after < 2;
+    }
 
     /// <summary>
     /// Where a run with no break in it is cut when it is wider than its line: at the letter that overflows, moved back

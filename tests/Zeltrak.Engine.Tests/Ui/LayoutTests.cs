@@ -202,6 +202,34 @@ public sealed class LayoutTests
         }
     }
 
+    /// <summary>
+    /// A katakana word that has to break keeps at least two of its kana on each line, with their small kana and length
+    /// marks, where it has the room: "メディキッ" stood over a lone "ト", "アップグレー" over "ド".
+    /// </summary>
+    [GameTheory]
+    [InlineData("メディキットで体力を全回復。")]
+    [InlineData("破片手榴弾：照準内の敵にグレネードを投げる。")]
+    [InlineData("チームのスキルをアップグレードしよう！")]
+    public void A_katakana_word_leaves_no_kana_alone_on_a_line(string text)
+    {
+        static int Kana(IEnumerable<char> letters) =>
+            letters.TakeWhile(letter => LineBreaking.IsKatakana(letter)).Count(letter => !LineBreaking.NeverStarts(letter));
+        // From a width that holds five letters, where every word here has room to break with two kana on each side.
+        foreach (var (width, lines) in LinesAtWidths(text, 100f, 400f, 3f))
+        {
+            Assert.Equal(text, string.Concat(lines));
+            foreach (var (first, second) in lines.Zip(lines.Skip(1)))
+            {
+                if (!LineBreaking.IsKatakana(first[^1]) || !LineBreaking.IsKatakana(second[0]))
+                    continue;
+                Assert.True(
+                    Kana(first.Reverse()) >= 2 && Kana(second) >= 2,
+                    $"a kana alone at {width}: {string.Join(" / ", lines)}"
+                );
+            }
+        }
+    }
+
     [GameTheory]
     [InlineData("SE DESBLOQUEA TRAS LA MISIÓN 3-12", "3-12", null)]
     [InlineData("Rewards 450-550 cash for well-known soldiers", "450-550", "well-")]
@@ -227,7 +255,7 @@ public sealed class LayoutTests
     [InlineData("DÉBLOQUÉ APRÈS LA MISSION 5", "MISSION 5")]
     [InlineData("MAĞAZA 12. GÖREVDEN SONRA AÇILIR", "MAĞAZA 12.")]
     [InlineData("VIDEO WATCHED: THE CRATE OPENS 12:30 SOONER", "OPENS 12:30")]
-    [InlineData("ストアはミッション5の後に開きます", "ン5の")]
+    [InlineData("ストアはミッション5の後に開きます", "ミッション5の")]
     [InlineData("完成任务12后解锁", "务12后")]
     [InlineData("1日間：エネルギー無限、XP2倍、即時強化、デイリー報酬2倍。", "XP2倍、")]
     public void A_number_stays_on_the_line_of_its_word_while_the_two_fit_there(string text, string together)
