@@ -178,6 +178,38 @@ public class BriefingTests
     }
 
     /// <summary>
+    /// The row of the chapter's missions is a gauge that no press changes: its marks are small solid dots, not rings that read
+    /// as choices to tick, and none of them, nor the row, takes a press.
+    /// </summary>
+    [GameFact]
+    public void The_briefing_s_chapter_marks_are_solid_dots_that_take_no_press()
+    {
+        MapTests.OpenMap(() => SavedData.SaveInt("mission_1_obj_0", 1));
+        Driver.Press("mission_1");
+        Frames.RunFor(1f);
+        var row = Scene.Find<CanvasUIInicio>()!._missionprogressindicator!;
+        var marks = row.circles_list.Where(mark => mark.ActiveInTree).ToList();
+        Assert.True(marks.Count >= 3, $"{marks.Count} marks shown");
+
+        foreach (var mark in marks)
+        {
+            var sprite = mark.Require<Image>().Sprite!;
+            var (texture, middle) = (sprite.Texture, sprite.Area.Center);
+            var at = ((int)middle.Y * texture.Width + (int)middle.X) * texture.PixelSize;
+            var opacity = texture.Pixels[at + texture.PixelSize - 1] / 255f;
+            Assert.True(opacity > 0.5f, $"{mark.Name} is hollow in its middle, {opacity:0.00} opaque");
+            Assert.InRange(mark.Rect.Width, 1f, 16f);
+        }
+        var pressed = UiProbe
+            .Pressables()
+            .Where(control =>
+                control.Object == row.Object || marks.Any(mark => mark.IsInside(control.Object) || control.Object.IsInside(mark))
+            )
+            .Select(control => control.Object.Name);
+        Assert.Empty(pressed);
+    }
+
+    /// <summary>
     /// Each currency the mission may give says how much, as its reward card would count it, and the row says that the stars
     /// won pick the rewards from it.
     /// </summary>
