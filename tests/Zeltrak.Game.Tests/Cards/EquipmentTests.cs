@@ -81,6 +81,30 @@ public sealed class EquipmentTests
     }
 
     /// <summary>
+    /// A swipe faster than the strip wraps carries every tile off the view, by whole tiles here, so that the strip rests
+    /// there at once; at rest it fills the view again.
+    /// </summary>
+    [GameTheory]
+    [InlineData(-6 * SceneEquipmentController.TileSpacing)]
+    [InlineData(6 * SceneEquipmentController.TileSpacing)]
+    public void A_quick_swipe_leaves_the_strip_full_once_it_rests(float swipe)
+    {
+        var scene = OpenCharacters();
+        scene.StartDragSliderCharacter();
+        scene.DragSliderCharacter(swipe);
+        scene.StopDragSliderCharacter(0f);
+        Frames.RunFor(2f);
+
+        var view = scene.slidercharacterselectortr!.Parent!;
+        var whole = view.Get<WholeItems>()!;
+        var area = view.Rect.ScreenArea;
+        var inView = scene.btn_list_slidercharacters.Count(tile =>
+            tile.Rect.ScreenArea.X >= area.X - 1f && tile.Rect.ScreenArea.Right <= area.Right + 1f
+        );
+        Assert.Equal(WholeItems.Fitting(view.Rect.Width, whole.Pitch, whole.Gap), inView);
+    }
+
+    /// <summary>
     /// Browsing two locked heroes and going to the weapons and back: the strip stands the one shown first, and only that one
     /// wears the frame of what it lacks.
     /// </summary>
