@@ -34,18 +34,46 @@ internal sealed class InputFeed
         FollowHiding();
     }
 
-    private static void FeedKeys()
+    private readonly List<KeyboardKey> pressedKeys = [];
+    private readonly List<int> typedCharacters = [];
+
+    /// <summary>
+    /// The window keeps the presses and the characters typed in two queues, each in order. They are woven into one: a key that
+    /// types brings the next character with it, so that a Backspace between two letters comes between them. The queue of
+    /// presses also has the keys that went down and up again between two polls, each time they did.
+    /// </summary>
+    private void FeedKeys()
     {
-        // The queue of presses also has the keys that went down and up again between two polls.
+        pressedKeys.Clear();
+        typedCharacters.Clear();
         while (Raylib.GetKeyPressed() is not 0 and var pressed)
+            pressedKeys.Add((KeyboardKey)pressed);
+        while (Raylib.GetCharPressed() is not 0 and var typed)
+            typedCharacters.Add(typed);
+        // A chord with Control or Alt types nothing.
+        var chord = Array.Exists(ChordKeys, static one => Raylib.IsKeyDown(one));
+        var next = 0;
+        foreach (var pressed in pressedKeys)
+        {
             foreach (var (key, native) in Keys)
-                if (Array.IndexOf(native, (KeyboardKey)pressed) >= 0)
-                    Keyboard.Feed(key, down: true);
+                if (Array.IndexOf(native, pressed) >= 0)
+                    Keyboard.Press(key);
+            if (!chord && Types(pressed) && next < typedCharacters.Count)
+                Keyboard.FeedText(char.ConvertFromUtf32(typedCharacters[next++]));
+        }
+        for (; next < typedCharacters.Count; next++)
+            Keyboard.FeedText(char.ConvertFromUtf32(typedCharacters[next]));
         foreach (var (key, native) in Keys)
             Keyboard.Feed(key, Array.Exists(native, static one => Raylib.IsKeyDown(one)));
-        while (Raylib.GetCharPressed() is not 0 and var typed)
-            Keyboard.FeedText(char.ConvertFromUtf32(typed));
     }
+
+    private static readonly KeyboardKey[] ChordKeys = [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftAlt];
+
+    /// <summary>Whether the key types a character: the space, the keys of letters, figures and signs, and those of the keypad.</summary>
+    private static bool Types(KeyboardKey key) =>
+        key == KeyboardKey.Space
+        || key is >= KeyboardKey.Apostrophe and <= KeyboardKey.Grave
+        || key is >= KeyboardKey.Kp0 and <= KeyboardKey.KpEqual and not KeyboardKey.KpEnter;
 
     private void FeedMouse()
     {

@@ -17,6 +17,16 @@ internal sealed class ButtonStates
 
     public bool WasReleased(int button) => Has(heldBefore & ~held & ~muted, button);
 
+    /// <summary>Whether the button is down as last fed, whatever this frame sees.</summary>
+    public bool IsDown(int button) => Has(physical, button);
+
+    /// <summary>A press that the device queued, which counts even where the button was down already at the last feed.</summary>
+    public void Tap(int button)
+    {
+        tapped |= 1ul << button;
+        physical |= 1ul << button;
+    }
+
     public void Feed(int button, bool down)
     {
         var bit = 1ul << button;

@@ -5,9 +5,17 @@ public static class Keyboard
 {
     private static readonly ButtonStates Keys = new();
     private static string typedSinceFrame = "";
+    private static List<KeyStroke> strokes = [];
+    private static List<KeyStroke> strokesSinceFrame = [];
 
     /// <summary>The text typed since the last frame.</summary>
     public static string Typed { get; private set; } = "";
+
+    /// <summary>
+    /// Every press and every text typed since the last frame, in the order that they came: a quick hand may press a key more
+    /// than once between two frames, or type between two presses, where <see cref="WasPressed"/> tells only that it went down.
+    /// </summary>
+    public static IReadOnlyList<KeyStroke> Strokes => strokes;
 
     public static bool AnyPressed => Keys.AnyPressed;
 
@@ -23,13 +31,38 @@ public static class Keyboard
     /// <summary>Hides a key that is down from whatever asks later, until it is pressed anew.</summary>
     public static void Mute(Key key) => Keys.Mute((int)key);
 
-    public static void Feed(Key key, bool down) => Keys.Feed((int)key, down);
+    /// <summary>Where the key is down and a moment ago was not, that is a press, in order with the others.</summary>
+    public static void Feed(Key key, bool down)
+    {
+        if (down && !Keys.IsDown((int)key))
+            strokesSinceFrame.Add(new KeyStroke(key, ""));
+        Keys.Feed((int)key, down);
+    }
 
-    public static void FeedText(string text) => typedSinceFrame += text;
+    /// <summary>A press that the device queued: each counts, also a second one of a key that went down and up between feeds.</summary>
+    public static void Press(Key key)
+    {
+        strokesSinceFrame.Add(new KeyStroke(key, ""));
+        Keys.Tap((int)key);
+    }
+
+    public static void FeedText(string text)
+    {
+        if (text.Length == 0)
+            return;
+        typedSinceFrame += text;
+        strokesSinceFrame.Add(new KeyStroke(null, text));
+    }
 
     internal static void BeginFrame()
     {
         Keys.BeginFrame();
         (Typed, typedSinceFrame) = (typedSinceFrame, "");
+        // The two lists take turns, so that a frame makes no garbage.
+        (strokes, strokesSinceFrame) = (strokesSinceFrame, strokes);
+        strokesSinceFrame.Clear();
     }
 }
+
+/// <summary>One thing the keyboard did: a key pressed, or else a text typed.</summary>
+public readonly record struct KeyStroke(Key? Key, string Text);

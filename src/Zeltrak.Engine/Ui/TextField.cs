@@ -131,7 +131,7 @@ public sealed class TextField : Widget, ILayout
 
     internal void ReadKeys()
     {
-        if (Keyboard.Typed.Length > 0 || Keyboard.AnyPressed || Time.RealNow >= repeatAt && IsAnyRepeatingKeyHeld)
+        if (Keyboard.Strokes.Count > 0 || Time.RealNow >= repeatAt && IsAnyRepeatingKeyHeld)
             Log.Guard(this, static field => field.Edit(), this);
         if (!Keyboard.WasPressed(Key.Enter) && !Keyboard.WasPressed(Key.Escape))
             return;
@@ -147,69 +147,106 @@ public sealed class TextField : Widget, ILayout
         EndEditing();
     }
 
-    private static bool IsAnyRepeatingKeyHeld =>
-        Keyboard.IsHeld(Key.Backspace) || Keyboard.IsHeld(Key.Delete) || Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.Right);
+    private static readonly Key[] RepeatingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right];
 
-    private bool Strikes(Key key)
-    {
-        var fresh = Keyboard.WasPressed(key);
-        if (!fresh && !(Keyboard.IsHeld(key) && Time.RealNow >= repeatAt))
-            return false;
-        repeatAt = Time.RealNow + (fresh ? RepeatDelay : RepeatInterval);
-        return true;
-    }
+    private static bool IsAnyRepeatingKeyHeld => Array.Exists(RepeatingKeys, Keyboard.IsHeld);
 
+    /// <summary>
+    /// Takes the frame's presses and texts in the order that they came, so that none of a quick hand's is lost nor done out of
+    /// turn; then a key held on repeats, once its delay has passed.
+    /// </summary>
     private void Edit()
     {
         List<Rune> characters = [.. Text.EnumerateRunes()];
         caretIndex = Math.Min(caretIndex, characters.Count);
         // A quick chord can go down and up within one frame.
         var command = Keyboard.IsHeld(Key.Control) || Keyboard.WasPressed(Key.Control);
-        if (command && Keyboard.WasPressed(Key.A))
+        var struck = false;
+        foreach (var stroke in Keyboard.Strokes)
         {
-            (AllSelected, caretIndex, editedAt) = (characters.Count > 0, characters.Count, Time.RealNow);
-            return;
+            if (stroke.Key is Key.Enter or Key.Escape)
+                break;
+            if (stroke.Key is not { } key)
+            {
+                if (!command)
+                    Type(characters, stroke.Text);
+                continue;
+            }
+            if (command && key == Key.A)
+            {
+                (AllSelected, caretIndex) = (characters.Count > 0, characters.Count);
+                continue;
+            }
+            if (Array.IndexOf(RepeatingKeys, key) >= 0)
+            {
+                struck = true;
+                repeatAt = Time.RealNow + RepeatDelay;
+            }
+            Strike(characters, key);
         }
-        var typing = command ? [] : Keyboard.Typed.EnumerateRunes().Where(typed => !Rune.IsControl(typed)).ToList();
-        if (AllSelected)
-            AllSelected = !Replace(characters, typing.Count > 0);
-        foreach (var typed in typing)
-            if (MaxLength == 0 || characters.Count < MaxLength)
-                characters.Insert(caretIndex++, typed);
-
-        if (Strikes(Key.Backspace) && caretIndex > 0)
-            characters.RemoveAt(--caretIndex);
-        if (Strikes(Key.Delete) && caretIndex < characters.Count)
-            characters.RemoveAt(caretIndex);
-        if (Strikes(Key.Left) || Strikes(Key.Home))
-            caretIndex = Keyboard.WasPressed(Key.Home) ? 0 : Math.Max(0, caretIndex - 1);
-        if (Strikes(Key.Right) || Strikes(Key.End))
-            caretIndex = Keyboard.WasPressed(Key.End) ? characters.Count : Math.Min(characters.Count, caretIndex + 1);
+        if (!struck && Time.RealNow >= repeatAt)
+            foreach (var key in RepeatingKeys)
+            {
+                if (!Keyboard.IsHeld(key))
+                    continue;
+                repeatAt = Time.RealNow + RepeatInterval;
+                Strike(characters, key);
+                break;
+            }
 
         editedAt = Time.RealNow;
         Text = string.Concat(characters);
     }
 
-    /// <summary>
-    /// What a key does to the selected whole text: typing or a deleting key clears it, a key that moves the caret leaves it
-    /// and only ends the selection. Whether the selection has ended.
-    /// </summary>
-    private bool Replace(List<Rune> characters, bool typed)
+    private void Type(List<Rune> characters, string text)
     {
-        var deletes = Keyboard.WasPressed(Key.Backspace) || Keyboard.WasPressed(Key.Delete);
-        if (typed || deletes)
+        foreach (var typed in text.EnumerateRunes())
         {
-            characters.Clear();
-            caretIndex = 0;
-            if (deletes)
-            {
-                // The key held on repeats only after the usual delay, as a first stroke does.
-                repeatAt = Time.RealNow + RepeatDelay;
-                Keyboard.Swallow(Key.Backspace);
-                Keyboard.Swallow(Key.Delete);
-            }
-            return true;
+            if (Rune.IsControl(typed))
+                continue;
+            if (AllSelected)
+                ClearSelected(characters);
+            if (MaxLength == 0 || characters.Count < MaxLength)
+                characters.Insert(caretIndex++, typed);
         }
-        return Keyboard.AnyPressed && !Keyboard.IsHeld(Key.Control);
+    }
+
+    /// <summary>What a key does: one that deletes takes the selected whole text, or a character; one that moves the caret ends the selection.</summary>
+    private void Strike(List<Rune> characters, Key key)
+    {
+        if (key is Key.Backspace or Key.Delete && AllSelected)
+        {
+            ClearSelected(characters);
+            return;
+        }
+        if (key is Key.Left or Key.Right or Key.Home or Key.End)
+            AllSelected = false;
+        switch (key)
+        {
+            case Key.Backspace when caretIndex > 0:
+                characters.RemoveAt(--caretIndex);
+                break;
+            case Key.Delete when caretIndex < characters.Count:
+                characters.RemoveAt(caretIndex);
+                break;
+            case Key.Left:
+                caretIndex = Math.Max(0, caretIndex - 1);
+                break;
+            case Key.Right:
+                caretIndex = Math.Min(characters.Count, caretIndex + 1);
+                break;
+            case Key.Home:
+                caretIndex = 0;
+                break;
+            case Key.End:
+                caretIndex = characters.Count;
+                break;
+        }
+    }
+
+    private void ClearSelected(List<Rune> characters)
+    {
+        characters.Clear();
+        (caretIndex, AllSelected) = (0, false);
     }
 }

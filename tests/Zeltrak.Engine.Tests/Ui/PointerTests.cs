@@ -459,6 +459,47 @@ public sealed class PointerTests
     }
 
     /// <summary>
+    /// A quick hand presses keys and types between two frames: every press counts, in its turn among the letters, and what
+    /// follows an Enter is not the field's. Each case is one frame's input: a letter types, "<" is a press of Backspace, "^"
+    /// of Left, "|" of Enter.
+    /// </summary>
+    [GameTheory]
+    [InlineData("abc<<d", "ad")]
+    [InlineData("ab<c<<", "")]
+    [InlineData("abc^^<x", "xbc")]
+    [InlineData("ab|c", "ab")]
+    public void Every_key_of_a_frame_reaches_the_field_in_the_order_that_it_came(string input, string expected)
+    {
+        var canvas = Bench.NewCanvas();
+        string? ended = null;
+        var field = canvas.Widget(
+            new TextField { Label = canvas.Child(200f, 100f).Add(new Label()), EditingEnded = text => ended = text }
+        );
+        Bench.Click(Bench.Middle);
+
+        foreach (var typed in input)
+        {
+            if (typed is '<' or '^' or '|')
+            {
+                var key = typed switch
+                {
+                    '<' => Key.Backspace,
+                    '^' => Key.Left,
+                    _ => Key.Enter,
+                };
+                Keyboard.Feed(key, true);
+                Keyboard.Feed(key, false);
+            }
+            else
+                Keyboard.FeedText(typed.ToString());
+        }
+        Frames.Run();
+
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(input.Contains('|') ? expected : null, ended);
+    }
+
+    /// <summary>
     /// Ctrl+A selects the whole text, which typing replaces and Backspace clears; a caret key only ends the selection. While
     /// typing, the count shows how much of the limit is used.
     /// </summary>

@@ -209,10 +209,12 @@ public sealed class SaveToastTests
     /// Past mission 5 the squad's skills tell in their head, under the top bar, that no skill can be upgraded yet, where the
     /// save notice stands when the corner is taken: the device's save as the screen opens finds a place clear of the screen
     /// and under the bar, whose counters it would touch. It is as wide as what it says, and so finds the corner beside the
-    /// tiles on a wide screen.
+    /// tiles on a wide screen; at 1280 x 720 the tiles fill the screen to its foot, and the head's middle, where the bar's own
+    /// call for cards stood, is its place.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     public void The_save_on_the_skills_past_mission_5_stands_clear_of_the_screen_and_under_the_top_bar(int width, int height)
     {
@@ -228,7 +230,11 @@ public sealed class SaveToastTests
             Frames.RunFor(0.5f);
 
             Assert.True(local.Root.Active);
-            var faults = UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification")).ToList();
+            var faults = UiProbe
+                .LayoutFaults()
+                .Where(fault => fault.Contains("CanvasUISaveNotification") || fault.Contains("GetMoreCards"))
+                .ToList();
+            Assert.True(CanvasUIUpper.instance!.tag_get_more_cards!.Active);
             Assert.True(faults.Count == 0, string.Join("\n", faults));
             var (toast, bar) = (
                 OnScreen(local.Root.Rect),

@@ -80,6 +80,63 @@ public sealed class EquipmentTests
         Assert.Equal(x, shown.Object.LocalPosition.X);
     }
 
+    /// <summary>
+    /// A swipe faster than the strip wraps carries every tile off the view, by whole tiles here, so that the strip rests
+    /// there at once; at rest it fills the view again.
+    /// </summary>
+    [GameTheory]
+    [InlineData(-6 * SceneEquipmentController.TileSpacing)]
+    [InlineData(6 * SceneEquipmentController.TileSpacing)]
+    public void A_quick_swipe_leaves_the_strip_full_once_it_rests(float swipe)
+    {
+        var scene = OpenCharacters();
+        scene.StartDragSliderCharacter();
+        scene.DragSliderCharacter(swipe);
+        scene.StopDragSliderCharacter(0f);
+        Frames.RunFor(2f);
+
+        var view = scene.slidercharacterselectortr!.Parent!;
+        var whole = view.Get<WholeItems>()!;
+        var area = view.Rect.ScreenArea;
+        var inView = scene.btn_list_slidercharacters.Count(tile =>
+            tile.Rect.ScreenArea.X >= area.X - 1f && tile.Rect.ScreenArea.Right <= area.Right + 1f
+        );
+        Assert.Equal(WholeItems.Fitting(view.Rect.Width, whole.Pitch, whole.Gap), inView);
+    }
+
+    /// <summary>
+    /// Browsing two locked heroes and going to the weapons and back: the strip stands the one shown first, and only that one
+    /// wears the frame of what it lacks.
+    /// </summary>
+    [GameFact]
+    public void Back_from_the_weapons_only_the_hero_shown_is_framed()
+    {
+        var scene = OpenCharacters();
+        var other = LoadCartas.mycharacters.characterslist.Last(hero => !LoadCartas.CheckIfUnlockCharacter(hero));
+        scene.PressCharacterScroll(other);
+        Frames.RunFor(0.5f);
+        scene.PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+
+        scene.OpenWeapons();
+        Frames.RunFor(0.5f);
+        scene.OpenCharacters();
+        Frames.RunFor(1f);
+
+        var framed = scene
+            .list_canvasslidercharacters.Where(tile =>
+                tile.panel_infounlock is { ActiveInTree: true } || tile.selectedobj is { ActiveInTree: true }
+            )
+            .Select(tile => tile.mycharacter!.name);
+        Assert.Equal([Reyes.name], framed);
+        var reyes = scene.list_canvasslidercharacters.Single(tile => tile.mycharacter == Reyes).Object;
+        Assert.Equal(
+            scene.btn_characterselector_template!.LocalPosition.X + SceneEquipmentController.CentredAt,
+            reyes.LocalPosition.X,
+            1f
+        );
+    }
+
     /// <summary>A screen wide enough for the whole squad shows every hero at once, in order, and a step turns nothing away.</summary>
     [GameFact]
     public void A_strip_wide_enough_for_every_hero_shows_them_all_in_order()

@@ -21,6 +21,7 @@ public static class TopBarTemplate
     /// <summary>How far below the top of the briefing's window the perk strip begins, in units.</summary>
     private const float PerkStripBelowWindowTop = 24f;
     private const float TabWidth = 72f;
+    private const float TabGap = 4f;
     private const float TabHeight = 64f;
 
     // The tabs stand in the middle of the band, so their lower edge lies this far from the band's top.
@@ -80,7 +81,7 @@ public static class TopBarTemplate
 
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
-        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, TabsFromLeft);
+        var tabs = band.Row(TabGap).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, TabsFromLeft);
         // A name too long for its tab shrinks the others with it, so that the six read as one row.
         tabs.Add(new EvenLettering());
         var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
@@ -157,8 +158,11 @@ public static class TopBarTemplate
             .Sized(CounterWidth, 24f)
             .At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight + 2f);
         bar.tag_get_more_gold = underGold.Tag(Palette.Primary, "TOPBAR_MORE_GOLD").Holder.At(Alignment.Top).Hidden();
-        bar.tag_get_more_cards = root.Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
-            .Holder.At(Alignment.Top, 0f, BandHeight + 40f)
+        // It hangs from the team tab's foot, as the crate's tag from home's (the two never show together), since it speaks of
+        // the squad's skills. The middle of the skills' head is so left to the save notice: at 1280 x 720 the tiles fill the
+        // rest of that screen.
+        bar.tag_get_more_cards = band.Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
+            .Holder.At(Alignment.TopLeft, TabsFromLeft + 2 * (TabWidth + TabGap), TabsBottom)
             .Named("GetMoreCards")
             .Hidden();
         // It reads as a call, so a press on it leads where cards are had, as the skills menu's own GET CARDS does.

@@ -96,10 +96,9 @@ public abstract class EquipmentTile : Component, IPointerDrag, IPointerClick
     {
         Lock?.Active = !unlocked;
         if (isShown)
-        {
             cardstounlocktext_infounlock?.Text = $"{p}/{needed}";
-            panel_infounlock?.Active = !unlocked;
-        }
+        // Only the shown item tells what it lacks: a locked one browsed before keeps no frame once another is shown.
+        panel_infounlock?.Active = isShown && !unlocked;
         foreach (var hidden in unlocked ? objhideUnLock : objhideLock)
             hidden.Active = false;
         for (var i = 0; i < icon_type.Length; i++)

@@ -163,6 +163,11 @@ public sealed partial class SceneEquipmentController
     {
         if (panel is not { Active: true } || container?.Parent?.Get<WholeItems>() is not { } view)
             return;
+        // A swipe that carried the strip further than its wrapping keeps up with leaves the view empty: at rest it wraps on,
+        // a tile a frame, until no room lies bare.
+        isDragging = true;
+        slide(0f);
+        isDragging = false;
         var shift = view.ShiftToWhole(container.Children);
         if (shift == 0f)
             return;
