@@ -798,34 +798,9 @@ public sealed class TopBarTests
 
         AdvancedUserUtils.ActivateAU(AdvancedUserUtils.GetAU(1), showrewardscanvas: false);
         RewardsHelper.ConsumePendingRewards();
+        List<string> faults = [.. BadgesOutOfPlace("the tier alone")];
         SavedData.SaveString(SubscriptionsManager.CURRENT_SUBSCRIPTION_KEY, "premiumsubscription2");
-        SceneLoader.Load(MenuScenes.Team);
-        Frames.RunFor(1.5f);
-        bar = CanvasUIUpper.instance!;
-        var band = UiProbe.OnScreen(bar.UpperCanvasRoot);
-        SceneObject[] badges = [bar.AUControl!.Object, Scene.Find<SubscriptionControlUI>()!.root!];
-        SceneObject[] others =
-        [
-            bar.btn_back!,
-            bar.rank_text!.Object.Parent!,
-            bar.levelcombat_text!.Holder,
-            bar.obj_vip!,
-            bar.btn_home!,
-        ];
-        Assert.All(badges, badge => Assert.True(badge.ActiveInTree, badge.Path));
-        List<string> faults = [];
-        foreach (var badge in badges)
-        {
-            var area = UiProbe.OnScreen(badge);
-            if (area.Intersect(band) is var inside && (inside.Width < area.Width - 1f || inside.Height < area.Height - 1f))
-                faults.Add($"{badge.Path} {area} reaches out of the band {band}");
-            faults.AddRange(
-                others
-                    .Concat(badges.Where(other => other != badge))
-                    .Where(other => UiProbe.OnScreen(other).Intersect(area) is { Width: > 1f, Height: > 1f })
-                    .Select(other => $"{badge.Path} lies over {other.Path}")
-            );
-        }
+        faults.AddRange(BadgesOutOfPlace("the tier and the subscription"));
         Assert.Equal<string>([], faults);
 
         AdvancedUserUtils.ResetAUData();
@@ -833,6 +808,47 @@ public sealed class TopBarTests
         SceneLoader.Load(MenuScenes.Team);
         Frames.RunFor(1.5f);
         Assert.Equal(rankWithout, UiProbe.OnScreen(CanvasUIUpper.instance!.rank_text!.Object.Parent!));
+    }
+
+    /// <summary>
+    /// Where the badges that show on the team's bar stand wrong: out of the band, over another badge or one of the band's own
+    /// things, or the first of them not beginning under the rank.
+    /// </summary>
+    private static IEnumerable<string> BadgesOutOfPlace(string running)
+    {
+        SceneLoader.Load(MenuScenes.Team);
+        Frames.RunFor(1.5f);
+        var bar = CanvasUIUpper.instance!;
+        var band = UiProbe.OnScreen(bar.UpperCanvasRoot);
+        var rank = UiProbe.OnScreen(bar.rank_text!.Object.Parent!);
+        SceneObject[] badges =
+        [
+            .. new[] { bar.AUControl!.Object, Scene.Find<SubscriptionControlUI>()!.root! }.Where(badge => badge.ActiveInTree),
+        ];
+        SceneObject[] others =
+        [
+            bar.btn_back!,
+            bar.rank_text.Object.Parent!,
+            bar.levelcombat_text!.Holder,
+            bar.obj_vip!,
+            bar.btn_home!,
+        ];
+        List<string> faults = [];
+        if (badges.Length == 0 || Math.Abs(UiProbe.OnScreen(badges[0]).X - rank.X) > 1f)
+            faults.Add($"{running}: the badges do not begin under the rank {rank}");
+        foreach (var badge in badges)
+        {
+            var area = UiProbe.OnScreen(badge);
+            if (area.Intersect(band) is var inside && (inside.Width < area.Width - 1f || inside.Height < area.Height - 1f))
+                faults.Add($"{running}: {badge.Path} {area} reaches out of the band {band}");
+            faults.AddRange(
+                others
+                    .Concat(badges.Where(other => other != badge))
+                    .Where(other => UiProbe.OnScreen(other).Intersect(area) is { Width: > 1f, Height: > 1f })
+                    .Select(other => $"{running}: {badge.Path} lies over {other.Path}")
+            );
+        }
+        return faults;
     }
 
     /// <summary>Every count of the briefing's perk strip reads its own perk's value, green with some and red with none.</summary>

@@ -96,7 +96,7 @@ public static class TopBarTemplate
     /// band's upper half and leave the lower half to the badges; with none they stand in the band's middle.
     /// </summary>
     private static SceneObject Badges(SceneObject band) =>
-        band.Row(BadgeGap)
+        band.Row(BadgeGap, Alignment.Left)
             .Sized(VipFromLeft + VipWidth - StatusFromLeft, BadgeHeight)
             .At(Alignment.BottomLeft, StatusFromLeft, StatusInset)
             .Named("Badges");
