@@ -8,7 +8,8 @@ public static partial class UiProbe
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it or stands apart from its card, a notice's
-    /// text over another text, a text over a view that a camera draws on another screen (an inset of the fight), a mark drawn
+    /// text over another text, a control hanging bare from its screen (a badge under a bar) over a text of a screen behind,
+    /// a text over a view that a camera draws on another screen (an inset of the fight), a mark drawn
     /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel (one of a sign drawn over
     /// the world included), a text in front of a
     /// control that it does not belong to while the control can
@@ -64,6 +65,8 @@ public static partial class UiProbe
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (tag, under) in TagsOverOtherScreens(controls, order))
             faults.Add($"{Name(tag)} hangs over {under.Path} of the screen behind");
+        foreach (var (tag, under) in TagsOverOtherTexts(controls, labels, order))
+            faults.Add($"{Name(tag)} hangs over \"{under.PlainText}\" ({under.Object.Path}) of the screen behind");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var (view, front) in TextsOverViews(labels, order))
@@ -182,6 +185,37 @@ public static partial class UiProbe
             {
                 if (under.Rect.Canvas?.Root != screen && order[under] < order[tag.Object] && Covers(area, place))
                     yield return (tag, under);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The texts of a screen behind that a control hanging bare from its own screen lies over, as a badge under a bar over a
+    /// screen's title: the badge's panel hides what it covers, yet the text is the screen's, which shows it as its own. What a
+    /// screen that fills the window hides is left out, and so is a sign that stands in the world, which has a rule of its own.
+    /// </summary>
+    private static IEnumerable<(Pressable Tag, Label Under)> TagsOverOtherTexts(
+        List<Pressable> controls,
+        List<Label> labels,
+        Dictionary<SceneObject, int> order
+    )
+    {
+        var hidden = HiddenBehindCover();
+        var window = new Rect(Vector2.Zero, Display.Size);
+        var behind = labels
+            .Where(label => !StandsInWorld(label) && label.Rect.Canvas is { } canvas && !hidden.Contains(canvas))
+            .Select(label => (Label: label, Area: TextOnScreen(label)))
+            .ToList();
+        foreach (var tag in controls.Where(control => HangsBare(control.Object)))
+        {
+            var area = OnScreen(tag.Object);
+            if (TakesTheScreen(area, window))
+                continue;
+            var screen = tag.Object.Rect.Canvas?.Root;
+            foreach (var (label, place) in behind)
+            {
+                if (label.Rect.Canvas?.Root != screen && order[label.Object] < order[tag.Object] && Covers(area, place))
+                    yield return (tag, label);
             }
         }
     }

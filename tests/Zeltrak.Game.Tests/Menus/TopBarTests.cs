@@ -778,61 +778,77 @@ public sealed class TopBarTests
     }
 
     /// <summary>
-    /// The badge of a running support tier covers no text, control or panel of home, whose chapter card has its name at the
-    /// upper left where the badge hangs elsewhere, nor of the rewards screen that opens over home with the tier's cards.
+    /// The badges of a running support tier and subscription stand in the bar's band, in its lower half under the rank, and
+    /// lie over none of the band's own things, which step up to make room for them and come back down without them. What
+    /// they must keep off under the bar, every screen's titles and panels, the layout reading of the badges' screens holds.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void The_support_badge_covers_nothing_of_home_or_of_the_rewards_over_it(int width, int height)
+    public void The_support_and_subscription_badges_stand_in_the_band_clear_of_its_other_things(int width, int height)
     {
         Display.Resize(width, height);
         for (var won = 1; won <= 6; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
-        AdvancedUserUtils.ActivateAU(AdvancedUserUtils.GetAU(1), showrewardscanvas: false);
-        SceneLoader.Load(MenuScenes.Main);
+        SceneLoader.Load(MenuScenes.Team);
         Frames.RunFor(1.5f);
-        var badge = CanvasUIUpper.instance!.AUControl!.Object;
-        // The rewards screen hides home from edge to edge: what the badge must keep off there is the screen's own.
-        var rewards = Scene.Find<CanvasUIRecompensa>()!.Object.GetAllInChildren<Label>();
-        var area = UiProbe.OnScreen(badge);
-        List<string> covered =
-        [
-            .. UiProbe
-                .VisibleLabels()
-                .Where(label =>
-                    rewards.Contains(label) && UiProbe.OnScreen(label.Object).Intersect(area) is { Width: > 1f, Height: > 1f }
-                )
-                .Select(label => $"over the rewards: \"{label.Text}\""),
-        ];
+        var bar = CanvasUIUpper.instance!;
+        var rankWithout = UiProbe.OnScreen(bar.rank_text!.Object.Parent!);
 
+        AdvancedUserUtils.ActivateAU(AdvancedUserUtils.GetAU(1), showrewardscanvas: false);
         RewardsHelper.ConsumePendingRewards();
-        SceneLoader.Load(MenuScenes.Main);
+        List<string> faults = [.. BadgesOutOfPlace("the tier alone")];
+        SavedData.SaveString(SubscriptionsManager.CURRENT_SUBSCRIPTION_KEY, "premiumsubscription2");
+        faults.AddRange(BadgesOutOfPlace("the tier and the subscription"));
+        Assert.Equal<string>([], faults);
+
+        AdvancedUserUtils.ResetAUData();
+        SavedData.SaveString(SubscriptionsManager.CURRENT_SUBSCRIPTION_KEY, "");
+        SceneLoader.Load(MenuScenes.Team);
         Frames.RunFor(1.5f);
-        Assert.Null(Scene.Find<CanvasUIRecompensa>());
-        covered.AddRange(Covered(CanvasUIUpper.instance!.AUControl!.Object, "on home"));
-        Assert.Equal<string>([], covered);
+        Assert.Equal(rankWithout, UiProbe.OnScreen(CanvasUIUpper.instance!.rank_text!.Object.Parent!));
     }
 
-    /// <summary>What of the other canvases a thing of the bar, shown, lies over.</summary>
-    private static IEnumerable<string> Covered(SceneObject thing, string where)
+    /// <summary>
+    /// Where the badges that show on the team's bar stand wrong: out of the band, over another badge or one of the band's own
+    /// things, or the first of them not beginning under the rank.
+    /// </summary>
+    private static IEnumerable<string> BadgesOutOfPlace(string running)
     {
-        Assert.True(thing.ActiveInTree, where);
-        var area = UiProbe.OnScreen(thing);
-        // Under the bar's band, off its own boxes and tabs.
-        var band = UiProbe.OnScreen(CanvasUIUpper.instance!.btn_home!);
-        Assert.True(area.Top <= band.Y, $"{where}: {area} stands in the bar's band, over its tabs {band}");
-        var (texts, controls, panels) = UiProbe.Taken(thing.Rect.Canvas!);
-        return
+        SceneLoader.Load(MenuScenes.Team);
+        Frames.RunFor(1.5f);
+        var bar = CanvasUIUpper.instance!;
+        var band = UiProbe.OnScreen(bar.UpperCanvasRoot);
+        var rank = UiProbe.OnScreen(bar.rank_text!.Object.Parent!);
+        SceneObject[] badges =
         [
-            .. texts
-                .Select(place => ("text", place))
-                .Concat(controls.Select(place => ("control", place)))
-                .Concat(panels.Select(place => ("panel", place)))
-                .Where(taken => taken.place.Intersect(area) is { Width: > 1f, Height: > 1f })
-                .Select(taken => $"{where}: {taken.Item1} at {taken.place}"),
+            .. new[] { bar.AUControl!.Object, Scene.Find<SubscriptionControlUI>()!.root! }.Where(badge => badge.ActiveInTree),
         ];
+        SceneObject[] others =
+        [
+            bar.btn_back!,
+            bar.rank_text.Object.Parent!,
+            bar.levelcombat_text!.Holder,
+            bar.obj_vip!,
+            bar.btn_home!,
+        ];
+        List<string> faults = [];
+        if (badges.Length == 0 || Math.Abs(UiProbe.OnScreen(badges[0]).X - rank.X) > 1f)
+            faults.Add($"{running}: the badges do not begin under the rank {rank}");
+        foreach (var badge in badges)
+        {
+            var area = UiProbe.OnScreen(badge);
+            if (area.Intersect(band) is var inside && (inside.Width < area.Width - 1f || inside.Height < area.Height - 1f))
+                faults.Add($"{running}: {badge.Path} {area} reaches out of the band {band}");
+            faults.AddRange(
+                others
+                    .Concat(badges.Where(other => other != badge))
+                    .Where(other => UiProbe.OnScreen(other).Intersect(area) is { Width: > 1f, Height: > 1f })
+                    .Select(other => $"{running}: {badge.Path} lies over {other.Path}")
+            );
+        }
+        return faults;
     }
 
     /// <summary>Every count of the briefing's perk strip reads its own perk's value, green with some and red with none.</summary>

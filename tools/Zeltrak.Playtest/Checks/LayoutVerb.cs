@@ -33,12 +33,13 @@ public sealed class LayoutVerb : IVerb
     /// <summary>
     /// The sets that the short form reads: the HUD, the tutorials and every screen in each language, and the sets whose
     /// screens stand over others (the store's and the rewards' pop-ups, the cloud dialogs, the campaign map's locks, the
-    /// tournament's gifts, the gallery's skull under the top bar) or whose texts run long in some languages (the boosts, the card screens), and the options with
+    /// tournament's gifts, the gallery's skull under the top bar, the badges of a running tier and subscription on every screen under the bar) or whose texts run long in some languages (the boosts, the card screens), and the options with
     /// the benchmark's centred line. The sets that play whole missions take minutes each and are left to the long form.
     /// </summary>
     private static readonly string[] ShortSets =
     [
         "languages",
+        "badges",
         "hud",
         "tutorials",
         "boot",

@@ -122,7 +122,7 @@ public sealed class StoreShots : IShotSet
             bank = EndOfMissionOffers.PiggyBank(row);
             starter = EndOfMissionOffers.StarterPack(row);
             speed = StoreScreens.CrateSpeedOffer(row);
-            StoreScreens.SubscriptionBadge(screen.Box("Badge").Sized(160f, 40f).At(Alignment.Bottom, 0f, 120f), screen);
+            StoreScreens.SubscriptionBadge(screen.Box("Badge").Sized(124f, 32f).At(Alignment.Bottom, 0f, 120f), screen);
         });
         Studio.Wait(0.5f);
         bank!.Activate(4);

@@ -30,8 +30,9 @@ public static class SkillsMenu
         head.Title("SKILLS").Snug();
         menu.combat_ui = CombatLevel(head);
         head.Spacer();
-        var hint = head.Row(Ui.Gap).Sized(400f, 48f).Named("More cards");
-        hint.Caption("No skill can be upgraded yet. Find more cards!").Sized(240f, 40f).Aligned(Alignment.Right);
+        // Room for its two lines at full size in every language, so that they keep to the least size at 1024 x 768 too.
+        var hint = head.Row(Ui.Gap).Sized(464f, 48f).Named("More cards");
+        hint.Caption("No skill can be upgraded yet. Find more cards!").Sized(304f, 48f).Aligned(Alignment.Right);
         hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(152f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
         // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.

@@ -22,6 +22,9 @@ public static class TopBarTemplate
     private const float PerkStripBelowWindowTop = 24f;
     private const float TabWidth = 72f;
     private const float TabGap = 4f;
+
+    // The crates tab is the fourth from the left.
+    private const int CratesTab = 3;
     private const float TabHeight = 64f;
 
     // The tabs stand in the middle of the band, so their lower edge lies this far from the band's top.
@@ -36,6 +39,20 @@ public static class TopBarTemplate
     private const float CountersFromRight = 12f;
     private const float CounterGap = 4f;
 
+    // The rank, the combat level and the VIP box, from the band's left edge, past the back arrow; the scraps take the VIP
+    // box's place. They are this tall, so that two rows of them and the badges fit the band.
+    private const float StatusFromLeft = 80f;
+    private const float RankWidth = 150f;
+    private const float CombatLevelFromLeft = 240f;
+    private const float CombatLevelWidth = 96f;
+    private const float VipFromLeft = 350f;
+    private const float VipWidth = 72f;
+    private const float ScrapFromLeft = 338f;
+    private const float StatusHeight = 36f;
+    private const float StatusInset = 4f;
+    private const float BadgeHeight = 32f;
+    private const float BadgeGap = 6f;
+
     public static SceneObject Build()
     {
         var root = Ui.Screen("CanvasUIUpper", SortOrders.TopBar);
@@ -45,21 +62,23 @@ public static class TopBarTemplate
 
         var back = band.IconButton("back", 56f).At(Alignment.Left, 12f).Named("Back");
         bar.btn_back = back.Object.Hidden();
-        Rank(band, bar);
+        var badges = Badges(band);
+        Rank(band, bar, badges);
         // The rank and the combat level are the player's own measures, which no press changes: they stand bare on the band,
         // while the boxes beside them are balances and buttons.
-        bar.levelcombat_text = band.BareAmount("skills", 96f);
-        bar.levelcombat_text.Holder.At(Alignment.Left, 240f);
-        var vip = band.BlankButton(ButtonLook.Bare).Sized(72f, 40f).At(Alignment.Left, 350f).Named("VIP");
+        bar.levelcombat_text = band.BareAmount("skills", CombatLevelWidth);
+        StepsUpForBadges(bar.levelcombat_text.Holder, CombatLevelFromLeft, badges);
+        var vip = band.BlankButton(ButtonLook.Bare).Sized(VipWidth, StatusHeight).Named("VIP");
+        StepsUpForBadges(vip.Object, VipFromLeft, badges);
         bar.VipUpperInfo = VipScreens.Badge(vip.Dress);
         (bar.vip_btn, bar.obj_vip) = (vip, vip.Object);
         bar.scrap_text = band.Amount("scrap", 88f);
-        bar.obj_scrap = bar.scrap_text.Holder.At(Alignment.Left, 338f).Hidden();
+        bar.obj_scrap = StepsUpForBadges(bar.scrap_text.Holder, ScrapFromLeft, badges).Hidden();
 
         Tabs(band, bar);
         Counters(band, bar);
         Tags(root, band, bar);
-        Panels(root, bar);
+        Panels(root, bar, badges);
         PerkStrip(root, bar);
 
         bar.myaudiosource = root.Add(new SoundSource());
@@ -70,18 +89,46 @@ public static class TopBarTemplate
         return root;
     }
 
-    private static void Rank(SceneObject band, CanvasUIUpper bar)
+    /// <summary>
+    /// The row at the foot of the band's left part where the badges of a running support tier and of a subscription stand, in
+    /// the bar itself: every screen under the bar has its title or its panels just below the band, so a badge hung there lay
+    /// over one or the other on most of them. While a badge shows, the rank, the combat level and the VIP box step up to the
+    /// band's upper half and leave the lower half to the badges; with none they stand in the band's middle.
+    /// </summary>
+    private static SceneObject Badges(SceneObject band) =>
+        band.Row(BadgeGap, Alignment.Left)
+            .Sized(VipFromLeft + VipWidth - StatusFromLeft, BadgeHeight)
+            .At(Alignment.BottomLeft, StatusFromLeft, StatusInset)
+            .Named("Badges");
+
+    /// <summary>Keeps a thing of the bar's left part in the band's middle, or in its upper half while a badge shows.</summary>
+    private static SceneObject StepsUpForBadges(SceneObject thing, float fromLeft, SceneObject badges)
     {
-        var rank = band.AddChild("Rank").Sized(150f, 56f).At(Alignment.Left, 80f);
-        rank.Icon("rank", 32f).At(Alignment.Left, 6f);
-        bar.rank_text = rank.Subheading().Sized(100f, 28f).At(Alignment.TopLeft, 44f, 4f).Aligned(Alignment.Left);
-        bar.rank_fillimage = rank.Bar(Palette.Accent, 96f, 8f);
-        bar.rank_fillimage.Holder.At(Alignment.BottomLeft, 44f, 10f);
+        thing.Add(
+            new TwoPlaces
+            {
+                First = (Alignment.Left, Ui.Inwards(Alignment.Left, fromLeft, 0f)),
+                Second = (Alignment.TopLeft, Ui.Inwards(Alignment.TopLeft, fromLeft, StatusInset)),
+                AtSecond = () => badges.Children.Any(badge => badge.Active),
+            }
+        );
+        return thing.At(Alignment.Left, fromLeft);
+    }
+
+    private static void Rank(SceneObject band, CanvasUIUpper bar, SceneObject badges)
+    {
+        // One line, so that it keeps to the band's upper half beside the combat level while a badge shows under them.
+        var rank = band.AddChild("Rank").Sized(RankWidth, StatusHeight);
+        StepsUpForBadges(rank, StatusFromLeft, badges);
+        rank.Icon("rank", 28f).At(Alignment.Left, 4f);
+        bar.rank_text = rank.Subheading().Sized(58f, 28f).At(Alignment.Left, 36f).Aligned(Alignment.Left);
+        bar.rank_fillimage = rank.Bar(Palette.Accent, 48f, 8f);
+        bar.rank_fillimage.Holder.At(Alignment.Right, 4f);
     }
 
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
-        var tabs = band.Row(TabGap).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, TabsFromLeft);
+        var tabs = band.Row(TabGap).Sized(6 * TabWidth + 5 * TabGap, TabHeight).At(Alignment.Left, TabsFromLeft);
         // A name too long for its tab shrinks the others with it, so that the six read as one row.
         tabs.Add(new EvenLettering());
         var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
@@ -158,11 +205,15 @@ public static class TopBarTemplate
             .Sized(CounterWidth, 24f)
             .At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight + 2f);
         bar.tag_get_more_gold = underGold.Tag(Palette.Primary, "TOPBAR_MORE_GOLD").Holder.At(Alignment.Top).Hidden();
-        // It hangs from the team tab's foot, as the crate's tag from home's (the two never show together), since it speaks of
-        // the squad's skills. The middle of the skills' head is so left to the save notice: at 1280 x 720 the tiles fill the
-        // rest of that screen.
-        bar.tag_get_more_cards = band.Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
-            .Holder.At(Alignment.TopLeft, TabsFromLeft + 2 * (TabWidth + TabGap), TabsBottom)
+        // It hangs from the crates tab's foot, where cards are had and where a press on it leads, in the strip under the tabs
+        // that the screens leave free, as the arrived crate's tag does from home's; it shows in that tag's stead. Hung lower,
+        // its longer names lay over the skills menu's combat level.
+        var underCrates = band.Box("Under crates")
+            .Sized(TabWidth, HangingTagHeight)
+            .At(Alignment.TopLeft, TabsFromLeft + CratesTab * (TabWidth + TabGap), TabsBottom);
+        bar.tag_get_more_cards = underCrates
+            .Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
+            .Holder.At(Alignment.Top)
             .Named("GetMoreCards")
             .Hidden();
         // It reads as a call, so a press on it leads where cards are had, as the skills menu's own GET CARDS does.
@@ -208,8 +259,8 @@ public static class TopBarTemplate
         return (value, cell.Group());
     }
 
-    /// <summary>The store, VIP, daily-task and refill panels, and the error pop-ups, all closed.</summary>
-    private static void Panels(SceneObject root, CanvasUIUpper bar)
+    /// <summary>The store, VIP, daily-task and refill panels, the badges' panels and the error pop-ups, all closed.</summary>
+    private static void Panels(SceneObject root, CanvasUIUpper bar, SceneObject badges)
     {
         var underBand = Ui.Screen("Store", SortOrders.TopBar - 10, root);
         bar.VipBottomUI = VipScreens.BottomBar(underBand, bar.ShowVIPPanel, bar.ShowGoldPanel);
@@ -219,21 +270,8 @@ public static class TopBarTemplate
         bar.VipPanel = VipScreens.Panel(underBand, bar.VipBottomUI);
         bar.VipPanel.UpperUI = bar;
         var popups = Ui.Screen("Popups", SortOrders.Popup, root);
-        bar.AUControl = AdvancedUserScreens.Badge(root, popups);
-        bar.AUControl.Object.At(Alignment.TopLeft, 80f, BandHeight + 8f);
-        // Under the bar's upper left, where most screens leave room; home has its chapter's name there, so on home it hangs
-        // under the middle of the bar, between home's two columns, except while a rewards screen stands over home, whose
-        // title takes the middle.
-        bar.AUControl.Object.Add(
-            new TwoPlaces
-            {
-                First = (Alignment.TopLeft, Ui.Inwards(Alignment.TopLeft, 80f, BandHeight + 8f)),
-                Second = (Alignment.Top, Ui.Inwards(Alignment.Top, 0f, BandHeight + 8f)),
-                AtSecond = () =>
-                    bar.MMController.IsAlive && Scene.Find<CanvasUIRecompensa>() is not { Object.ActiveInTree: true },
-            }
-        );
-        StoreScreens.SubscriptionBadge(root, popups).root!.At(Alignment.TopLeft, 240f, BandHeight + 10f);
+        bar.AUControl = AdvancedUserScreens.Badge(badges, popups);
+        StoreScreens.SubscriptionBadge(badges, popups);
         bar.DailyRewards = DailyTasksPanel.Build(popups);
         bar.PErrorUI = StoreScreens.PurchaseError(Ui.Screen("PurchaseError", SortOrders.Popup + 10, root));
         var errorDialog = Dialogs.Error();

@@ -9,17 +9,17 @@ public static class AdvancedUserScreens
     /// <summary>The badge, hidden while no tier runs, and the info panel that it opens.</summary>
     public static AUControlUI Badge(SceneObject parent, SceneObject panelParent)
     {
-        // Two lines of text at the size that reads at 1024 x 768, beside the star.
-        var badge = parent.BlankButton(ButtonLook.Panel).Sized(160f, 56f).Named("Advanced user");
+        // One line that fits the foot of the top bar's band: the star, the tier's name with its mark, and the time left, each
+        // at the size that reads at 1024 x 768.
+        var badge = parent.BlankButton(ButtonLook.Panel).Sized(212f, 32f).Named("Advanced user");
         var control = new AUControlUI();
         badge.Does(control.ShowAUInfo);
-        var row = badge.Dress.Row(6f).Fill(6f);
-        row.Icon("star", 24f).Tinted(Palette.Primary);
-        var words = row.Column(0f).Sized(106f, 44f);
-        control.TitleLabel = words.Overline().Sized(106f, 22f);
-        control.TimeLabel = words.Text(TextStyle.Number with { Size = 18f }).Sized(106f, 22f);
-        control.objplus = badge.Object.Tag(Palette.Primary).Showing("+").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
-        control.objplusplus = badge.Object.Tag(Palette.Primary).Showing("++").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
+        var row = badge.Dress.Row(4f).Fill(6f, 0f, 6f, 0f);
+        row.Icon("star", 20f).Tinted(Palette.Primary);
+        control.TitleLabel = row.Overline().Sized(60f, 24f).Grow();
+        control.objplus = row.Tag(Palette.Primary).Showing("+").Holder.Hidden();
+        control.objplusplus = row.Tag(Palette.Primary).Showing("++").Holder.Hidden();
+        control.TimeLabel = row.Text(TextStyle.Number with { Size = 18f }).Sized(62f, 24f).Aligned(Alignment.Right);
         control.AUInfo = InfoPanel(panelParent, control.CloseUIInfo);
         badge.Object.Add(control);
         badge.Object.Active = false;

@@ -26,7 +26,7 @@ public static class VipScreens
     /// <summary>The top bar's badge; the top bar refreshes it.</summary>
     public static VIPButtonUpperUI Badge(SceneObject parent)
     {
-        var badge = parent.Panel(Plates.Lit(Palette.Primary)).Sized(72f, 40f).Named("VIP badge");
+        var badge = parent.Panel(Plates.Lit(Palette.Primary)).Sized(72f, 36f).Named("VIP badge");
         var row = badge.Row(4f).Fill(4f);
         var label = row.Overline().Showing("VIP").Snug();
         var level = row.Text(TextStyle.Number with { Size = 22f }).Showing("0").Snug();

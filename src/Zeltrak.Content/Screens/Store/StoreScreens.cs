@@ -200,10 +200,11 @@ public static class StoreScreens
     /// <summary>The badge of the subscription in force, hidden while there is none, with its own pop-up that sells nothing.</summary>
     public static SubscriptionControlUI SubscriptionBadge(SceneObject parent, SceneObject popupCanvas)
     {
-        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(160f, 40f).Named("SubscriptionBadge");
-        var row = root.Row(Ui.Gap).Fill(6f);
-        row.Icon("crown", 24f).Tinted(Palette.Ink);
-        var title = row.Overline().Tinted(Palette.Ink).Snug();
+        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(124f, 32f).Named("SubscriptionBadge");
+        var row = root.Row(Ui.Gap).Fill(6f, 0f, 6f, 0f);
+        // In the primary colour, as the VIP box's word beside it: the plate is dark but for its lit edge.
+        row.Icon("crown", 20f).Tinted(Palette.Primary);
+        var title = row.Overline().Tinted(Palette.Primary).Sized(60f, 24f).Grow();
         var badge = new SubscriptionControlUI
         {
             root = root,
