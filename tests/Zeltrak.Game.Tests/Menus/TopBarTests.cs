@@ -548,26 +548,51 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
-    /// <summary>Home's SPECIAL PACKS opens the store under that name; the store's tab opens it under its own.</summary>
+    /// <summary>
+    /// Home's SPECIAL PACKS opens the store under that name over its packs; moved on to the gold, the strip is headed as the
+    /// store again, and back over the packs by their name. The store's tab opens it under its own.
+    /// </summary>
     [GameFact]
-    public void The_store_opened_by_special_packs_bears_their_name()
+    public void The_store_opened_by_special_packs_bears_their_name_over_the_packs_alone()
     {
-        for (var won = 1; won <= 4; won++)
+        // Far enough for the first offers and packs to be sold.
+        for (var won = 1; won <= 6; won++)
+        {
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt($"mission_{won}_nplayed_OK", 1);
+        }
         MenuScreen.OpenMainMenu();
+        // The new offer's pop-up comes first, and is put away.
+        Frames.RunFor(6f);
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(1f);
         var bar = CanvasUIUpper.instance!;
+        var (packs, store) = (LoadLanguage.gettext(GoldPanelUI.PacksTitleKey), LoadLanguage.gettext(GoldPanelUI.TitleKey));
 
         MenuScreen.Press("SPECIAL PACKS");
         Frames.RunFor(1.5f);
-        Assert.True(bar.GoldPanel!.Object.Active);
-        Assert.Equal(LoadLanguage.gettext(GoldPanelUI.PacksTitleKey), bar.GoldPanel.Title!.Text);
-        Assert.Contains(bar.GoldPanel.Title.Text, MenuScreen.Texts);
+        var panel = bar.GoldPanel!;
+        Assert.True(panel.Object.Active);
+        Assert.Equal(packs, panel.Title!.Text);
+        Assert.Contains(panel.Title.Text, MenuScreen.Texts);
+
+        // The wheel, a notch at a time as a hand turns it, over the strip: on to its end among the gold, then back.
+        Mouse.FeedPosition(panel.Scroll!.Object.Rect.ScreenArea.Center);
+        foreach (var (notch, heading) in new[] { (-1f, store), (1f, packs) })
+        {
+            for (var turned = 0; turned < 12; turned++)
+            {
+                Mouse.FeedWheel(notch);
+                Frames.RunFor(0.4f);
+            }
+            Assert.Equal(heading, panel.Title.Text);
+        }
 
         bar.CloseGoldPanel(false);
         Frames.RunFor(1f);
         MenuScreen.Press("TOPBAR_STORE");
         Frames.RunFor(1.5f);
-        Assert.Equal(LoadLanguage.gettext(GoldPanelUI.TitleKey), bar.GoldPanel.Title.Text);
+        Assert.Equal(store, panel.Title.Text);
     }
 
     /// <summary>A tab held by a panel is dimmed and leads nowhere, but a click on it says how the panel lets it go.</summary>
