@@ -146,7 +146,7 @@ public sealed class EquipmentTests
             scene.OpenWeapons();
             Frames.RunFor(0.5f);
         }
-        var shown = new[] { "SQUAD", "BLACK MARKET", "CHARACTERS", "WEAPONS", "DETAILS" };
+        var shown = new[] { "SQUAD", "HUB_CRATES", "CHARACTERS", "WEAPONS", "DETAILS" };
         Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
 
         MenuScreen.Press("HIDE ALL PANELS");

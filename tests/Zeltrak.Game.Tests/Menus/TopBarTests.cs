@@ -673,28 +673,31 @@ public sealed class TopBarTests
 
     /// <summary>
     /// The crate shop bears one name, the CRATES tab's that is lit over it, by every way in: the tab over each screen that shows
-    /// it, home's CRATES and BLACK MARKET tiles, the characters' BLACK MARKET;
-    /// the tab pressed over the room itself leaves it as it is.
+    /// it, home's CRATES and BLACK MARKET tiles, the characters' button, which says that name too (home's black-market entry
+    /// keeps its own); the tab pressed over the room itself leaves it as it is.
     /// </summary>
     [GameTheory]
-    [InlineData(MenuScenes.Main, "TOPBAR_CRATES")]
-    [InlineData(MenuScenes.Team, "TOPBAR_CRATES")]
-    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET")]
-    [InlineData(MenuScenes.Characters, "BLACK MARKET")]
-    public void The_crate_shop_bears_one_name_by_every_way_in(string from, string press)
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", true)]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", true)]
+    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES", true)]
+    [InlineData(MenuScenes.Main, "HUB_CRATES", true)]
+    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET", false)]
+    [InlineData(MenuScenes.Characters, "HUB_CRATES", true)]
+    public void The_crate_shop_bears_one_name_by_every_way_in(string from, string press, bool namesIt)
     {
         for (var won = 1; won <= 8; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
         SceneLoader.Load(from);
         Frames.RunFor(1.5f);
+        var way = UiProbe.Pressables().Last(widget => widget.Object.Name == press && widget.IsReachable).Object;
+        var said = way.GetAllInChildren<Label>().Where(label => label.Object.ActiveInTree).Select(label => label.Text).ToList();
         MenuScreen.Press(press);
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
         Frames.RunFor(0.5f);
         var title = LoadLanguage.gettext("HUB_CRATES");
         Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
         Assert.Contains(title, MenuScreen.Texts);
+        Assert.Equal(namesIt, said.Contains(title));
 
         MenuScreen.Press("TOPBAR_CRATES");
         Frames.RunFor(1f);
