@@ -595,6 +595,43 @@ public sealed class TopBarTests
         Assert.Equal(store, panel.Title.Text);
     }
 
+    /// <summary>
+    /// A gold price that the player cannot pay is answered under the gold counter, up by the bar, with the store shut or open:
+    /// never low in the middle, where the store's prices come as it opens; and over none of the controls.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, 2)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(2560, 1080, 2)]
+    [InlineData(1280, 720, 6)]
+    [InlineData(2560, 1080, 6)]
+    public void Gold_short_of_a_price_is_told_under_the_gold_counter(int width, int height, int won)
+    {
+        Display.Resize(width, height);
+        for (var mission = 1; mission <= won; mission++)
+            SavedData.SaveInt($"mission_{mission}_obj_0", 1);
+        MenuScreen.OpenMainMenu();
+        Frames.RunFor(1.5f);
+        var bar = CanvasUIUpper.instance!;
+        var counter = UiProbe.OnScreen(bar.obj_gold!);
+
+        bar.AskForGold(10);
+        Frames.RunFor(1.5f);
+
+        var toast = Scene.Find<CanvasUISMS>()!;
+        Assert.StartsWith(CanvasUIUpper.GoldMissingText(10), toast.smstext.Text);
+        var plate = UiProbe.OnScreen(toast.plate!.Object);
+        // Screen areas run up from the bottom: the counter's half of the screen, not its lower one.
+        Assert.True(plate.Center.Y > height / 2f, $"the notice at {plate} stands low, far from the gold counter at {counter}");
+        var covered = UiProbe
+            .Pressables()
+            .Where(widget =>
+                widget.IsReachable && UiProbe.OnScreen(widget.Object).Intersect(plate) is { Width: > 1f, Height: > 1f }
+            )
+            .Select(widget => widget.Object.Name);
+        Assert.Equal<string>([], covered);
+    }
+
     /// <summary>A tab held by a panel is dimmed and leads nowhere, but a click on it says how the panel lets it go.</summary>
     [GameFact]
     public void A_held_tab_says_to_collect_the_rewards_first_and_leaves_the_scene_be()
