@@ -90,26 +90,57 @@ public sealed class CardScreenTests
     }
 
     /// <summary>
-    /// A weapon's own card says what the weapon's panel says of it; held already, it has nowhere more to be found, while a
-    /// locked one's missions and market show.
+    /// A weapon's own card says what the weapon's panel says of it, and shows its class and figures; held already, it has
+    /// nowhere more to be found, while a locked one's missions and the crate shop show, the shop under the name it bears, in
+    /// each language.
     /// </summary>
     [GameTheory]
-    [InlineData(5102, true)] // the Longbow, a starting gun
-    [InlineData(5105, false)] // the Hornet, locked
+    [InlineData(5102, "SNIPER", true)] // the Longbow, a starting gun
+    [InlineData(5105, "ASSAULT", false)] // the Hornet, locked
     public void A_weapons_details_describe_it_as_its_panel_does_and_tell_where_to_find_it_only_while_it_is_locked(
         int id,
+        string kind,
         bool held
     )
     {
+        List<string> wrong = [];
         MenuScreen.TopBarScene();
-        var card = LoadCartas.FindCard(id)!;
-        var weapon = LoadCartas.myweapons.weaponslist.Single(weapon => weapon.CardLinkedToUnlock?.id == id);
-        Assert.Equal(held, LoadCartas.CheckIfUnlockWeapon(weapon));
-        var panel = CanvasUICardMissionInfo.Open(card)!;
-        Frames.RunFor(1.5f);
+        try
+        {
+            foreach (var code in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(code);
+                var card = LoadCartas.FindCard(id)!;
+                var weapon = LoadCartas.myweapons.weaponslist.Single(weapon => weapon.CardLinkedToUnlock?.id == id);
+                Assert.Equal(held, LoadCartas.CheckIfUnlockWeapon(weapon));
+                var panel = CanvasUICardMissionInfo.Open(card)!;
+                Frames.RunFor(1.5f);
 
-        Assert.Equal(LoadLanguage.gettext(weapon.description), panel.descriptioncard!.Text);
-        Assert.Equal(!held, panel.myscrollrect!.Object.ActiveInTree);
+                var texts = MenuScreen.Texts.ToList();
+                Assert.Equal(LoadLanguage.gettext(weapon.description), panel.descriptioncard!.Text);
+                var figures = weapon.WeaponParameters.WeaponParams;
+                foreach (var told in new[] { kind, "Damage", "Clip size", "Reload time", "Rate of fire" })
+                    if (
+                        !texts.Contains(LoadLanguage.ToUpper(LoadLanguage.gettext(told)))
+                        && !texts.Contains(LoadLanguage.gettext(told))
+                    )
+                        wrong.Add($"{code}: no \"{LoadLanguage.gettext(told)}\"");
+                if (!texts.Contains(figures.clipSize.ToString("0", LoadLanguage.Figures())))
+                    wrong.Add($"{code}: no clip of {figures.clipSize}");
+                Assert.Equal(!held, panel.myscrollrect!.Object.ActiveInTree);
+                var shop = LoadLanguage.gettext("HUB_CRATES");
+                var market = panel.blackmarket_detail?.Object.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
+                if (!held && !market.Any(text => LoadLanguage.ToUpper(text) == shop))
+                    wrong.Add($"{code}: the way to \"{shop}\" reads {string.Join(", ", market)}");
+                panel.Close();
+                Frames.Run(2);
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], wrong);
     }
 
     /// <summary>The stars stand for what the view shows: in the weapons' view, the weapon on show, none while it is locked.</summary>

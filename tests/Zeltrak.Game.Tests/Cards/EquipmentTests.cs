@@ -203,7 +203,7 @@ public sealed class EquipmentTests
             scene.OpenWeapons();
             Frames.RunFor(0.5f);
         }
-        var shown = new[] { "SQUAD", "BLACK MARKET", "CHARACTERS", "WEAPONS", "DETAILS" };
+        var shown = new[] { "SQUAD", "HUB_CRATES", "CHARACTERS", "WEAPONS", "DETAILS" };
         Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
 
         MenuScreen.Press("HIDE ALL PANELS");
@@ -485,7 +485,8 @@ public sealed class EquipmentTests
 
     /// <summary>
     /// Before mission 4 the bar's tabs to the squad's skills and the store are shut: the characters screen, open from the
-    /// start, names none of its own panels as a tab, so that one name never stands for a screen that is open and one that is not.
+    /// start, names none of its own panels as a tab, so that one name never stands for a screen that is open and one that is not;
+    /// its way to the crate shop names that room as its tab does, shut with it.
     /// </summary>
     [GameFact]
     public void The_characters_screen_names_no_panel_after_a_tab_of_the_bar()
@@ -496,7 +497,12 @@ public sealed class EquipmentTests
             .Select(LoadLanguage.gettext)
             .ToHashSet();
 
-        var screenTexts = UiProbe.VisibleLabels().Where(label => !label.Object.IsInside(bar)).Select(label => label.Text);
+        // The way to the crate shop names the room that the CRATES tab opens, and is shut by the same lock.
+        var toCrates = UiProbe.Pressables().Single(widget => widget.Object.Name == "HUB_CRATES").Object;
+        var screenTexts = UiProbe
+            .VisibleLabels()
+            .Where(label => !label.Object.IsInside(bar) && !label.Object.IsInside(toCrates))
+            .Select(label => label.Text);
 
         Assert.DoesNotContain(screenTexts, tabs.Contains);
     }

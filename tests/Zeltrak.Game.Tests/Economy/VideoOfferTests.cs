@@ -64,6 +64,37 @@ public sealed class VideoOfferTests : PreparedGame
         Assert.Equal(told, Scene.Find<CanvasUISMS>()?.smstext.Text);
     }
 
+    /// <summary>Home's word of what the video gave lies over none of the crate stack's words, "RECEIVE NOW" above all, at each size.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_word_of_the_halved_wait_leaves_the_crate_stacks_words_in_sight(int width, int height)
+    {
+        Display.Resize(width, height);
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1.5f);
+        var halfTime = Scene.Find<CanvasVideoRewardCrateHalfTime>()!;
+        Assert.True(halfTime.VideoButton!.ActiveInTree);
+
+        halfTime.VideoCallback(true, "");
+        Frames.RunFor(1f);
+
+        var plate = UiProbe.OnScreen(Scene.Find<CanvasUISMS>()!.plate!.Object);
+        var stack = halfTime.mycratestacks.Object.GetAllInChildren<Label>();
+        Assert.Equal<string>(
+            [],
+            UiProbe
+                .VisibleLabels()
+                .Where(label =>
+                    stack.Contains(label) && UiProbe.TextOnScreen(label).Intersect(plate) is { Width: > 1f, Height: > 1f }
+                )
+                .Select(label => label.Text)
+        );
+    }
+
     [GameFact]
     public void The_free_cash_video_pays_2500_once_per_finished_video()
     {

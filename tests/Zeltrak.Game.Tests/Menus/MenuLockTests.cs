@@ -17,7 +17,7 @@ public sealed class MenuLockTests
     /// </summary>
     [GameTheory]
     [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
-    [InlineData(MenuScenes.Characters, "BLACK MARKET", "UNLOCK AFTER MISSION 5")]
+    [InlineData(MenuScenes.Characters, "HUB_CRATES", "UNLOCK AFTER MISSION 5")]
     [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
     [InlineData(MenuScenes.Team, "TOPBAR_TASKS", "UNLOCK AFTER MISSION 6")]
     public void A_way_into_a_locked_screen_stays_put_and_names_the_mission(string scene, string press, string told)
@@ -121,7 +121,7 @@ public sealed class MenuLockTests
         SceneLoader.Load(MenuScenes.Characters);
         Frames.RunFor(2f);
 
-        var way = UiProbe.Pressables().Single(widget => widget.Object.Name == "BLACK MARKET" && widget.IsReachable).Object;
+        var way = UiProbe.Pressables().Single(widget => widget.Object.Name == "HUB_CRATES" && widget.IsReachable).Object;
         Assert.Equal(locked, way.Require<WayLock>().Locked.ActiveInTree);
     }
 

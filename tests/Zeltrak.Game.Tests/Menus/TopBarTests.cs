@@ -548,26 +548,88 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
-    /// <summary>Home's SPECIAL PACKS opens the store under that name; the store's tab opens it under its own.</summary>
+    /// <summary>
+    /// Home's SPECIAL PACKS opens the store under that name over its packs; moved on to the gold, the strip is headed as the
+    /// store again, and back over the packs by their name. The store's tab opens it under its own.
+    /// </summary>
     [GameFact]
-    public void The_store_opened_by_special_packs_bears_their_name()
+    public void The_store_opened_by_special_packs_bears_their_name_over_the_packs_alone()
     {
-        for (var won = 1; won <= 4; won++)
+        // Far enough for the first offers and packs to be sold.
+        for (var won = 1; won <= 6; won++)
+        {
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt($"mission_{won}_nplayed_OK", 1);
+        }
         MenuScreen.OpenMainMenu();
+        // The new offer's pop-up comes first, and is put away.
+        Frames.RunFor(6f);
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(1f);
         var bar = CanvasUIUpper.instance!;
+        var (packs, store) = (LoadLanguage.gettext(GoldPanelUI.PacksTitleKey), LoadLanguage.gettext(GoldPanelUI.TitleKey));
 
         MenuScreen.Press("SPECIAL PACKS");
         Frames.RunFor(1.5f);
-        Assert.True(bar.GoldPanel!.Object.Active);
-        Assert.Equal(LoadLanguage.gettext(GoldPanelUI.PacksTitleKey), bar.GoldPanel.Title!.Text);
-        Assert.Contains(bar.GoldPanel.Title.Text, MenuScreen.Texts);
+        var panel = bar.GoldPanel!;
+        Assert.True(panel.Object.Active);
+        Assert.Equal(packs, panel.Title!.Text);
+        Assert.Contains(panel.Title.Text, MenuScreen.Texts);
+
+        // The wheel, a notch at a time as a hand turns it, over the strip: on to its end among the gold, then back.
+        Mouse.FeedPosition(panel.Scroll!.Object.Rect.ScreenArea.Center);
+        foreach (var (notch, heading) in new[] { (-1f, store), (1f, packs) })
+        {
+            for (var turned = 0; turned < 12; turned++)
+            {
+                Mouse.FeedWheel(notch);
+                Frames.RunFor(0.4f);
+            }
+            Assert.Equal(heading, panel.Title.Text);
+        }
 
         bar.CloseGoldPanel(false);
         Frames.RunFor(1f);
         MenuScreen.Press("TOPBAR_STORE");
         Frames.RunFor(1.5f);
-        Assert.Equal(LoadLanguage.gettext(GoldPanelUI.TitleKey), bar.GoldPanel.Title.Text);
+        Assert.Equal(store, panel.Title.Text);
+    }
+
+    /// <summary>
+    /// A gold price that the player cannot pay is answered under the gold counter, up by the bar, with the store shut or open:
+    /// never low in the middle, where the store's prices come as it opens; and over none of the controls.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, 2)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(2560, 1080, 2)]
+    [InlineData(1280, 720, 6)]
+    [InlineData(2560, 1080, 6)]
+    public void Gold_short_of_a_price_is_told_under_the_gold_counter(int width, int height, int won)
+    {
+        Display.Resize(width, height);
+        for (var mission = 1; mission <= won; mission++)
+            SavedData.SaveInt($"mission_{mission}_obj_0", 1);
+        MenuScreen.OpenMainMenu();
+        Frames.RunFor(1.5f);
+        var bar = CanvasUIUpper.instance!;
+        var counter = UiProbe.OnScreen(bar.obj_gold!);
+
+        bar.AskForGold(10);
+        Frames.RunFor(1.5f);
+
+        var toast = Scene.Find<CanvasUISMS>()!;
+        Assert.StartsWith(CanvasUIUpper.GoldMissingText(10), toast.smstext.Text);
+        var plate = UiProbe.OnScreen(toast.plate!.Object);
+        // Screen areas run up from the bottom: the counter's half of the screen, not its lower one.
+        Assert.True(plate.Center.Y > height / 2f, $"the notice at {plate} stands low, far from the gold counter at {counter}");
+        var covered = UiProbe
+            .Pressables()
+            .Where(widget =>
+                widget.IsReachable && UiProbe.OnScreen(widget.Object).Intersect(plate) is { Width: > 1f, Height: > 1f }
+            )
+            .Select(widget => widget.Object.Name);
+        Assert.Equal<string>([], covered);
     }
 
     /// <summary>A tab held by a panel is dimmed and leads nowhere, but a click on it says how the panel lets it go.</summary>
@@ -648,28 +710,31 @@ public sealed class TopBarTests
 
     /// <summary>
     /// The crate shop bears one name, the CRATES tab's that is lit over it, by every way in: the tab over each screen that shows
-    /// it, home's CRATES and BLACK MARKET tiles, the characters' BLACK MARKET;
-    /// the tab pressed over the room itself leaves it as it is.
+    /// it, home's CRATES and BLACK MARKET tiles, the characters' button, which says that name too (home's black-market entry
+    /// keeps its own); the tab pressed over the room itself leaves it as it is.
     /// </summary>
     [GameTheory]
-    [InlineData(MenuScenes.Main, "TOPBAR_CRATES")]
-    [InlineData(MenuScenes.Team, "TOPBAR_CRATES")]
-    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_CRATES")]
-    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET")]
-    [InlineData(MenuScenes.Characters, "BLACK MARKET")]
-    public void The_crate_shop_bears_one_name_by_every_way_in(string from, string press)
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", true)]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", true)]
+    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES", true)]
+    [InlineData(MenuScenes.Main, "HUB_CRATES", true)]
+    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET", false)]
+    [InlineData(MenuScenes.Characters, "HUB_CRATES", true)]
+    public void The_crate_shop_bears_one_name_by_every_way_in(string from, string press, bool namesIt)
     {
         for (var won = 1; won <= 8; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
         SceneLoader.Load(from);
         Frames.RunFor(1.5f);
+        var way = UiProbe.Pressables().Last(widget => widget.Object.Name == press && widget.IsReachable).Object;
+        var said = way.GetAllInChildren<Label>().Where(label => label.Object.ActiveInTree).Select(label => label.Text).ToList();
         MenuScreen.Press(press);
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
         Frames.RunFor(0.5f);
         var title = LoadLanguage.gettext("HUB_CRATES");
         Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
         Assert.Contains(title, MenuScreen.Texts);
+        Assert.Equal(namesIt, said.Contains(title));
 
         MenuScreen.Press("TOPBAR_CRATES");
         Frames.RunFor(1f);

@@ -13,7 +13,7 @@ public sealed class NoticeShots : IShotSet
         (string Scene, string Press)[] locks =
         [
             (MenuScenes.Main, "TOPBAR_CRATES"),
-            (MenuScenes.Characters, "BLACK MARKET"),
+            (MenuScenes.Characters, "HUB_CRATES"),
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
         ];

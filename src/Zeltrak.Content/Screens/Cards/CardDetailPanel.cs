@@ -86,6 +86,13 @@ public static class CardDetailPanel
             panel.skill_mejora_NC_value_text,
             panel.skill_mejora_NC_next_value_text
         ) = ValueLine(block, 56f, Palette.Primary);
+        // A weapon's card whose levels change nothing shows the weapon's class and own figures in the values' place.
+        var kind = window.Row(Ui.Gap, Alignment.Left).Sized(ValuesWidth, 28f).At(Alignment.TopLeft, ValuesLeft, 146f);
+        panel.weaponclass_icons = CardWidgets.ClassIcons(kind, 26f);
+        panel.weaponclass_text = kind.Overline().Tinted(Palette.Accent).Snug();
+        panel.weaponclass_obj = kind.Named("Class").Hidden();
+        panel.WeaponStats = CardWidgets.WeaponStats(window, ValuesWidth);
+        panel.WeaponStats.Object.At(Alignment.TopLeft, ValuesLeft, 192f).Hidden();
         panel.btn_mejora_nivel = window.Box("Upgrade").Sized(1f, 1f).Hidden();
         panel.character_obj = window.Box("Perks").Sized(780f, 72f).At(Alignment.TopLeft, 290f, 296f).Hidden();
         panel.character_obj.Overline("PERKS").Sized(100f, 24f).At(Alignment.Left);

@@ -297,7 +297,7 @@ public static class EquipmentScene
         Details(scene.panelSliderCharacters!, scene.showdetail3D_assault);
         Details(scene.panelSliderWeapons!, () => ShowWeaponCard(scene));
         var market = extras
-            .SecondaryButton("BLACK MARKET", "market")
+            .SecondaryButton("HUB_CRATES", "market")
             .Does(scene.Press_GotoBlackMarket)
             .Object.At(Alignment.BottomRight, 24f, above);
         // The market opens with a later mission: till then the way to it looks locked, as the hub's tile does.

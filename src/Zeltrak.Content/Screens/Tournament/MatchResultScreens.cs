@@ -129,7 +129,7 @@ public static class MatchResultScreens
         newCrate.Active = false;
 
         var buttons = window.Row(2 * Ui.Gap).Sized(620f, 60f).At(Alignment.Bottom, 0f, 24f);
-        var market = buttons.SecondaryButton("BLACK MARKET", "market").Sized(260f, 56f);
+        var market = buttons.SecondaryButton("HUB_CRATES", "market").Sized(260f, 56f);
         var next2 = buttons.PrimaryButton("CONTINUE", "right").Sized(300f, 60f).Named("Continue");
         var result = screen.Add(
             new CanvasUIRecompensaTournament

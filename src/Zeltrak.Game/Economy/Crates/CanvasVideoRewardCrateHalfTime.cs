@@ -68,7 +68,10 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
             videosLeft = Allowance.Consume(videosLeft);
             var before = CratesStack.NextFreeCrateTimeLeft();
             CratesStack.ReduceTime(HalfOfTheWait);
-            CanvasUISMS.Show(HalvedText(before - CratesStack.NextFreeCrateTimeLeft()), HalvedTextSeconds);
+            // Under the video's button, where the player looks back from the video: not over the stack's own prices.
+            CanvasUISMS
+                .Show(HalvedText(before - CratesStack.NextFreeCrateTimeLeft()), HalvedTextSeconds)
+                .Under((VideoButton ?? Object).Rect);
             mycratestacks.UpdateCounterDown();
             checkVideos();
             mycratestacks.PressClose_ReceiveNow();

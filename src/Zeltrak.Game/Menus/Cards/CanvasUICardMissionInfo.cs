@@ -73,6 +73,16 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     public SceneObject? character_obj;
     public SceneObject? panelperk_template;
+
+    /// <summary>
+    /// A weapon's class and own figures, which its card shows in place of the values where its levels change nothing: the line
+    /// that holds the class's name and its icons, one for each class in class order.
+    /// </summary>
+    public WeaponStatsUI? WeaponStats;
+
+    public SceneObject? weaponclass_obj;
+    public Label? weaponclass_text;
+    public List<SceneObject> weaponclass_icons = [];
     public ScrollView? myscrollrect;
     public SceneObject? missiondetail_template;
     public SceneObject? btn_mejora_nivel;
@@ -212,6 +222,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
         perkObj?.Active = false;
         character_obj?.Active = false;
         ShowLevels(card);
+        ShowWeaponFigures(weapon is not null && GivesNothing(card) ? weapon : null);
         if (skill_image_fill_02_bg is { } background && background.Color != original_color_bg)
         {
             background.Color = original_color_bg;
@@ -222,6 +233,16 @@ public sealed partial class CanvasUICardMissionInfo : Component
             Run(UpdateListMissiones());
         else
             myscrollrect?.Object.Active = false;
+    }
+
+    /// <summary>What a weapon's own card gives is the weapon: its damage, clip, reload and rate of fire, as on its panel.</summary>
+    private void ShowWeaponFigures(DataWeapon? weapon)
+    {
+        weaponclass_obj?.Active = weapon is not null;
+        if (weapon is not null)
+            SceneEquipmentController.ShowClass(weapon.tipoPlayer, weaponclass_text, weaponclass_icons);
+        WeaponStats?.Object.Active = weapon is not null;
+        WeaponStats?.ShowWeaponStats(weapon);
     }
 
     /// <summary>The weapon that the card unlocks, if it is a weapon's own card.</summary>

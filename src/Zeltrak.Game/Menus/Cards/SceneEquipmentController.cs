@@ -494,14 +494,17 @@ public sealed partial class SceneEquipmentController : Component
             _ => effectfx_team_assault,
         };
 
-    private void ShowClass(PlayerClass playerClass)
+    private void ShowClass(PlayerClass playerClass) => ShowClass(playerClass, type_selected, icon_type_selected);
+
+    /// <summary>Names a class and lights its icon of the four, one for each class in class order.</summary>
+    public static void ShowClass(PlayerClass playerClass, Label? name, List<SceneObject> icons)
     {
         var index = (int)CanvasUINuevoPersonaje.ClassOf(playerClass);
-        foreach (var icon in icon_type_selected)
+        foreach (var icon in icons)
             icon.Active = false;
-        type_selected?.Text = LoadLanguage.gettext(ClassKeys[index]);
-        if (index < icon_type_selected.Count)
-            icon_type_selected[index].Active = true;
+        name?.Text = LoadLanguage.gettext(ClassKeys[index]);
+        if (index < icons.Count)
+            icons[index].Active = true;
     }
 
     private void ShowNamePlate(AssetRef<Picture> plate)

@@ -26,7 +26,10 @@ public sealed partial class GoldPanelUI : Component
     /// <summary>The pop-up that subscription items open.</summary>
     public SubscriptionsPopUp? SPopUp;
 
-    /// <summary>The store's heading: the store's name, or that of the packs where the special packs' way led in.</summary>
+    /// <summary>
+    /// The store's heading: the store's name, or, where the special packs' way led in, that of the packs while they fill most
+    /// of the strip's view.
+    /// </summary>
     public Label? Title;
 
     public const string TitleKey = "STORE_TITLE";
@@ -117,8 +120,38 @@ public sealed partial class GoldPanelUI : Component
     /// </summary>
     public void GotoPacks()
     {
+        headedByPacks = true;
         Title?.Text = LoadLanguage.gettext(PacksTitleKey);
         Run(ScrollToPacks());
+    }
+
+    /// <summary>Set while the special packs' way in heads the store, until the store opens again by another way.</summary>
+    private bool headedByPacks;
+
+    // The packs' name heads only the packs, as a list's heading heads its part: once the strip is moved on so that the gold
+    // leads its view, the store's own name heads it again.
+    protected override void OnFrame()
+    {
+        if (headedByPacks)
+            Title?.Text = LoadLanguage.gettext(PacksLeadTheView() ? PacksTitleKey : TitleKey);
+    }
+
+    /// <summary>Whether the first item that the strip's view shows at least half of is an offer or a pack.</summary>
+    private bool PacksLeadTheView()
+    {
+        if (!Scroll.IsAlive || Scroll!.Content.Object.Parent is not { } view)
+            return true;
+        var seen = view.Rect.ScreenArea;
+        PurchaseableItemUI? first = null;
+        foreach (var item in items)
+        {
+            if (!item.IsAlive || !item.Object.ActiveInTree)
+                continue;
+            var area = item.Object.Rect.ScreenArea;
+            if (area.Intersect(seen).Width >= area.Width / 2f && (first is null || area.X < first.Object.Rect.ScreenArea.X))
+                first = item;
+        }
+        return first is null or PackItemUI or OfferPackItemUI;
     }
 
     private IEnumerator ScrollToPacks()
@@ -161,6 +194,7 @@ public sealed partial class GoldPanelUI : Component
         if (OutAnim.IsAlive)
             OutAnim!.Active = false;
         Object.Active = true;
+        headedByPacks = false;
         Title?.Text = LoadLanguage.gettext(TitleKey);
         Refresh();
         Metricas.AddUIInteraction("productsinfo", Garrovar.CurrentScreen.ToString(), "show");

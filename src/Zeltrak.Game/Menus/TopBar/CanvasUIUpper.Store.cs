@@ -54,11 +54,19 @@ public sealed partial class CanvasUIUpper
     {
         if (MenuLocks.IsOpen(MenuLocks.StoreKey))
         {
-            CanvasUISMS.Show(GoldMissingText(missing));
+            SayUnderGold(GoldMissingText(missing));
             OpenGoldProducts();
         }
         else
-            CanvasUISMS.Show(ShortOfGoldText(missing));
+            SayUnderGold(ShortOfGoldText(missing));
+    }
+
+    // Under the gold counter that it speaks of: not low in the middle, where the store's prices come as it opens.
+    private void SayUnderGold(string text)
+    {
+        var notice = CanvasUISMS.Show(text);
+        if (obj_gold.IfAlive() is { } counter)
+            notice.Under(counter.Rect);
     }
 
     /// <summary>"YOU NEED 26 GOLD", in the current language.</summary>
