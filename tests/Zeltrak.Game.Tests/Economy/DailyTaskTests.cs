@@ -65,6 +65,27 @@ public sealed class DailyTaskTests : PreparedGame
         Assert.True(DailyRewardUtils.IsRewardClaimed(task));
     }
 
+    /// <summary>A row's progress stops at the target of a goal to reach, and shows a goal to stay under as it stands.</summary>
+    [GameTheory]
+    [InlineData(ComparisonTypeEnum.GE, 2, 1, "1/1")]
+    [InlineData(ComparisonTypeEnum.GE, 0, 1, "0/1")]
+    [InlineData(ComparisonTypeEnum.GT, 7, 3, "3/3")]
+    [InlineData(ComparisonTypeEnum.LT, 4, 3, "4/3")]
+    public void A_rows_progress_reads_no_more_than_its_goal_once_reached(
+        ComparisonTypeEnum comparison,
+        int counter,
+        int target,
+        string shown
+    )
+    {
+        DailyRewardUtils.AddDailyValue("DAILY_REWARDS_KILLS", counter);
+        var row = Scene.Build(() => new Template(DailyTasksPanel.Row).Make()).Require<DailyRewardItemUI>();
+        Frames.Run(1);
+        row.Populate(Task(comparison, target));
+
+        Assert.Equal(shown, row.CompletionLabel!.Text);
+    }
+
     /// <summary>The prizes' badges tell the multiplier that the claim pays them with, and only when there is one.</summary>
     [GameTheory]
     [InlineData(1.25f, 1f, null)]

@@ -130,6 +130,22 @@ public sealed class MainMenuTests
         Assert.Equal(!isOpen, hub.obj_locked_team!.Active);
     }
 
+    /// <summary>A weapon unlocked while home stays open (a pack bought in the store over it) is counted on its tile.</summary>
+    [GameFact]
+    public void Homes_weapon_count_follows_a_weapon_unlocked_over_it()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        var weapons = LoadCartas.myweapons!.weaponslist;
+        var before = weapons.Count(LoadCartas.CheckIfUnlockWeapon);
+        Assert.Equal($"{before}/{weapons.Count}", hub.weapons_counter_text!.Text);
+        var locked = weapons.First(weapon => !LoadCartas.CheckIfUnlockWeapon(weapon) && weapon.CardLinkedToUnlock is not null);
+
+        LoadCartas.AddSpecificCard(locked.CardLinkedToUnlock!, locked.numCardsToUnlock);
+        Frames.RunFor(2.5f);
+
+        Assert.Equal($"{before + 1}/{weapons.Count}", hub.weapons_counter_text.Text);
+    }
+
     [GameFact]
     public void The_chapter_bars_fill_in_one_second()
     {

@@ -26,6 +26,25 @@ public sealed class TopBarTests
         Assert.False(CanvasUIUpper.instance!.shop_notification!.Active, "the offer told of on home is told of again");
     }
 
+    /// <summary>
+    /// The pointer left on a tab after leaving its scene (Escape from TEAM back home) makes it light up, but not in the current
+    /// tab's edged frame: home stays the one tab that looks current.
+    /// </summary>
+    [GameFact]
+    public void A_tab_under_the_pointer_does_not_look_like_the_current_tab()
+    {
+        SavedData.SaveInt("mission_4_obj_0", 1);
+        MenuScreen.OpenMainMenu();
+        var team = UiProbe.Pressables().Single(control => control.Object.Name == "TOPBAR_TEAM" && control.IsReachable);
+
+        Mouse.FeedPosition(team.Object.Rect.ScreenArea.Center);
+        Frames.Run(2);
+
+        Assert.Equal(WidgetState.Hovered, team.Object.Get<Button>()!.State);
+        var face = team.Object.Get<WidgetFeel>()!.Face.Plate!;
+        Assert.True(face.Edge.A < 0.05f && face.GlowSize == 0f, $"the hovered tab is framed: {face}");
+    }
+
     private static long Now => ConvertTime.convert_seconds_timenow();
 
     [GameFact]

@@ -17,7 +17,7 @@ public sealed class FiguresAgreeTests
         var (won, rank) = (home.campaign_porcentaje_missions_text!.Text, Scene.Find<CanvasUIUpper>()!.rank_text!.Text);
 
         Driver.Open(MenuScenes.Campaign);
-        // The map's bar climbs a quarter of a bar a second.
+        // The map's bars climb a full bar a second.
         Driver.Wait(6f);
         var chapter = Scene
             .FindAll<EpisodioUI>()

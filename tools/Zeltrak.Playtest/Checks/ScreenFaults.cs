@@ -28,7 +28,57 @@ public static partial class ScreenFaults
                     TextFaults(label.PlainText, language, flushLeft: label.Alignment.Point.X == 0f)
                         .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
                 ),
+            .. ChapterShareFaults().Select(fault => $"text: {fault}"),
         ];
+    }
+
+    /// <summary>
+    /// A chapter's shares of missions won and objectives reached, where a screen shows them, read as its saved objectives make
+    /// them: the map's chapter card as home's panel, once home's bars have filled. A share still climbing when its panel is
+    /// on screen reads another figure than the other screen's; the fault names the true one only, so that it lasts while the
+    /// share climbs.
+    /// </summary>
+    public static IEnumerable<string> ChapterShareFaults()
+    {
+        var shown = UiProbe.VisibleLabels().ToHashSet();
+        var sources = Scene
+            .FindAll<EpisodioUI>()
+            .Select(card =>
+                (
+                    Chapter: card.data.id,
+                    Won: card.PreviewCompletedPercentage_missions,
+                    Reached: card.PreviewCompletedPercentage,
+                    Screen: "the map's chapter card"
+                )
+            )
+            .ToList();
+        if (Scene.Find<MainMenuController>() is { isfilling: false } home)
+            sources.Add(
+                (
+                    MLoadMission.GetLastChapterindexInProgress(out _, out _),
+                    home.campaign_porcentaje_missions_text,
+                    home.campaign_porcentaje_stars_text,
+                    "home"
+                )
+            );
+        foreach (var (chapter, wonLabel, reachedLabel, screen) in sources)
+        {
+            var (won, reached, missions) = MainMenuController.ChapterProgress(chapter);
+            if (missions == 0)
+                continue;
+            foreach (
+                var (label, share, what) in new (Label?, float, string)[]
+                {
+                    (wonLabel, won / (float)missions, "missions won"),
+                    (reachedLabel, reached / (3f * missions), "objectives reached"),
+                }
+            )
+            {
+                var truth = LoadLanguage.Percent($"{(int)MathF.Floor(share * 100f)}");
+                if (label is not null && shown.Contains(label) && label.PlainText != truth)
+                    yield return $"chapter {chapter}'s share of {what} on {screen} is not its {truth}";
+            }
+        }
     }
 
     /// <summary>

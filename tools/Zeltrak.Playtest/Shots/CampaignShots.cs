@@ -119,21 +119,22 @@ public sealed class CampaignShots : IShotSet
         Results(won: false);
         studio.Shoot("results-lost");
         // The training's own advice, the longest of the tips in several languages, on a first loss there.
-        SavedData.RemoveData("mission_1_obj_0");
+        Unwin("mission_1");
         Results(won: false, "mission_1");
         studio.Shoot("results-lost-in-training");
         SavedData.SaveInt("mission_1_obj_0", 1);
+        SavedData.SaveInt("mission_1_obj_1", 1);
         // A blast's death gives its own advice, in the place of the mission's tip.
         Results(won: false, "mission_3", PlayerControl.origenDamage.granada);
         studio.Shoot("results-lost-to-a-grenade");
         // The advice shows only on a mission that was never won.
-        SavedData.RemoveData("mission_10_obj_0");
+        Unwin("mission_10");
         Results(won: false, "mission_10");
         studio.Shoot("results-lost-extreme");
         SavedData.SaveBool("abtest_MissionsC", true);
         SavedData.SaveInt("mission_4_nplayed_NOK", 3);
         SavedData.RemoveData("mission_4_nplayed_OK");
-        SavedData.RemoveData("mission_4_obj_0");
+        Unwin("mission_4");
         Results(won: false);
         studio.Shoot("results-sent-to-train");
 
@@ -165,6 +166,13 @@ public sealed class CampaignShots : IShotSet
         WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
         OpenMap();
         studio.Shoot("map-crate-arrived");
+    }
+
+    /// <summary>Takes a mission's win away, and with it the stars that only a win gives.</summary>
+    private static void Unwin(string mission)
+    {
+        for (var star = 0; star < 3; star++)
+            SavedData.RemoveData($"{mission}_obj_{star}");
     }
 
     private static void OpenMap()

@@ -2,7 +2,7 @@ namespace Zeltrak.Content.Screens.Kit;
 
 /// <summary>A button's surface at rest, from which its other states follow, and the colour of what is written on it.</summary>
 [Shared]
-public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
+public sealed class ButtonLook(Plate rest, Color ink, Color highlight, bool edgedUnderPointer = true)
 {
     /// <summary>Amber: the one thing to do next on a screen.</summary>
     public static readonly ButtonLook Primary = Bright(Palette.Primary, Color.Hex(0xF08A0C), Palette.Ink);
@@ -49,16 +49,30 @@ public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
         Palette.Accent
     );
 
+    /// <summary>
+    /// A top-bar tab: nothing until the pointer is over it, and then only a faint wash, with no edge. The edged frame is the
+    /// mark of the current tab, and a tab under the pointer must not look current beside it.
+    /// </summary>
+    public static readonly ButtonLook Tab = new(Bare.rest, Palette.Text, Palette.Text.WithAlpha(0.6f), edgedUnderPointer: false);
+
+    private readonly Plate rest = rest;
+
     private readonly Plate hovered = rest with
     {
         From = Color.Blend(rest.From, highlight, 0.22f),
         To = Color.Blend(rest.To, highlight, 0.14f),
-        Edge = highlight,
+        Edge = edgedUnderPointer ? highlight : rest.Edge,
         Glow = highlight.WithAlpha(0.3f),
-        GlowSize = 10f,
+        GlowSize = edgedUnderPointer ? 10f : 0f,
     };
 
-    private readonly Plate pressed = rest with { From = rest.To.Shaded(0.8f), To = rest.To, Edge = highlight, GlowSize = 0f };
+    private readonly Plate pressed = rest with
+    {
+        From = rest.To.Shaded(0.8f),
+        To = rest.To,
+        Edge = edgedUnderPointer ? highlight : rest.Edge,
+        GlowSize = 0f,
+    };
 
     /// <summary>Grey, and pale under dark ink (the amber button's), so that what is written on it still reads.</summary>
     private readonly Plate disabled = rest with

@@ -292,7 +292,7 @@ public static class TopBarTemplate
     /// </summary>
     private static TabParts Tab(SceneObject row, string key, string icon, string scene, string? openedBy = null)
     {
-        var button = row.BlankButton(ButtonLook.Bare).Sized(TabWidth, TabHeight).Unstretched().Named(key);
+        var button = row.BlankButton(ButtonLook.Tab).Sized(TabWidth, TabHeight).Unstretched().Named(key);
         button.Dress.Icon(icon, 28f).At(Alignment.Top, 0f, 5f).Tinted(Palette.Text);
         button
             .Dress.Text(TextStyle.Overline with { Color = Palette.Text }, key)

@@ -152,8 +152,19 @@ public sealed partial class DailyRewardItemUI : Component
         return true;
     }
 
-    private void ShowProgress(DailyReward task) =>
-        CompletionLabel?.Text = $"{DailyRewardUtils.GetDailyValue(task.VariableToCheckName)}/{task.Quantity}";
+    private void ShowProgress(DailyReward task) => CompletionLabel?.Text = Progress(task);
+
+    /// <summary>
+    /// The counter over the target. A goal to reach ("finish 1 card upgrade") stops at its target once reached, where a
+    /// counter that ran on past it would read as more than done ("2/1"); a goal to stay under shows the counter as it is.
+    /// </summary>
+    public static string Progress(DailyReward task)
+    {
+        var counter = DailyRewardUtils.GetDailyValue(task.VariableToCheckName);
+        if (task.Comparison is ComparisonTypeEnum.GE or ComparisonTypeEnum.GT)
+            counter = Math.Min(counter, task.Quantity);
+        return $"{counter}/{task.Quantity}";
+    }
 
     private void FillPrizes(DailyReward task)
     {

@@ -8,7 +8,13 @@ public sealed partial class EpisodioUI : Component
     private const float DetailsPressGap = 0.5f;
     private const float ClaimedAlpha = 0.3f;
     private const int ChapterEndCrate = 4;
-    private const float MissionsBarRate = 0.25f;
+
+    /// <summary>
+    /// The missions bar climbs as fast as the objectives bar, a full bar a second, as home's bars fill. At a quarter of that
+    /// speed the map's first centring took the card off the screen after a second, while a chapter of most missions won still
+    /// read a fraction of its share there.
+    /// </summary>
+    private const float MissionsBarRate = 1f;
     private const float TripTrailing = 7f;
 
     /// <summary>The room, in screen pixels, between the last mission's button and the trip that follows it.</summary>

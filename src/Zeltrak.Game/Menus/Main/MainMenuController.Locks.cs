@@ -144,6 +144,9 @@ public sealed partial class MainMenuController
             yield return Wait.Seconds(NewCharacterCheckEvery);
             if (Garrovar.hasNewCharacterOrWeapon)
                 SetShown(newCharacterNotification, true);
+            // A hero or a weapon unlocked over the hub (a pack bought in the store, a crate turned) is counted as it comes,
+            // not at the next start of the hub.
+            CheckCharactersAndWeaponsCounters();
         }
     }
 
