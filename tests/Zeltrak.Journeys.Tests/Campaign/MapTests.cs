@@ -333,13 +333,26 @@ public class MapTests
     [GameFact]
     public void The_chapters_reward_pictures_say_how_they_are_won_and_claim_once_won()
     {
-        var card = OpenMap(() => SavedData.SaveBool("abtest_MissionsC", true)).episodes[0];
-        Assert.True(card.Reward_root!.ActiveInTree);
-        Assert.False(card.RewardBt!.Object.ActiveInTree);
-        Driver.Click(card.Reward_root.Rect.ScreenCentre);
-        Frames.RunFor(0.5f);
-        Assert.Contains(LoadLanguage.gettext(EpisodioUI.RewardsHowKey), Driver.VisibleTexts);
-        Assert.False(Scene.Find<CanvasUIRecompensa>().IsAlive);
+        EpisodioUI card;
+        foreach (var (width, height) in new[] { (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            card = OpenMap(() => SavedData.SaveBool("abtest_MissionsC", true)).episodes[0];
+            Assert.True(card.Reward_root!.ActiveInTree);
+            Assert.False(card.RewardBt!.Object.ActiveInTree);
+            Driver.Click(card.Reward_root.Rect.ScreenCentre);
+            Frames.RunFor(0.5f);
+            Assert.Contains(LoadLanguage.gettext(EpisodioUI.RewardsHowKey), Driver.VisibleTexts);
+            Assert.False(Scene.Find<CanvasUIRecompensa>().IsAlive);
+            // The answer stands beside the pictures, where the player looks, though it keeps clear of the card's lines.
+            var (pictures, notice) = (card.Reward_root.Rect.ScreenArea, Scene.Find<CanvasUISMS>()!.plate!.ScreenArea);
+            var apart = Vector2.Max(Vector2.Max(pictures.Min - notice.Max, notice.Min - pictures.Max), Vector2.Zero);
+            Assert.True(
+                apart.Length() <= 40f * height / 720f,
+                $"{width} x {height}: the notice {notice} stands {apart} from the pictures {pictures}"
+            );
+        }
+        Display.Resize(1280, 720);
 
         card = OpenMap(() =>
         {
