@@ -93,6 +93,8 @@ public class BriefingTests
                 SavedData.SaveBool($"mission_{won + 1}_available", true);
             }
         });
+        Frames.RunFor(1f);
+        Driver.DragIntoView(mission);
         Driver.Press(mission);
         Frames.RunFor(1f);
         var cells = CanvasUIUpper.instance!.PerksUICells;

@@ -3,7 +3,14 @@ namespace Zeltrak.Content.Screens.Campaign;
 /// <summary>A chapter on the map: its picture and progress, its locks, and the panel of its missions that opens beside it.</summary>
 public static class ChapterCard
 {
-    private const float MissionsInset = 76f;
+    /// <summary>How far the panel of missions reaches back under its card.</summary>
+    private const float DetailsOverlap = 8f;
+
+    /// <summary>
+    /// Where the missions' row stands in the panel: the first mission's left edge a card's step from the card's own, so that
+    /// the missions keep to the steps of the strip's cards and a view of whole cards holds whole missions.
+    /// </summary>
+    private const float MissionsInset = MapScreen.ChapterGap + DetailsOverlap + MissionButton.Size / 2f;
 
     /// <summary>
     /// The share of the card's height that its picture takes, so that a taller screen's taller card shows more of the place
@@ -32,7 +39,7 @@ public static class ChapterCard
         root.Rect.Anchor(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(MapScreen.CardWidth, 0f));
 
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
-        mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
+        mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-DetailsOverlap, 0f), new(600f, -48f));
         // The chapter's picture only tints the panel; over it lies the painted map of the ground that its missions cross.
         var background = mask.Art(fit: ImageFit.Cover).Fill();
         background.Color = new(0.42f, 0.48f, 0.58f, 0.1f);
