@@ -529,6 +529,36 @@ public class MapTests
         Display.Resize(1280, 720);
     }
 
+    /// <summary>
+    /// An open chapter's card leaves no empty panel between its progress and its buttons on a tall screen, the common one or
+    /// a wide one: a taller card gives its height to the picture.
+    /// </summary>
+    [GameFact]
+    public void An_open_chapters_card_gives_a_tall_screens_height_to_its_picture_and_not_to_an_empty_panel()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var chapter = OpenMap().episodes[0];
+            var card = chapter.Object.Rect.ScreenArea;
+            var (progress, buttons) = (
+                chapter.PreviewCompletedPercentageImg!.Rect.ScreenArea,
+                chapter.DetailsBt!.Rect.ScreenArea
+            );
+            var empty = progress.Min.Y - buttons.Max.Y;
+            Assert.True(
+                empty <= 0.12f * card.Size.Y,
+                $"{width} x {height}: {empty:0} px of the card's {card.Size.Y:0} lie empty between its progress and its buttons"
+            );
+            var picture = chapter.imagebgEpisodio!.Object.Parent!.Rect.ScreenArea;
+            Assert.True(
+                picture.Size.Y >= 0.38f * card.Size.Y,
+                $"{width} x {height}: the picture is {picture.Size.Y:0} px of {card.Size.Y:0}"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
     /// <summary>The pin of the mission last picked stands clear of its NEW flag, so that the flag reads whole.</summary>
     [GameFact]
     public void The_last_picked_missions_pin_leaves_its_new_flag_whole()
