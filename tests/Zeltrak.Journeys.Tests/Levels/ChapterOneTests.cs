@@ -149,6 +149,32 @@ public class ChapterOneTests
     }
 
     /// <summary>
+    /// The sniper's arrows stand while she is in cover: the scope taken down brings them back, and D then moves her, as it does
+    /// before the scope first comes up.
+    /// </summary>
+    [GameFact]
+    public void The_scope_taken_down_in_cover_brings_back_the_arrows_and_their_key()
+    {
+        var director = Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        Assert.True(hero.myspawnplayer.nextSpawnPlayerRight.IsAlive);
+        var arrows = director.Hud.MHUD!.Object;
+        Assert.True(arrows.Active, "no arrows at the first cover");
+
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => hero.scope_activated && hero.ControlsUI.btn_apuntar.Interactable, 3f);
+        Assert.False(arrows.Active, "arrows over the scope");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => !hero.scope_activated, 2f);
+        Frames.RunFor(1f);
+        Assert.True(arrows.Active, "no arrows in cover after the scope came down");
+
+        Driver.Press(Key.D);
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 1f);
+    }
+
+    /// <summary>
     /// The beginner of the missions verb takes a move to another cover as a person does: a reaction after its arrow shows, not
     /// in the frame that it is offered.
     /// </summary>
@@ -866,6 +892,13 @@ public class ChapterOneTests
                 }
             }
         );
+    }
+
+    private static void Click(MouseButton button)
+    {
+        Mouse.Feed(button, true);
+        Frames.RunFor(0.05f);
+        Mouse.Feed(button, false);
     }
 
     private static bool Settled(PlayerControl hero) =>

@@ -16,6 +16,28 @@ public class PauseMenuTests
         Assert.Equal(1f, Time.Scale);
     }
 
+    /// <summary>On a slow machine the hand comes a frame after the panel shows: the cursor must be the panel's by then.</summary>
+    [GameFact]
+    public void A_click_on_leave_in_the_frame_after_the_pause_opens_leaves()
+    {
+        Fresh.Play("mission_2");
+        Driver.Wait(1f);
+        Assert.True(Mouse.Captured);
+        Keyboard.Feed(Key.Escape, down: true);
+        GameLoop.Step();
+        Keyboard.Feed(Key.Escape, down: false);
+        Assert.True(Scene.Find<PauseMenu>()!.IsShown);
+
+        var leave = UiProbe.Pressables().Single(widget => widget.Texts.Contains("LEAVE"));
+        Mouse.FeedPosition(leave.Point);
+        Mouse.Feed(MouseButton.Left, down: true);
+        GameLoop.Step();
+        Mouse.Feed(MouseButton.Left, down: false);
+        GameLoop.Step();
+        Assert.False(Scene.Find<PauseMenu>()!.mastercanvasgroup.Interactable);
+        Driver.UntilScene(MenuScenes.Main);
+    }
+
     [GameFact]
     public void A_sensitivity_set_in_the_pause_panel_is_saved_rounded_and_used_after_resume()
     {

@@ -165,10 +165,16 @@ public sealed partial class PlayerControl
             || isRotatingToSpawn
         )
             return;
+        var rises = !IsInAimPose || (hasfrancotirador && !scope_activated);
         Action_AlternateLevantarse();
         ControlsUI.btn_apuntar.Interactable = false;
         InvokeAfter(AimButtonRestSeconds, activaBtnLevantarse);
-        Hud.HideMovementHud();
+        // The arrows go with the rise, and come back with the return to cover, as they do when the trigger is let go: hidden
+        // on both, they would leave her in cover with no move offered until she next fired.
+        if (rises)
+            Hud.HideMovementHud();
+        else
+            Hud.ShowMovementHUD();
     }
 
     /// <summary>Pulls the trigger. With a heavy weapon in cover it only stands him up.</summary>

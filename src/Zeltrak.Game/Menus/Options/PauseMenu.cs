@@ -117,6 +117,9 @@ public sealed class PauseMenu : SettingsPanel
     private void SetPaused(bool paused)
     {
         IsShown = paused;
+        // The cursor is the panel's from the frame that draws it, so a click made as soon as it shows is not lost to aiming.
+        if (paused)
+            Mouse.Captured = false;
         if (RunningMission.Director is { } director)
         {
             if (paused)
