@@ -180,4 +180,30 @@ public class OfferJourneyTests
         Assert.Contains("Time is up: once closed, it is gone", Driver.VisibleTexts);
         Assert.Single(Driver.VisibleTexts, text => text.StartsWith("LAST CHANCE", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// An offer that is due as home opens does not come up under a hand that is at work there, where it would take the press
+    /// meant for a tile, but once the mouse has lain still a moment.
+    /// </summary>
+    [GameFact]
+    public void An_offer_due_at_home_waits_for_the_mouse_to_rest()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        var (left, right) = (Display.Size * new Vector2(0.3f, 0.5f), Display.Size * new Vector2(0.7f, 0.5f));
+        for (var sweep = 0; sweep < 8; sweep++)
+        {
+            Driver.Glide(left, right, 0.5f);
+            Driver.Glide(right, left, 0.5f);
+            Assert.DoesNotContain(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+        }
+
+        Driver.Wait(OffersController.HandRestSeconds + 0.5f);
+
+        Assert.Contains(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+    }
 }
