@@ -11,6 +11,8 @@ internal sealed class ButtonStates
 
     public bool AnyPressed => (held & ~heldBefore) != 0;
 
+    public bool AnyHeld => held != 0;
+
     public bool IsHeld(int button) => Has(held & ~muted, button);
 
     public bool WasPressed(int button) => Has(held & ~heldBefore, button);

@@ -29,6 +29,16 @@ public static class Mouse
     /// <summary>While set, the cursor is not shown, but moves and points as ever.</summary>
     public static bool Hidden { get; set; }
 
+    /// <summary>
+    /// How long the mouse has lain still, in real seconds: no movement, no wheel and no button down since then. Something
+    /// that comes up by itself waits on it, so that it does not open under a hand that is on its way to a press. Where the
+    /// clocks began again after it last moved, it has lain still as long as can be told.
+    /// </summary>
+    public static float StillFor => Time.RealNow >= lastActive ? Time.RealNow - lastActive : float.PositiveInfinity;
+
+    /// <summary>When the mouse last moved or had a button down, in real seconds.</summary>
+    private static float lastActive = float.NegativeInfinity;
+
     public static bool IsHeld(MouseButton button = MouseButton.Left) => Buttons.IsHeld((int)button);
 
     public static bool WasPressed(MouseButton button = MouseButton.Left) => Buttons.WasPressed((int)button);
@@ -46,7 +56,10 @@ public static class Mouse
     internal static void BeginFrame()
     {
         Buttons.BeginFrame();
+        var moved = fedPosition != Position || fedMotion != Vector2.Zero || fedWheel != 0f;
         (Position, Motion, Wheel) = (fedPosition, fedMotion, fedWheel);
         (fedMotion, fedWheel) = (Vector2.Zero, 0f);
+        if (moved || Buttons.AnyHeld)
+            lastActive = Time.RealNow;
     }
 }

@@ -98,6 +98,12 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public KeepsClear? Above;
 
+    /// <summary>
+    /// Whether it keeps off the windows of the dialogs that show (<see cref="UiProbe.DialogWindows"/>) as off a control, as a
+    /// notice that comes by itself does: a question or an offer has the player's whole attention while it asks.
+    /// </summary>
+    public bool OffDialogs;
+
     /// <summary>How fast it fades out for a mark and back, in opacity a second.</summary>
     private const float FadeRate = 5f;
 
@@ -296,6 +302,8 @@ public sealed class KeepsClear : UiComponent
                 .Where(other => other != this && other.IsShown && other.Rect.Canvas != over)
                 .Select(other => UiProbe.OnScreen(other.Object))
         );
+        if (OffDialogs)
+            controls.AddRange(UiProbe.DialogWindows());
         List<Rect>[] tiers =
         [
             [.. controls, .. texts, .. panels],

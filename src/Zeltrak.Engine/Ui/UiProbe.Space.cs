@@ -64,6 +64,43 @@ public static partial class UiProbe
         ];
     }
 
+    /// <summary>
+    /// Where the windows of the dialogs that show stand: the panels on a canvas that dims the whole screen behind them with a
+    /// see-through colour, as a question or an offer does, which asks for the player's whole attention while it shows.
+    /// </summary>
+    public static List<Rect> DialogWindows()
+    {
+        List<Rect> windows = [];
+        Canvas.Sort();
+        foreach (var canvas in Canvas.BackToFront)
+        {
+            if (!canvas.IsShown)
+                continue;
+            List<SceneObject> branch = [];
+            AddBranch(canvas.Object, branch);
+            if (!branch.Exists(Dims))
+                continue;
+            foreach (var owner in branch)
+                if (
+                    owner.Get<Image>() is { Plate: not null, IsRunning: true } image
+                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                    && !Dims(owner)
+                )
+                    windows.Add(OnScreen(owner));
+        }
+        return windows;
+    }
+
+    // A plain colour, neither clear nor solid, from edge to edge of the screen.
+    private static bool Dims(SceneObject owner) =>
+        owner.Get<Image>() is { IsRunning: true, Sprite: null, Texture: null, Plate: null, Material: null } image
+        && image.Alpha * UiGroup.Over(owner).Alpha is >= 0.3f and < 0.99f
+        && OnScreen(owner) is var area
+        && area.X <= 0f
+        && area.Y <= 0f
+        && area.Right >= Display.Width
+        && area.Top >= Display.Height;
+
     /// <summary>The shown canvases that lie behind the frontmost one that a solid, opaque rectangle fills from edge to edge.</summary>
     private static HashSet<Canvas> HiddenBehindCover()
     {

@@ -180,4 +180,83 @@ public class OfferJourneyTests
         Assert.Contains("Time is up: once closed, it is gone", Driver.VisibleTexts);
         Assert.Single(Driver.VisibleTexts, text => text.StartsWith("LAST CHANCE", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// An offer that is due as home opens does not come up under a hand that is at work there, where it would take the press
+    /// meant for a tile, but once the mouse has lain still a moment.
+    /// </summary>
+    [GameFact]
+    public void An_offer_due_at_home_waits_for_the_mouse_to_rest()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        var (left, right) = (Display.Size * new Vector2(0.3f, 0.5f), Display.Size * new Vector2(0.7f, 0.5f));
+        for (var sweep = 0; sweep < 8; sweep++)
+        {
+            Driver.Glide(left, right, 0.5f);
+            Driver.Glide(right, left, 0.5f);
+            Assert.DoesNotContain(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+        }
+
+        Driver.Wait(OffersController.HandRestSeconds + 0.5f);
+
+        Assert.Contains(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+    }
+
+    /// <summary>
+    /// A save's notices that come while an offer is up keep off its window, where it fills the middle of a wide screen or
+    /// most of a small one, and wait where they find no other place; closed, the offer leaves them to show.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void Save_notices_keep_off_an_offer_and_show_once_it_is_closed(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            GameBoot.Prepare(Scratch.Folder);
+            StoreProfile.Veteran();
+            SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+            SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
+            SceneLoader.Load(MenuScenes.Main);
+            Driver.UntilScene(MenuScenes.Main);
+            Driver.UntilText(OfferPopUp.LastChanceMark);
+            Driver.Wait(1f);
+            var toasts = new[] { AppExitManager.Instance.NotificationUI!, AppExitManager.Instance.NotificationUILocal! };
+            foreach (var toast in toasts)
+                toast.EnqueueNotification("Progress", true);
+            var (over, shown) = (new List<string>(), new HashSet<SyncingNotification>());
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Frames.Run();
+                shown.UnionWith(toasts.Where(toast => toast.Root.Active));
+                foreach (var toast in toasts.Where(toast => toast.Root.Active))
+                    if (UiProbe.DialogWindows().Exists(window => window.Overlaps(UiProbe.OnScreen(toast.Root))))
+                        over.Add($"{toast.Root.Parent!.Parent!.Name} at frame {frame}");
+            }
+            Assert.Empty(over.Distinct());
+
+            Driver.Press("STORE_CLOSE");
+            Driver.Until(() => Asking, () => "the last-chance question did not come");
+            Driver.Press("YES");
+            Frames.RunUntil(
+                () =>
+                {
+                    shown.UnionWith(toasts.Where(toast => toast.Root.Active));
+                    return shown.Count == toasts.Length;
+                },
+                3f
+            );
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
 }

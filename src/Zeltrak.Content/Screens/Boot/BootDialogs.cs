@@ -140,6 +140,7 @@ public static class BootDialogs
                 place = new KeepsClear
                 {
                     Margin = Ui.Gap,
+                    OffDialogs = true,
                     Places =
                     [
                         (Alignment.BottomRight, new Vector2(-2 * Ui.Gap, 2 * Ui.Gap + above)),

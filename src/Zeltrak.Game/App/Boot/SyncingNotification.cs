@@ -347,7 +347,8 @@ public sealed class SyncingNotification : Component
     }
 
     /// <summary>
-    /// Whether the toast keeps out of sight: while a film plays, and over a fight while neither its corner nor its place at
+    /// Whether the toast keeps out of sight: while a film plays, over the menus while it could stand only over a dialog, and
+    /// over a fight while neither its corner nor its place at
     /// the top, where the fight's other save toasts stand, is clear of the controls, the texts and the fight's view (as with
     /// the scope up, or a lesson's banner at the top), since the player is looking there; it shows once they are clear. Out
     /// of sight, it looks for its spot itself.
@@ -357,11 +358,25 @@ public sealed class SyncingNotification : Component
         if (Cinema.Playing)
             return true;
         FitSpot();
-        if (Spot is not { } place || RunningMission.Director is null)
+        if (Spot is not { } place)
             return false;
+        if (RunningMission.Director is null)
+            return OverADialog(place);
         if (!Root.Active)
             place.Clear();
         return !place.ClearOfAll;
+    }
+
+    /// <summary>
+    /// Over the menus, whether the only place that its spot finds lies over a dialog's window, as over an offer that fills
+    /// the middle of a wide screen: there it would stand over the question that the player is reading, so it waits.
+    /// </summary>
+    private bool OverADialog(KeepsClear place)
+    {
+        if (!Root.Active)
+            place.Clear();
+        var here = UiProbe.OnScreen(place.Object);
+        return UiProbe.DialogWindows().Exists(window => window.Overlaps(here));
     }
 
     /// <summary>

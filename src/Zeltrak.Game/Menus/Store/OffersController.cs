@@ -11,6 +11,9 @@ public sealed partial class OffersController : Component
     private const float PressQuietSeconds = 20f;
     private const float OpenWithin = 3600f;
 
+    /// <summary>How long the mouse must have lain still before an offer pops up by itself, in seconds.</summary>
+    public const float HandRestSeconds = 1f;
+
     public SceneObject? NotificationMark;
     public SceneObject? icon_packs;
     public Label? notificationTime_text;
@@ -56,6 +59,8 @@ public sealed partial class OffersController : Component
             return;
         if (SomethingComesFirst())
             Run(WaitThenShow(due, index));
+        else if (HandAtWork())
+            Run(WaitForTheHand(due, index));
         else
             ShowOffer(due, index);
     }
@@ -132,8 +137,22 @@ public sealed partial class OffersController : Component
             yield return Wait.Seconds(1f);
         while (RewardScreenIsOpen())
             yield return Wait.Seconds(1f);
+        yield return WaitForTheHand(offer, message);
+    }
+
+    /// <summary>
+    /// An offer that pops up by itself waits while the player's hand is at work on the screen under it: coming up as he moves
+    /// to a tile or presses it, it would take the press that he meant for the tile. Once the mouse has lain still a moment it
+    /// shows; where his press took him to another scene, it never does.
+    /// </summary>
+    private IEnumerator WaitForTheHand(OfferPack offer, int message)
+    {
+        while (HandAtWork())
+            yield return null;
         ShowOffer(offer, message);
     }
+
+    private static bool HandAtWork() => Mouse.StillFor < HandRestSeconds;
 
     private void ShowOffer(OfferPack offer, int message)
     {
