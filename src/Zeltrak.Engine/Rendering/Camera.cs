@@ -13,6 +13,25 @@ public sealed partial class Camera : Component
     /// <summary>Vertical angle of view, in degrees.</summary>
     public float FieldOfView = 60f;
 
+    /// <summary>
+    /// With a view narrower than this (width over height), the vertical angle widens so that the view keeps the width it has at
+    /// this shape: what stands left or right of the middle stays in view on a squarer screen. 0 keeps the angle as it is.
+    /// </summary>
+    public float NarrowestAspect;
+
+    /// <summary>The vertical angle of view in force, in degrees: <see cref="FieldOfView"/>, widened under <see cref="NarrowestAspect"/>.</summary>
+    public float ShownFieldOfView
+    {
+        get
+        {
+            var aspect = Aspect;
+            if (NarrowestAspect <= 0f || aspect >= NarrowestAspect)
+                return FieldOfView;
+            var half = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f) * NarrowestAspect / aspect;
+            return float.RadiansToDegrees(2f * MathF.Atan(half));
+        }
+    }
+
     public bool Orthographic;
 
     /// <summary>Half the height of an orthographic view, in metres.</summary>
@@ -100,7 +119,7 @@ public sealed partial class Camera : Component
                 Object.Position,
                 Object.Rotation,
                 Orthographic,
-                Orthographic ? OrthographicSize : FieldOfView,
+                Orthographic ? OrthographicSize : ShownFieldOfView,
                 Aspect,
                 Near,
                 Far

@@ -328,7 +328,7 @@ public sealed class EquipmentTests
 
     /// <summary>
     /// Every weapon shown alone after it is won stands whole in the stage's view, clear of the info panel, and hangs over the
-    /// middle of its turntable, low enough that the lit ring reads as its own: at each size, as a player who buys it sees it.
+    /// middle of its turntable, whose left side the view cuts no more on a squarer screen than on a wide one, low enough that the lit ring reads as its own: at each size, as a player who buys it sees it.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -363,6 +363,25 @@ public sealed class EquipmentTests
                 var (ringLeft, ringRight) = (ring.Min(corner => corner.X), ring.Max(corner => corner.X));
                 var ringTop = ring.Max(corner => corner.Y);
                 var name = card.weapon_owned!.weapon_name;
+                // The turntable's top rim runs a little past the view's left edge, as the stage is framed on a wide screen, and no
+                // further on a squarer one.
+                var table = detail.refPosCharacter!.Parent!.Require<MeshRenderer>().Bounds;
+                var rim = Enumerable
+                    .Range(0, 24)
+                    .Select(step => float.Pi * step / 12f)
+                    .Select(angle =>
+                        camera.WorldToScreen(
+                            new Vector3(
+                                table.Center.X + MathF.Cos(angle) * (table.Max.X - table.Center.X),
+                                table.Max.Y,
+                                table.Center.Z + MathF.Sin(angle) * (table.Max.Z - table.Center.Z)
+                            )
+                        )
+                    )
+                    .ToList();
+                var cut = (view.X - rim.Min(point => point.X)) / view.Width;
+                if (cut > 0.2f)
+                    astray.Add($"{name}'s turntable is cut by the view's left edge: {cut:0%} of the view's width");
                 if (left < view.X || right > panel.X || high > view.Top)
                     astray.Add($"{name} runs out of the view: {left:0}..{right:0} of {view.X:0}..{panel.X:0}");
                 // Over the ring's middle half, as a thing on show stands on its pedestal.

@@ -217,4 +217,62 @@ public sealed class MarketTests
             Display.Resize(1280, 720);
         }
     }
+
+    /// <summary>
+    /// The crates on the floor stand whole on the screen, clear of its foot, and a click on one tells what it holds; a buy button whose crate the
+    /// gold does not pay for looks switched off, and a click on it still asks for the gold that is missing.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_floor_crates_stand_whole_and_tell_their_contents_and_a_crate_out_of_reach_looks_it(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            for (var won = 1; won <= 8; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt("gold", Garrovar.coste_5_cofre_rare_gold);
+            SceneLoader.Load(MenuScenes.Market);
+            Frames.RunFor(2f);
+            var market = Scene.Find<MarketController>()!;
+            var floor = market.Crates.Where(crate => crate.ActiveInTree).ToList();
+            Assert.Equal(2, floor.Count);
+            foreach (var crate in floor)
+            {
+                var area = UiProbe.OnScreen(crate);
+                Assert.True(
+                    area.X >= 0f && area.Y >= 8f && area.Right <= Display.Size.X && area.Top <= Display.Size.Y,
+                    $"{crate.Name} at {area}"
+                );
+            }
+
+            Click(floor[0]);
+            Assert.True(market.lootinfoobj!.ActiveInTree);
+            market.CloseLootInfo();
+            market.CloseSelectCrate();
+            Frames.Run(2);
+
+            Assert.Equal([true, true, false], market.buy_buttons.Select(button => button!.IsUsable));
+            Click(market.buy_buttons[2]!.Object);
+            Assert.NotNull(Scene.Find<canvasuinogold>());
+            Scene.Find<canvasuinogold>()!.Object.Destroy();
+            Frames.Run(2);
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    private static void Click(SceneObject thing)
+    {
+        Mouse.FeedPosition(UiProbe.OnScreen(thing).Center);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run(2);
+    }
 }

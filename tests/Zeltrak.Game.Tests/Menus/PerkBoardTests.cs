@@ -27,6 +27,39 @@ public sealed class PerkBoardTests
     }
 
     /// <summary>
+    /// Each section's heading reads against what lies behind it: the dark room of the board, or the pale plate that the board
+    /// lights under a heading written in a dark colour (the cards to be found).
+    /// </summary>
+    [GameFact]
+    public void Each_section_s_heading_stands_out_from_what_is_behind_it()
+    {
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(2f);
+
+        var room = Color.Hex(0x1B2B44);
+        var headers = Scene
+            .Find<UIMenuRareCards>()!
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.Name == "title" && label.Object.ActiveInTree)
+            .ToList();
+        Assert.Equal(2, headers.Count);
+        foreach (var title in headers)
+        {
+            var plate = title.Object.Parent!.Find("plate");
+            var behind = plate is { ActiveInTree: true } ? plate.Get<Image>()!.Plate!.From : room;
+            Assert.True(Contrast(title.Color, behind) >= 3f, $"{title.Text}: {Contrast(title.Color, behind):0.0}");
+        }
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        var (x, y) = (Luminance(a), Luminance(b));
+        return (MathF.Max(x, y) + 0.05f) / (MathF.Min(x, y) + 0.05f);
+    }
+
+    /// <summary>
     /// Each found card's tile counts the charges held, as the briefing's strip does; a free slot, pressed, tells how the perk
     /// cards are used, and a slot that VIP adds leads to the VIP levels.
     /// </summary>

@@ -567,6 +567,32 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
+    /// <summary>The market's call for gold follows the balance: gold enough for every crate takes it away, a spend brings it back.</summary>
+    [GameFact]
+    public void The_market_s_call_for_gold_leaves_once_the_gold_pays_for_every_crate()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        Garrovar.quitagold(Garrovar.gold());
+        Garrovar.addgold(Garrovar.coste_5_cofre_epic_gold - 15);
+        SceneLoader.Load(MenuScenes.Market);
+        Frames.RunFor(1.5f);
+        var bar = CanvasUIUpper.instance!;
+        var tag = bar.tag_get_more_gold!;
+        Assert.True(tag.ActiveInTree);
+
+        bar.AddGold(150);
+        Frames.RunFor(3f);
+        Assert.False(tag.ActiveInTree);
+
+        bar.QuitaGold(Garrovar.gold() - Garrovar.coste_5_cofre_epic_gold);
+        Frames.RunFor(3f);
+        Assert.False(tag.ActiveInTree);
+        bar.QuitaGold(1);
+        Frames.RunFor(3f);
+        Assert.True(tag.ActiveInTree);
+    }
+
     /// <summary>
     /// Home's SPECIAL PACKS opens the store under that name over its packs; moved on to the gold, the strip is headed as the
     /// store again, and back over the packs by their name. The store's tab opens it under its own.

@@ -14,6 +14,9 @@ public static class CharacterDetail
     /// <summary>The share of the screen, from the left, in which a drag spins the turntable: the stage, not the info panel.</summary>
     private const float SpinShare = 0.6f;
 
+    /// <summary>About the view's shape at 1280 x 720 under the top bar: a squarer view keeps the width it has at this shape.</summary>
+    private const float ShapeKept = 1.9f;
+
     public static SceneObject Build()
     {
         var root = new SceneObject("CanvasUIDetailPersonaje");
@@ -30,6 +33,9 @@ public static class CharacterDetail
                 speedInercia = 2f,
             }
         );
+        // The stand is left of the view's middle, beside the info panel; on a squarer screen the view keeps its width, so that
+        // the stand and what it shows stay whole rather than slide off the left edge.
+        stage.Camera.NarrowestAspect = ShapeKept;
         stage.Camera.Enabled = false;
         var screen = Ui.Screen("Detail", SortOrders.Popup + 20, root);
         // Below the top bar, which stays in view whole, its tabs' labels too; the stage's camera draws into this rectangle, which

@@ -46,8 +46,13 @@ public static class PerksScene
     private static SceneObject Header(SceneObject content)
     {
         var header = content.AddChild("Section").Sized(1100f, 56f).At(Alignment.TopLeft, 8f, 0f);
-        header.Heading().Named("title").Sized(1100f, 34f).At(Alignment.TopLeft).Aligned(Alignment.Left);
-        header.Caption().Named("description").Sized(1100f, 22f).At(Alignment.BottomLeft).Aligned(Alignment.Left);
+        // Under a section written in a dark colour the board lights this plate, so that the words read on the dark room.
+        header
+            .Shape(Plates.Solid with { From = Color.Hex(0xDCE6F2), To = Color.Hex(0xB9C7D9) })
+            .Fill(0f, -4f, 0f, -4f)
+            .Named("plate");
+        header.Heading().Named("title").Sized(1076f, 34f).At(Alignment.TopLeft, 12f, 0f).Aligned(Alignment.Left);
+        header.Caption().Named("description").Sized(1076f, 22f).At(Alignment.BottomLeft, 12f, 0f).Aligned(Alignment.Left);
         return header;
     }
 }

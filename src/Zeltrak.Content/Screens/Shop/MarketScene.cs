@@ -161,14 +161,23 @@ public static class MarketScene
                 Data = AssetStore.Find<CratesData>(CrateTable),
             }
         );
-        buys[0].Does(() => shop.AskBuyCrate(MarketController._tipoPremio.Classic));
-        buys[1].Does(() => shop.AskBuyCrate(MarketController._tipoPremio.Rare));
-        buys[2].Does(() => shop.AskBuyCrate(MarketController._tipoPremio.Epic));
+        for (var kind = 0; kind < buys.Length; kind++)
+        {
+            var crate = (MarketController._tipoPremio)kind;
+            buys[kind].Does(() => shop.AskBuyCrate(crate));
+            buys[kind].PressedWhileOff = () => shop.AskBuyCrate(crate);
+        }
+        shop.buy_buttons = buys;
         buyYes.Named("OpenCrate").Does(shop.ConfirmBuyCrate);
         buyNo.Does(shop.CancelBuyCrate);
-        selects[0].Does(() => ShowContents(shop, shop.SelectCrateClassic));
-        selects[1].Does(() => ShowContents(shop, shop.SelectCrateRare));
-        selects[2].Does(() => ShowContents(shop, shop.SelectCrateEpic));
+        Action[] choose = [shop.SelectCrateClassic, shop.SelectCrateRare, shop.SelectCrateEpic];
+        for (var kind = 0; kind < choose.Length; kind++)
+        {
+            var select = choose[kind];
+            selects[kind].Does(() => ShowContents(shop, select));
+            // A crate on the floor is the one for sale above: a press on it tells what it holds, as CONTENTS does.
+            displays[kind].Add(new Button()).Does(() => ShowContents(shop, select));
+        }
         closeInfo.Does(() => HideContents(shop));
         watch.Does(shop.RequestVideo);
         openScrap.Does(shop.OpenScrapMarket);
@@ -185,7 +194,8 @@ public static class MarketScene
     /// <summary>Two of the three crates stand on the warehouse floor; which two is drawn once and kept.</summary>
     private static (List<SceneObject> Crates, List<SceneObject> Slots) FloorCrates(SceneObject screen)
     {
-        var floor = screen.Box("Floor").Sized(420f, 140f).At(Alignment.BottomRight, 32f, 0f);
+        // Both stand whole above the screen's foot, on the road before the warehouse.
+        var floor = screen.Box("Floor").Sized(420f, 140f).At(Alignment.BottomRight, 32f, 18f);
         List<SceneObject> slots =
         [
             floor.Box("Slot").Sized(130f, 130f).At(Alignment.Centre, -110f, -4f),
@@ -196,6 +206,7 @@ public static class MarketScene
             {
                 var crate = floor.Art().Sized(130f, 130f).Named("Display " + kind.Model);
                 crate.Texture = CratePictures.Of(kind.Model, 192);
+                crate.BlocksPointer = true;
                 return crate.Object;
             })
             .ToList();

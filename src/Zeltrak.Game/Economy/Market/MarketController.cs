@@ -65,6 +65,12 @@ public sealed partial class MarketController : Component
         price_5_rarepay_text_premiumsim,
         price_5_epicpay_text_premiumsim;
 
+    /// <summary>
+    /// The classic, rare and epic buy buttons. One whose crate the gold does not pay for looks switched off, and a press on it
+    /// still asks for the gold that is missing.
+    /// </summary>
+    public Button?[] buy_buttons = [];
+
     public SceneObject? btn_scrapmarket;
 
     /// <summary>The screen's title: the crate shop's one name, whichever way the player came in by.</summary>
@@ -178,6 +184,15 @@ public sealed partial class MarketController : Component
         checkVideos();
         load_crates();
         checkIfHaveScrap();
+    }
+
+    protected override void OnFrame() => ShowAffordable();
+
+    private void ShowAffordable()
+    {
+        for (var kind = 0; kind < buy_buttons.Length; kind++)
+            if (buy_buttons[kind] is { } button)
+                button.Interactable = Garrovar.gold() >= PriceToPay((_tipoPremio)kind);
     }
 
     public void SelectCrateClassic() => Select(_tipoPremio.Classic, "crateclassic");

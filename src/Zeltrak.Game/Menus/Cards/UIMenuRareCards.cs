@@ -234,6 +234,9 @@ public sealed partial class UIMenuRareCards : Component
             (title.Text, title.Color) = (categoryname, colortext);
         if (header.Find("description")?.Get<Label>() is { } text)
             (text.Text, text.Color) = (description, colortext);
+        // A dark section colour stands on the header's pale plate; a light one on the board itself.
+        if (header.Find("plate") is { } plate)
+            plate.Active = 0.3f * colortext.R + 0.59f * colortext.G + 0.11f * colortext.B < 0.5f;
         posY += HeaderHeight;
     }
 

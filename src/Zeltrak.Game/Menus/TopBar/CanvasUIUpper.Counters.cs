@@ -60,7 +60,14 @@ public sealed partial class CanvasUIUpper
 
     private Count CoinsCount =>
         coinsCount ??= new(Garrovar.monedas, text => SetText(money_text, text), Plain, false, restoresIcons: false);
-    private Count GoldCount => goldCount ??= new(Garrovar.gold, text => SetText(gold_text, text), Plain, false, true);
+    private Count GoldCount => goldCount ??= new(Garrovar.gold, ShowGold, Plain, false, true);
+
+    private void ShowGold(string text)
+    {
+        SetText(gold_text, text);
+        RefreshGoldTag();
+    }
+
     private Count CupsCount => cupsCount ??= new(Garrovar.cups, text => SetText(cups_text, text), Plain, false, true);
     private Count ScrapCount => scrapCount ??= new(Garrovar.scrap, text => SetText(scrap_text, text), Plain, false, true);
     private Count EnergyCount =>
@@ -106,7 +113,7 @@ public sealed partial class CanvasUIUpper
 
     public void UpdateValues()
     {
-        SetText(gold_text, Plain(Garrovar.gold()));
+        ShowGold(Plain(Garrovar.gold()));
         SetText(money_text, Plain(Garrovar.monedas()));
         SetText(cups_text, Plain(Garrovar.cups()));
         SetText(scrap_text, Plain(Garrovar.scrap()));

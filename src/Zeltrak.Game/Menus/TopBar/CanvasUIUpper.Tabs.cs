@@ -30,6 +30,21 @@ public sealed partial class CanvasUIUpper
     /// <summary>The get-more-gold tag was called for on this scene: shown whenever the bar is not held.</summary>
     private bool needsGold;
 
+    /// <summary>
+    /// On the crate market the tag calls for gold while the balance is short of the dearest crate, so it follows the balance:
+    /// gold bought or spent there brings it or takes it away.
+    /// </summary>
+    private bool cratesWantGold;
+
+    private bool WantsGold => needsGold || (cratesWantGold && Garrovar.gold() < Garrovar.coste_5_cofre_epic_gold);
+
+    /// <summary>Shows or hides the get-more-gold tag by the balance now, unless a panel holds the bar.</summary>
+    private void RefreshGoldTag()
+    {
+        if (!istemporaldisabled)
+            Show(tag_get_more_gold, WantsGold);
+    }
+
     public void OpenHome()
     {
         // From the store, home closes the store, and leaves for the hub unless the store was open over it.
@@ -232,7 +247,7 @@ public sealed partial class CanvasUIUpper
             Show(tag_get_more_cards, false);
             return;
         }
-        Show(tag_get_more_gold, needsGold);
+        Show(tag_get_more_gold, WantsGold);
         Show(tag_get_more_cards, wantsMoreCards);
         checkBtns();
         if (scriptsToPressBack.Count > 0)
@@ -416,10 +431,8 @@ public sealed partial class CanvasUIUpper
             return;
         if (cartaspendienteupgrade > 0 && counter <= NeedGoldShowsAt && Garrovar.gold() <= NeedGoldAtMost)
             needsGold = true;
-        if (IsOnMarket && Garrovar.gold() < Garrovar.coste_5_cofre_epic_gold)
-            needsGold = true;
-        if (needsGold)
-            Show(tag_get_more_gold, !istemporaldisabled);
+        cratesWantGold = IsOnMarket;
+        RefreshGoldTag();
     }
 
     public void Show_Tag_More_Cards()
