@@ -203,7 +203,7 @@ public class BriefingTests
         Assert.Contains("450–550", Driver.VisibleTexts);
         // The row lists what the mission may give, not what a win pays: a new mission's first win gives its set cards first,
         // one a star, and names them in the order they come; only the stars beyond them, and later wins, draw from the row.
-        Assert.Contains("First win: your stars give Firepower, Cash first, one a star", Driver.VisibleTexts);
+        Assert.Contains("First win: Firepower, Cash first, one a star", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
