@@ -34,6 +34,7 @@ public abstract class ChildLayout : UiComponent, ILayout
         {
             { Ignored: true } => false,
             { FoldsWhenEmpty: true } => child.Get<Label>() is { Text.Length: > 0 },
+            { FoldsWhenHidden: true } => child.Get<UiGroup>() is not { Enabled: true, Alpha: <= 0f, BlocksPointer: false },
             _ => true,
         };
 

@@ -17,4 +17,10 @@ public sealed class LayoutItem : Component
 
     /// <summary>For a label: while it has no text it takes no room in its row or column, as a hidden object does.</summary>
     public bool FoldsWhenEmpty;
+
+    /// <summary>
+    /// For an object that a group of its own hides (invisible and out of the pointer's way): while it is so hidden it takes no
+    /// room in its row or column, and the others close up over its place.
+    /// </summary>
+    public bool FoldsWhenHidden;
 }

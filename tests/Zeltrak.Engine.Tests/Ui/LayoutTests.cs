@@ -106,6 +106,25 @@ public sealed class LayoutTests
     }
 
     [GameFact]
+    public void A_folding_item_that_its_group_hides_gives_its_room_to_the_row()
+    {
+        var row = Bench.NewCanvas().Child(400f, 50f).With(new StackLayout { Spacing = 10f });
+        var group = new UiGroup();
+        row.Child(100f, 50f).Add(group);
+        row.Children[0].Add(new LayoutItem { FoldsWhenHidden = true });
+        var grown = row.Child(0f, 50f).With(new LayoutItem { Grow = 1f });
+
+        group.SetShown(false);
+        UiLayout.Refresh(row);
+        var hidden = (grown.Rect.Width, grown.LocalPosition.X);
+        group.SetShown(true);
+        UiLayout.Refresh(row);
+
+        Assert.Equal((400f, 0f), hidden);
+        Assert.Equal((290f, 55f), (grown.Rect.Width, grown.LocalPosition.X));
+    }
+
+    [GameFact]
     public void Rows_share_out_their_room_and_grids_wrap()
     {
         var row = Bench.NewCanvas().Child(400f, 50f).With(new StackLayout());

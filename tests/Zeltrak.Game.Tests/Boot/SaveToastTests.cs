@@ -103,6 +103,31 @@ public sealed class SaveToastTests
         Assert.False(local.Visible);
     }
 
+    /// <summary>
+    /// A save comes with each switch of scene, whose load may hold the frames: the toast keeps out of sight until the new
+    /// scene runs, and then rises whole, rather than standing cut half way up its slot over the loading screen.
+    /// </summary>
+    [GameFact]
+    public void A_save_as_a_scene_starts_loading_shows_its_toast_only_once_the_new_scene_runs()
+    {
+        var load = SceneLoader.LoadInSteps("main")!;
+        load.AllowActivation = false;
+        toast.EnqueueNotification("Progress", true);
+        var seen = new List<bool>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames.Run();
+            seen.Add(toast.Root.Active);
+        }
+        Assert.DoesNotContain(true, seen);
+
+        load.AllowActivation = true;
+        Frames.RunFor(1f);
+
+        Assert.True(toast.Root.Active && toast.Visible, "the toast never rose in the new scene");
+        Assert.Equal("main", SceneLoader.Active.Name);
+    }
+
     [GameFact]
     public void A_local_save_shows_on_the_local_toast()
     {

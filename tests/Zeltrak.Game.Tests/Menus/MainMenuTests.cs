@@ -260,6 +260,30 @@ public sealed class MainMenuTests
         }
     }
 
+    /// <summary>
+    /// While the gamble's entry is hidden the special packs take the left column's width, in line with the panels above, and
+    /// while the store is shut their tile says, as the other locked tiles do, which mission opens it.
+    /// </summary>
+    [GameFact]
+    public void A_new_players_special_packs_stand_in_line_with_their_column_and_name_the_mission_that_opens_them()
+    {
+        foreach (var (width, height, unit) in HomeAtEachSize())
+        {
+            var (chapter, packs) = (Scene.Find("Chapter")!.Rect.ScreenArea, Scene.Find("SPECIAL PACKS")!.Rect.ScreenArea);
+            var size = $"at {width} x {height}";
+            Assert.True(
+                MathF.Abs(packs.Min.X - chapter.Min.X) <= unit && MathF.Abs(packs.Max.X - chapter.Max.X) <= unit,
+                $"the special packs span {packs.Min.X}..{packs.Max.X}, the column {chapter.Min.X}..{chapter.Max.X} {size}"
+            );
+            var locked = Scene.Find("SPECIAL PACKS")!.FindDeep("Locked")!;
+            Assert.True(locked.ActiveInTree, $"the special packs look open {size}");
+            Assert.Contains(
+                "UNLOCK AFTER MISSION 4",
+                locked.GetAllInChildren<Label>().Where(label => label.Object.ActiveInTree).Select(label => label.Text)
+            );
+        }
+    }
+
     /// <summary>The home opened at each of the three sizes in turn, with the screen pixels that one of its units takes.</summary>
     private static IEnumerable<(int Width, int Height, float Unit)> HomeAtEachSize()
     {

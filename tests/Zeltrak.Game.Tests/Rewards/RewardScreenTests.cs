@@ -103,6 +103,38 @@ public sealed class RewardScreenTests
         Assert.Equal((cash + 450, gold + 2, energy + 1), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
     }
 
+    /// <summary>
+    /// The pick line stands in the crate's light, over the glare of the opened lid and the rays: a dark plate under it keeps it
+    /// readable, and goes when the line does.
+    /// </summary>
+    [GameFact]
+    public void The_pick_text_stands_on_a_dark_plate_of_its_own_while_it_shows()
+    {
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(300, 1, 0, 0, 0, 0, 0, 0, 0, null, null);
+        Frames.RunFor(1.5f);
+        var line = screen.eligecartastext!;
+        Image? Plate() =>
+            line
+                .Object.Parent!.Children.TakeWhile(sibling => sibling != line.Object)
+                .Select(sibling => sibling.Get<Image>())
+                .LastOrDefault(image =>
+                    image is { Plate: not null, IsRunning: true }
+                    && image.Color.A >= 0.6f
+                    && image.Object.Rect.ScreenArea.Contains(UiProbe.TextOnScreen(line).Center)
+                    && image.Object.Rect.ScreenArea.Width >= UiProbe.TextOnScreen(line).Width
+                    && image.Object.Rect.ScreenArea.Height < 2f * line.Object.Rect.ScreenArea.Height
+                );
+        Assert.NotNull(Plate());
+
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        screen.SelectCard(screen.CartasSinMostrar[1]);
+        Frames.RunFor(1f);
+
+        Assert.False(line.Object.Active);
+        Assert.Null(Plate());
+    }
+
     [GameTheory]
     [InlineData("ja", "カードを2枚開け", "カードを2枚開け (残り1枚)")]
     [InlineData("ru", "ОТКРОЙ 2 КАРТЫ", "ОТКРОЙ 2 КАРТЫ (ОСТАЛОСЬ 1)")]

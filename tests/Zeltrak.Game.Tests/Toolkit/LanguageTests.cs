@@ -202,4 +202,24 @@ public sealed class LanguageTests
         }
         Assert.Equal<string>([], wrong);
     }
+
+    /// <summary>The cash card, on reward screens, briefings and offers, bears the name that the cash counter has.</summary>
+    [GameFact]
+    public void The_cash_card_is_named_as_cash_in_each_language()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        LoadCartas.initializeCards();
+        var card = LoadCartas.allcards!.cards.Find(c => c.id == CashCardId)!;
+        List<string> wrong = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            var (named, cash) = (LoadLanguage.ToUpper(CartaUI.ShownName(card)), LoadLanguage.gettext("SAVE_CASH"));
+            if (named != cash)
+                wrong.Add($"{code}: the card's \"{named}\" against \"{cash}\"");
+        }
+        Assert.Equal<string>([], wrong);
+    }
+
+    private const int CashCardId = 991;
 }

@@ -241,9 +241,9 @@ public class BriefingTests
             .Select(label => label!.Text);
         Assert.Equal(["450–550", "1–2", "1"], shown);
         Assert.Contains("450–550", Driver.VisibleTexts);
-        // The row lists what the mission may give, not what a win pays: on a new mission's first win the new cards on the
-        // row take the stars first, and after it each star won turns one card drawn from the row.
-        Assert.Contains("On your first win, your stars give these new cards first", Driver.VisibleTexts);
+        // The row lists what the mission may give, not what a win pays: a new mission's first win gives its set cards first,
+        // one a star, and names them in the order they come; only the stars beyond them, and later wins, draw from the row.
+        Assert.Contains("First win: Firepower, Cash first, one a star", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);

@@ -117,6 +117,13 @@ public static partial class Ui
             return thing;
         }
 
+        /// <summary>Takes no room in its row or column while its own group hides it; the others close up over its place.</summary>
+        public SceneObject FoldsWhenHidden()
+        {
+            thing.GetOrAdd<LayoutItem>().FoldsWhenHidden = true;
+            return thing;
+        }
+
         /// <summary>Keeps its width in a column, or its height in a row, that stretches its children.</summary>
         public SceneObject Unstretched()
         {

@@ -113,11 +113,18 @@ public static class MainMenuScene
         crates
             .Object.At(Alignment.TopLeft, 24f + (LeftWidth - CrateStackWidget.Width) / 2f, Top + 208f)
             .SharingHeight(2f * TopShare);
-        var row = columns.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f).SharingHeight(1f);
-        GambleEntry.Build(row).Object.At(Alignment.Left);
+        // The gamble's entry stays hidden until its game opens; the offers then take the column's whole width, in line with the
+        // crates above.
+        var row = columns
+            .Row(Ui.Gap)
+            .Named("Extras")
+            .Sized(LeftWidth, 120f)
+            .At(Alignment.TopLeft, 24f, Top + 416f)
+            .SharingHeight(1f);
+        GambleEntry.Build(row).Object.FoldsWhenHidden();
         var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
         var offers = StoreScreens.OffersButton(row);
-        offers.Object.Sized(LeftWidth - 176f, StoreScreens.OffersButtonHeight).At(Alignment.Right);
+        offers.Object.Sized(0f, StoreScreens.OffersButtonHeight).Grow();
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
         StoreScreens.PremiumPromo(body).Object.At(Alignment.Top, 0f, Top + 8f);

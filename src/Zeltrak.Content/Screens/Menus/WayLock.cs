@@ -25,6 +25,33 @@ public sealed class WayLock : Component
     public static void IntoStore(SceneObject way, float lockSize, float inset = 4f) =>
         way.Add(new WayLock { Key = MenuLocks.StoreKey, Locked = Look(way, lockSize, inset).Locked });
 
+    /// <summary>
+    /// Shows the tile <paramref name="way"/>, which leads into the store, as the hub's locked tiles are shown while its tab is
+    /// locked: its lock, its name and the mission that opens it, over a plate that hides its own face.
+    /// </summary>
+    public static void IntoStoreAsTile(SceneObject way, string name)
+    {
+        var locked = way.AddChild("Locked").Fill();
+        locked.Shape(Plates.Tile).Tinted(Palette.Panel.Shaded(0.8f)).Fill().BlocksPointer = false;
+        locked.Icon("lock", 24f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 10f).BlocksPointer = false;
+        locked.Text(TextStyle.Overline, name).Along(Alignment.Top, 22f, 38f, Ui.Gap).BlocksPointer = false;
+        // Room for two lines: in some languages "unlock after mission N" is longer than the tile is wide.
+        var reason = locked.Text(TextStyle.Caption).Along(Alignment.Bottom, 44f, 10f, 2f).Aligned(Alignment.Centre);
+        reason.BlocksPointer = false;
+        locked.Active = false;
+        way.Add(
+            new WayLock
+            {
+                Key = MenuLocks.StoreKey,
+                Locked = locked,
+                Reason = reason,
+            }
+        );
+    }
+
+    /// <summary>Where the look tells the mission that opens the way; none on a look too small for it.</summary>
+    public Label? Reason;
+
     /// <summary>The scene that a press leads to now.</summary>
     public string Leads => Otherwise is { Active: false } ? OtherScene : Scene;
 
@@ -49,7 +76,10 @@ public sealed class WayLock : Component
     private void ShowLook()
     {
         var shut = Key.Length > 0 ? !MenuLocks.IsOpen(Key) : !MenuLocks.IsSceneOpen(Leads);
-        if (Locked.Active != shut)
-            Locked.Active = shut;
+        if (Locked.Active == shut)
+            return;
+        Locked.Active = shut;
+        if (shut && Reason is not null)
+            Reason.Text = MenuLocks.LockTextFor(Key.Length > 0 ? Key : MenuLocks.OpenedBy(Leads) ?? "");
     }
 }

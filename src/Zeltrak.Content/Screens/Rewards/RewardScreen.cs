@@ -12,6 +12,9 @@ public static class RewardScreen
     /// <summary>The height of the crate's slot, from the top of the screen: the crate stands 340 units down it.</summary>
     public const float CrateSlotHeight = 640f;
 
+    /// <summary>Width of the plate under the line that says how many cards to open or choose, in units.</summary>
+    private const float PickWidth = 440f;
+
     /// <summary>Where the stage stands, far from any scene.</summary>
     private static readonly Vector3 StagePlace = new(0, 600, 0);
 
@@ -40,7 +43,13 @@ public static class RewardScreen
         var cards = canvas.Box("Cards");
         screen.CartaTemplate = CardWidget.FaceDown(cards, CardWidth);
         screen.CartaTemplate.Object.At(Alignment.Centre, 0f, -36f);
-        var pick = canvas.Text(TextStyle.Subheading).At(Alignment.Centre, 0f, 112f).Sized(600f, 36f);
+        // The line stands in the crate's light, where the lid's glare and the rays are brightest: a dark plate of its own
+        // keeps it readable over them.
+        var plate = canvas.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.8f)).At(Alignment.Centre, 0f, 112f);
+        plate.Object.Sized(PickWidth, 44f);
+        plate.BlocksPointer = false;
+        var pick = canvas.Text(TextStyle.Subheading).At(Alignment.Centre, 0f, 112f).Sized(PickWidth - 2 * Ui.Gap, 44f);
+        plate.Object.Add(new ShownWithText { Plate = plate, Text = pick });
         screen.eligecartastext = pick;
         screen.HidePreviouslyCofres = [cards, pick.Object];
 

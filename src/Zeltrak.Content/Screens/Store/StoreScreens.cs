@@ -193,7 +193,7 @@ public static class StoreScreens
         };
         mark.Holder.Active = false;
         button.Does(offers.ShowCurrentOffer);
-        WayLock.IntoStore(button.Object, 22f);
+        WayLock.IntoStoreAsTile(button.Object, "SPECIAL PACKS");
         return button.Object.Add(offers);
     }
 

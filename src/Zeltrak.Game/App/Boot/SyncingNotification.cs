@@ -347,15 +347,17 @@ public sealed class SyncingNotification : Component
     }
 
     /// <summary>
-    /// Whether the toast keeps out of sight: while a film plays, over the menus while it could stand only over a dialog, and
-    /// over a fight while neither its corner nor its place at
+    /// Whether the toast keeps out of sight: while a film plays or a scene loads, over the menus while it could stand only over a
+    /// dialog, and over a fight while neither its corner nor its place at
     /// the top, where the fight's other save toasts stand, is clear of the controls, the texts and the fight's view (as with
     /// the scope up, or a lesson's banner at the top), since the player is looking there; it shows once they are clear. Out
     /// of sight, it looks for its spot itself.
     /// </summary>
     public bool Held()
     {
-        if (Cinema.Playing)
+        // A switch of scene may hold the frames for a second or more, and a toast half way up would stand cut by its slot
+        // over the loading screen all that while.
+        if (Cinema.Playing || SceneLoader.IsLoading)
             return true;
         FitSpot();
         if (Spot is not { } place)

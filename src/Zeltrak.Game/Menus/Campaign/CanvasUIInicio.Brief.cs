@@ -291,8 +291,11 @@ public sealed partial class CanvasUIInicio
     /// <summary>What a star won turns over: any reward of the row is a draw.</summary>
     public const string AnyRewardNote = "EACH STAR TURNS ONE OF THESE";
 
-    /// <summary>What a star won turns over while the mission's first win hands out its new cards before any draw.</summary>
-    public const string NewCardsFirstNote = "STARS TURN THE NEW CARDS FIRST";
+    /// <summary>
+    /// What a star won turns over while the mission's first win hands out its set cards before any draw, with their names in
+    /// order in place of {0}: a star gives the next of them, and only the stars beyond them draw from the row.
+    /// </summary>
+    public const string NewCardsFirstNote = "FIRST WIN STARS GIVE IN TURN {0}";
 
     /// <summary>
     /// The row lists what a win may give, and the stars won turn that many cards of it: the cash, gold and energy under their
@@ -303,8 +306,27 @@ public sealed partial class CanvasUIInicio
     {
         if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
             return;
-        note.originaltext = newCardsShown && !IsModeHard && !m.IsEvent ? NewCardsFirstNote : AnyRewardNote;
+        var firstWin = newCardsShown && !IsModeHard && !m.IsEvent ? FirstWinCards(m) : [];
+        note.originaltext = firstWin.Count > 0 ? NewCardsFirstNote : AnyRewardNote;
         note.CheckText();
+        if (firstWin.Count > 0)
+            howrewards_text.Text = howrewards_text.Text.Replace("{0}", string.Join(", ", firstWin));
+    }
+
+    /// <summary>
+    /// The names of the cards that the first win gives before any draw, in the order they come: the list stops at an id with no
+    /// card, from where the stars draw.
+    /// </summary>
+    private static List<string> FirstWinCards(Brief m)
+    {
+        List<string> names = [];
+        foreach (var id in m.FirstTimeRewards)
+        {
+            if (FindCard(id) is not { } card)
+                break;
+            names.Add(CartaUI.ShownName(card));
+        }
+        return names;
     }
 
     /// <summary>An amount, or the least and the most that a card may give.</summary>
