@@ -23,6 +23,9 @@ public static class Keyboard
 
     public static bool WasPressed(Key key) => Keys.WasPressed((int)key);
 
+    /// <summary>Whether the key is down as last fed: unlike <see cref="IsHeld"/>, not for a tap that went down and up since the last frame.</summary>
+    public static bool IsDown(Key key) => Keys.IsDown((int)key);
+
     public static bool WasReleased(Key key) => Keys.WasReleased((int)key);
 
     /// <summary>Hides this frame's press from whatever asks later.</summary>

@@ -159,8 +159,10 @@ public sealed class TextField : Widget, ILayout
     {
         List<Rune> characters = [.. Text.EnumerateRunes()];
         caretIndex = Math.Min(caretIndex, characters.Count);
-        // A quick chord can go down and up within one frame.
+        // A quick chord can go down and up within one frame. Letters are kept from the field only while Control is still held:
+        // those typed once a quick Ctrl+A has been let go, in the same frame, replace what it selected.
         var command = Keyboard.IsHeld(Key.Control) || Keyboard.WasPressed(Key.Control);
+        var typesNothing = Keyboard.IsDown(Key.Control);
         var struck = false;
         foreach (var stroke in Keyboard.Strokes)
         {
@@ -168,7 +170,7 @@ public sealed class TextField : Widget, ILayout
                 break;
             if (stroke.Key is not { } key)
             {
-                if (!command)
+                if (!typesNothing)
                     Type(characters, stroke.Text);
                 continue;
             }

@@ -461,13 +461,14 @@ public sealed class PointerTests
     /// <summary>
     /// A quick hand presses keys and types between two frames: every press counts, in its turn among the letters, and what
     /// follows an Enter is not the field's. Each case is one frame's input: a letter types, "<" is a press of Backspace, "^"
-    /// of Left, "|" of Enter.
+    /// of Left, "|" of Enter, "*" a quick Ctrl+A, let go before the letters after it.
     /// </summary>
     [GameTheory]
     [InlineData("abc<<d", "ad")]
     [InlineData("ab<c<<", "")]
     [InlineData("abc^^<x", "xbc")]
     [InlineData("ab|c", "ab")]
+    [InlineData("ab*xy", "xy")]
     public void Every_key_of_a_frame_reaches_the_field_in_the_order_that_it_came(string input, string expected)
     {
         var canvas = Bench.NewCanvas();
@@ -479,7 +480,14 @@ public sealed class PointerTests
 
         foreach (var typed in input)
         {
-            if (typed is '<' or '^' or '|')
+            if (typed is '*')
+            {
+                Keyboard.Feed(Key.Control, true);
+                Keyboard.Feed(Key.A, true);
+                Keyboard.Feed(Key.A, false);
+                Keyboard.Feed(Key.Control, false);
+            }
+            else if (typed is '<' or '^' or '|')
             {
                 var key = typed switch
                 {
