@@ -200,6 +200,10 @@ public sealed class LanguageShots : IShotSet
         if (studio.Wants(look + "results"))
         {
             Missions.NewProfile();
+            // The two objectives that the results tell as met are saved before the map behind them opens, so that its chapter
+            // card reads the shares that they make.
+            SavedData.SaveInt("mission_4_obj_0", 1);
+            SavedData.SaveInt("mission_4_obj_1", 1);
             Driver.Open(MenuScenes.Campaign);
             MLoadMission.carga_mission("mission_4", 0);
             var objectives = MLoadMission.missionconfigData.objetives;
