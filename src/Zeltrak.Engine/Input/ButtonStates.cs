@@ -36,13 +36,13 @@ internal sealed class ButtonStates
         physical = down ? physical | bit : physical & ~bit;
     }
 
-    /// <summary>Makes this frame's press look like a button that was down already.</summary>
-    public void Swallow(int button) => heldBefore |= held & 1ul << button;
-
-    /// <summary>Hides the press, the hold and the release of a button that is down now.</summary>
-    public void Mute(int button)
+    /// <summary>
+    /// Hides the press, the hold and the release of a button that is down now: whoever took the press owns the hold too, so a
+    /// reader of holds later in the frame, or in the frames that it stays down, does not act on it a second time.
+    /// </summary>
+    public void Swallow(int button)
     {
-        Swallow(button);
+        heldBefore |= held & 1ul << button;
         muted |= held & 1ul << button;
     }
 

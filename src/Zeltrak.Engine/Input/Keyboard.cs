@@ -28,11 +28,8 @@ public static class Keyboard
 
     public static bool WasReleased(Key key) => Keys.WasReleased((int)key);
 
-    /// <summary>Hides this frame's press from whatever asks later.</summary>
+    /// <summary>Hides a key that is down, its press and its hold, from whatever asks later, until it is pressed anew.</summary>
     public static void Swallow(Key key) => Keys.Swallow((int)key);
-
-    /// <summary>Hides a key that is down from whatever asks later, until it is pressed anew.</summary>
-    public static void Mute(Key key) => Keys.Mute((int)key);
 
     /// <summary>Where the key is down and a moment ago was not, that is a press, in order with the others.</summary>
     public static void Feed(Key key, bool down)

@@ -37,6 +37,13 @@ public sealed class StaysOnScreen : UiComponent
     /// </summary>
     public float HiddenBeyond;
 
+    /// <summary>
+    /// How far it may be moved in from its own place, out of the edges' bands, as a share of the screen's height, before it is
+    /// not drawn (0: as far as it takes). A sign cut by an edge is moved in by about its own height and still stands over what it
+    /// tells of; moved in farther, as from under the raised view up over the bottom band, it would stand over the street beyond.
+    /// </summary>
+    public float FarthestIn;
+
     /// <summary>How far it keeps from a mark that it makes way for, in pixels.</summary>
     private const float MarkMargin = 6f;
 
@@ -57,7 +64,7 @@ public sealed class StaysOnScreen : UiComponent
             return;
         var centre = camera.WorldToScreen(Object.Position);
         var shown = ShownArea(camera);
-        if (HiddenBeyond > 0f)
+        if (HiddenBeyond > 0f || FarthestIn > 0f)
             Object.Get<Canvas>()!.Enabled = centre.Z > 0f && shown is { } own && !FarOffScreen(own);
         if (centre.Z <= 0f || shown is not { } area)
             return;
@@ -73,6 +80,11 @@ public sealed class StaysOnScreen : UiComponent
         }
         var room = Room();
         var shift = ShiftInto(area, room);
+        if (FarthestIn > 0f && float.Max(MathF.Abs(shift.X), MathF.Abs(shift.Y)) > FarthestIn * Display.Height)
+        {
+            Object.Get<Canvas>()!.Enabled = false;
+            return;
+        }
         if (ClearOfFigure.IfAlive() is { IsRunning: true } figure && FigureArea(figure, camera) is { } body)
             shift += AsideFromFigure(new Maths.Rect(area.Min + shift, area.Size), body, room);
         if (ClearOfMarks)
@@ -160,6 +172,8 @@ public sealed class StaysOnScreen : UiComponent
     /// <summary>Whether the gap between an area and the screen is wider than <see cref="HiddenBeyond"/>, along either axis.</summary>
     private bool FarOffScreen(Maths.Rect area)
     {
+        if (HiddenBeyond <= 0f)
+            return false;
         var gap = float.Max(float.Max(-area.Right, area.X - Display.Width), float.Max(-area.Top, area.Y - Display.Height));
         return gap > HiddenBeyond * Display.Height;
     }

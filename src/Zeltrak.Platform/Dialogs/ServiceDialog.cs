@@ -79,7 +79,7 @@ public abstract class ServiceDialog : Component
         if (Top != this)
             return;
         var escaped = Keyboard.WasPressed(Key.Escape);
-        Keyboard.Mute(Key.Escape);
+        Keyboard.Swallow(Key.Escape);
         secondsShown += Time.UnscaledDelta;
         if (escaped && Content.EscapeButton is { } button)
             Answer(button);

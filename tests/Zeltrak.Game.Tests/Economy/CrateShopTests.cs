@@ -107,6 +107,47 @@ public sealed class CrateShopTests : PreparedGame
     }
 
     /// <summary>
+    /// Escape over a pop-up of the shop closes that pop-up alone: the top bar, which reads the key as held, must not take the
+    /// same press for a step back out of the shop.
+    /// </summary>
+    [GameTheory]
+    [InlineData("no gold")]
+    [InlineData("scrap conversion")]
+    public void Escape_over_a_pop_up_closes_it_and_stays_in_the_shop(string popup)
+    {
+        SavedData.SaveInt("gold", 1);
+        var shop = OpenShop();
+        Func<bool> isOpen = popup switch
+        {
+            "no gold" => OpenNoGold(shop),
+            _ => OpenConversion(shop),
+        };
+        Assert.True(isOpen());
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(1f);
+
+        Assert.False(isOpen());
+        Assert.True(shop.IsAlive);
+        Assert.Equal((MenuScenes.Market, false), (Garrovar.GetCurrentScene(), SceneLoader.IsLoading));
+    }
+
+    private static Func<bool> OpenNoGold(MarketController shop)
+    {
+        shop.Button_Buy_5_DirectRare();
+        Frames.Run(2);
+        return () => Scene.Find<canvasuinogold>().IsAlive;
+    }
+
+    private static Func<bool> OpenConversion(MarketController shop)
+    {
+        var conversion = shop.ConversionUI!;
+        conversion.Show("scrap", 120);
+        Frames.Run(2);
+        return () => conversion.Object.ActiveInTree;
+    }
+
+    /// <summary>
     /// Before the scrap market has made an offer, its tile says a new one waits there, not a time; once the market opened,
     /// the tile counts down the same time as the market.
     /// </summary>

@@ -976,6 +976,24 @@ public sealed class TopBarTests
         Assert.Equal([("x0", none), ("x3", some), ("x0", none), ("x1", some), ("x0", none)], shown);
     }
 
+    /// <summary>A press on any perk's count of the strip opens the perks pop-up, as its info button does.</summary>
+    [GameTheory]
+    [InlineData("perk-health")]
+    [InlineData("perk-grenade")]
+    [InlineData("info")]
+    public void A_press_on_the_strip_opens_the_perks_pop_up(string control)
+    {
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(1f);
+        CanvasUIUpper.instance!.UpdateTwoPerks();
+        Frames.Run(2);
+
+        MenuScreen.Press(control);
+        Frames.RunFor(0.5f);
+
+        Assert.NotNull(Scene.Find<CanvasUIMenuPerk>());
+    }
+
     /// <summary>The daily shooting hides the bar while its range is played, and the crate's tag that hangs from the bar with it.</summary>
     [GameFact]
     public void The_arrived_crates_tag_goes_with_the_bar_that_the_daily_shooting_hides()

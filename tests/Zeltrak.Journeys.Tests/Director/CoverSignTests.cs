@@ -103,49 +103,59 @@ public class CoverSignTests : PreparedGame
     }
 
     /// <summary>
-    /// The sign stands over the hero's cover. With the view turned far from it, moved in from off the screen it stood in the
-    /// yard on a container, far from any cover of his: while its own place is off the screen it is not drawn, and it shows
-    /// again as the view comes back, and right under the raised view it is moved in over its cover. Risen (crouched, the view
-    /// turns too little to lose the cover), along a sweep from one side to the other and up and down.
+    /// The sign stands over the hero's cover. Moved in from off the screen, or up out of the bottom band from under the raised
+    /// view, it stood on the street or on a container far from any cover of his for the whole time it shows: it is drawn only
+    /// where it stands within a little more than its own height of its own place. In cover it shows over the cover; risen, along
+    /// a sweep from one side to the other and up and down, it shows near its place or not at all.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void The_cover_sign_shows_only_while_its_cover_is_on_the_screen(int width, int height)
+    public void The_cover_sign_is_drawn_only_near_its_own_place(int width, int height)
     {
         Display.Resize(width, height);
         var hero = Missions.Play("mission_3").myplayercontrol;
         Frames.RunFor(2f);
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.RunFor(0.8f);
         var sign = hero.myspawnplayer.coberturaCanvasLinked!;
-        var (plate, screen) = (sign.damage_value_text!.Object.Parent!, new Rect(Vector2.Zero, Display.Size));
-        var (on, off, faults) = (0, 0, new List<string>());
-        foreach (
-            var turn in (Vector2[])
-                [new(0, 0), new(-200, 0), new(-200, 0), new(-200, 0), new(800, 0), new(400, 0), new(-400, -200), new(0, 400)]
-        )
+        var plate = sign.damage_value_text!.Object.Parent!;
+        var (drawnInCover, faults) = (false, new List<string>());
+        Vector2[] sweep =
+        [
+            new(0, 0),
+            new(0, 0),
+            new(-200, 0),
+            new(-200, 0),
+            new(-200, 0),
+            new(800, 0),
+            new(400, 0),
+            new(-400, -200),
+            new(0, 400),
+        ];
+        foreach (var (index, turn) in sweep.Index())
         {
+            // The first look is from cover; then the hero rises and stays up through the sweep.
+            if (index == 1)
+            {
+                Mouse.Feed(MouseButton.Left, true);
+                Frames.RunFor(0.8f);
+            }
             Driver.Aim(turn);
             sign.updateText(0.04f);
             Frames.RunFor(0.6f);
-            // Where it stands of itself, before it is kept inside its room on the screen, and how far off the screen that is.
             var own = Camera.Main!.WorldToScreen(sign.Object.Position);
-            var away = StaysOnScreen.ShiftInto(new Rect(own.XY, Vector2.Zero), screen);
-            var offBy = own.Z <= 0f ? float.PositiveInfinity : float.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) / Display.Height;
             var drawn = plate.Get<UiRect>()!.Canvas is { IsRunning: true } && sign.canvasgroup.Alpha > 0.5f;
-            // Right under the raised view, a fifth of the screen down, its cover is near enough to read it as its own.
-            var (inside, outside) = (offBy <= 0.2f, offBy >= 0.35f);
-            (on, off) = (on + (inside ? 1 : 0), off + (outside ? 1 : 0));
-            if (inside && !drawn || outside && drawn)
+            var at = UiProbe.OnScreen(plate);
+            var apart = own.Z <= 0f ? float.PositiveInfinity : MathF.Abs(at.Center.Y - own.Y) / Display.Height;
+            drawnInCover |= index == 0 && drawn;
+            if (drawn && apart > 0.12f)
                 faults.Add(
                     FormattableString.Invariant(
-                        $"turned {turn}: its place at {own.XY:0}, {(drawn ? "drawn" : "not drawn")} at {UiProbe.OnScreen(plate)}"
+                        $"{(index == 0 ? "in cover" : "risen")}, turned {turn}: its place at {own.XY:0}, drawn at {at}, {apart:0.00} of the screen away"
                     )
                 );
         }
-        Assert.True(on > 0 && off > 0, $"{on} looks with its cover in view, {off} with it out of view");
+        Assert.True(drawnInCover, "in cover the sign is not drawn over its cover");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -225,7 +225,8 @@ public static class TopBarTemplate
     }
 
     /// <summary>
-    /// The perks' stock, shown on a mission's briefing; its button opens the perks pop-up. It stands upright against the left
+    /// The perks' stock, shown on a mission's briefing; each perk's count, like the info button under them, opens the perks
+    /// pop-up, which tells what the perk does and how it charges. It stands upright against the left
     /// edge of the briefing's window, from a little below its top, as a tab of it: the window would cover a row under the band,
     /// and the briefing's scrim, under the strip, would dim it and take its button's clicks. Its plate is the window's, as
     /// solid, so that the map's texts that it stands over do not read through it. The perks pop-up opens over it.
@@ -241,22 +242,23 @@ public static class TopBarTemplate
             .At(Alignment.Centre, -(BriefingPanel.Width + size.X) / 2f, windowTop - PerkStripBelowWindowTop - size.Y / 2f)
             .Named("Perks");
         var row = strip.Column(4f, Alignment.Top).Fill(4f, 6f, 4f, 6f);
-        var cells = icons.Select(icon => PerkStock(row, icon)).ToArray();
+        var cells = icons.Select(icon => PerkStock(row, bar, icon)).ToArray();
         (bar.PerksUIValuesText, bar.PerksUICells) = ([.. cells.Select(cell => cell.Value)], [.. cells.Select(cell => cell.Cell)]);
         row.IconButton("info", 44f, ButtonLook.Bare).Does(bar.OpenPopUpPerks);
         (bar.PerksUI, bar.PerksUIcanvas, bar.PerkUIobjs, bar.refPosPerks) = (strip.Hidden(), strip.Group(), row, strip);
     }
 
-    private static (Label Value, UiGroup Cell) PerkStock(SceneObject row, string icon)
+    private static (Label Value, UiGroup Cell) PerkStock(SceneObject row, CanvasUIUpper bar, string icon)
     {
-        var cell = row.AddChild(icon).Sized(PerkCellWidth, PerkCellHeight);
+        var button = row.BlankButton(ButtonLook.Bare).Sized(PerkCellWidth, PerkCellHeight).Named(icon).Does(bar.OpenPopUpPerks);
+        var cell = button.Dress;
         cell.Icon(icon, 36f).At(Alignment.Left, 0f);
         var value = cell.Text(TextStyle.Number with { Size = 18f })
             .Showing("x0")
             .Sized(28f, 24f)
             .At(Alignment.BottomRight)
             .Aligned(Alignment.Right);
-        return (value, cell.Group());
+        return (value, button.Object.Group());
     }
 
     /// <summary>The store, VIP, daily-task and refill panels, the badges' panels and the error pop-ups, all closed.</summary>

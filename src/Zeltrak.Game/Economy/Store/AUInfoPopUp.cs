@@ -83,8 +83,7 @@ public sealed partial class AUInfoPopUp : Component
     {
         if (!Keyboard.WasPressed(Key.Escape))
             return;
-        // Muted, not only swallowed: the top bar reads the held key and would close the store under it as well.
-        Keyboard.Mute(Key.Escape);
+        Keyboard.Swallow(Key.Escape);
         Close();
     }
 

@@ -74,8 +74,7 @@ public sealed partial class AdvancedUserInfoComparer : Component
     {
         if (!Keyboard.WasPressed(Key.Escape))
             return;
-        // Muted, not only swallowed: the top bar reads the held key and would close the store under it as well.
-        Keyboard.Mute(Key.Escape);
+        Keyboard.Swallow(Key.Escape);
         Close();
     }
 

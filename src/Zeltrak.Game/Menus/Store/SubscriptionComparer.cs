@@ -38,8 +38,7 @@ public sealed partial class SubscriptionComparer : Component
     {
         if (!Keyboard.WasPressed(Key.Escape))
             return;
-        // Muted, not only swallowed: the top bar reads the held key and would close the store under it as well.
-        Keyboard.Mute(Key.Escape);
+        Keyboard.Swallow(Key.Escape);
         if (items.Find(item => item.IsAlive && item.moreinfo) is { } open)
             open.Close();
         else
