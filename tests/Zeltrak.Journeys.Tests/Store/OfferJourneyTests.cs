@@ -21,6 +21,17 @@ public class OfferJourneyTests
         Driver.UntilText(OfferPopUp.LastChanceMark);
     }
 
+    /// <summary>A veteran's home opening with the recruit offer unlocked a month ago, so that it is due at its last showing.</summary>
+    private static void HomeWithTheRecruitOfferLongDue()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+    }
+
     private static bool Asking => Driver.VisibleTexts.Any(text => text.StartsWith(Question, StringComparison.Ordinal));
 
     [GameFact]
@@ -168,12 +179,7 @@ public class OfferJourneyTests
     [GameFact]
     public void An_offer_whose_time_is_up_says_so_where_its_time_stood()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        StoreProfile.Veteran();
-        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
-        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        HomeWithTheRecruitOfferLongDue();
         Driver.UntilText("RECRUIT OFFER");
         Driver.Wait(1f);
 
@@ -188,12 +194,7 @@ public class OfferJourneyTests
     [GameFact]
     public void An_offer_due_at_home_waits_for_the_mouse_to_rest()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        StoreProfile.Veteran();
-        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
-        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        HomeWithTheRecruitOfferLongDue();
         var (left, right) = (Display.Size * new Vector2(0.3f, 0.5f), Display.Size * new Vector2(0.7f, 0.5f));
         for (var sweep = 0; sweep < 8; sweep++)
         {
@@ -220,12 +221,7 @@ public class OfferJourneyTests
         Display.Resize(width, height);
         try
         {
-            GameBoot.Prepare(Scratch.Folder);
-            StoreProfile.Veteran();
-            SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
-            SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
-            SceneLoader.Load(MenuScenes.Main);
-            Driver.UntilScene(MenuScenes.Main);
+            HomeWithTheRecruitOfferLongDue();
             Driver.UntilText(OfferPopUp.LastChanceMark);
             Driver.Wait(1f);
             var toasts = new[] { AppExitManager.Instance.NotificationUI!, AppExitManager.Instance.NotificationUILocal! };
