@@ -26,8 +26,8 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// Whether it keeps clear of the marks drawn over the fight (<see cref="ScreenMark"/>) alone, as a message over the fight
-    /// does, and only by going home or to one of its <see cref="Places"/>: the fight's screen is laid out so that those
-    /// leave its controls free, and a soldier must not stand under the message that speaks of him. Of those places it takes one
+    /// does, and only by going home or to one of its <see cref="Places"/>, of which it takes none that lies over a control while
+    /// another is free: a soldier must not stand under the message that speaks of him, nor the message over a button. Of those places it takes one
     /// that the others of this kind leave free, where there is one.
     /// </summary>
     public bool OfMarks;
@@ -380,10 +380,12 @@ public sealed class KeepsClear : UiComponent
         if (IsFree(here, marks, margin) && (here == built || IsFree(here, others, margin)))
             return;
         List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
-        List<Rect> taken = [.. marks, .. others];
+        // A place further along its line can come down beside the controls (the cover arrows by the rounds at the right), and
+        // the player must still see and press those: it takes none that lies over one while another is free.
+        var controls = UiProbe.Taken([]).Controls;
+        List<Rect> taken = [.. marks, .. others, .. controls];
         if (Reach > 0f)
         {
-            taken.AddRange(UiProbe.Taken([]).Controls);
             var near = places.Find(area =>
                 Vector2.Distance(area.Min, built.Min) <= Reach * unit + 0.5f && IsFree(area, taken, margin)
             );
@@ -397,7 +399,7 @@ public sealed class KeepsClear : UiComponent
         if (chosen.Width <= 0f && lately.Count > 0)
             chosen = Sideways(
                 [built, .. places],
-                [.. Lately(), .. others, .. UiProbe.Taken([]).Controls, .. UiProbe.Contents(Rect.Canvas!)],
+                [.. Lately(), .. others, .. controls, .. UiProbe.Contents(Rect.Canvas!)],
                 margin,
                 half
             );
@@ -406,7 +408,7 @@ public sealed class KeepsClear : UiComponent
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, taken, margin));
         if (chosen.Width <= 0f)
-            chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin, half);
+            chosen = Sideways([built, .. places], taken, margin, half);
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)

@@ -59,7 +59,7 @@ public static partial class UiProbe
             )
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
-        faults.AddRange(NoticeFaults(screen));
+        faults.AddRange(NoticeFaults(screen, controls));
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
@@ -394,11 +394,12 @@ public static partial class UiProbe
     private static Rect Hides(Label label) => Panel(label.Object) is { } panel ? OnScreen(panel) : TextOnScreen(label);
 
     /// <summary>
-    /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice: each
+    /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice or over a
+    /// control, drawn in front of it or behind: each
     /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds. A notice over what a
     /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too.
     /// </summary>
-    private static IEnumerable<string> NoticeFaults(Rect screen)
+    private static IEnumerable<string> NoticeFaults(Rect screen, List<Pressable> controls)
     {
         var notices = Shown()
             .Where(owner => owner.Get<KeepsClear>() is { IsRunning: true, IsShown: true })
@@ -428,6 +429,13 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+            // Over a control it hides what the player would press, whether it is drawn in front of it or behind it.
+            foreach (var control in controls.Where(control => !control.Object.IsBelow(notice.Owner)))
+            {
+                var area = OnScreen(control.Object);
+                if (!TakesTheScreen(area, screen) && Covers(notice.Seen, area))
+                    yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
+            }
             if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
                 continue;
             foreach (var content in contents.Where(content => content.Canvas?.Root != notice.Owner.Rect.Canvas?.Root))

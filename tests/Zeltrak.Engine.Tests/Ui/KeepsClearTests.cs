@@ -345,6 +345,26 @@ public class KeepsClearTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    [GameTheory]
+    // The button on a screen drawn over the notice's and on one drawn under it: either way the notice would hide it.
+    [InlineData(2)]
+    [InlineData(0)]
+    public void A_notice_making_way_for_a_mark_passes_a_place_that_a_control_lies_under(int buttonOrder)
+    {
+        var (_, list) = ListOnABracketInTheMiddle();
+        var button = Bench.NewCanvas(order: buttonOrder).Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomLeft, new Vector2(600f, 250f), new Vector2(80f, 40f));
+        Frames.Run(3);
+
+        Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
+        Assert.Empty(UiProbe.LayoutFaults());
+
+        // Where it stands over a control all the same, the layout's check tells it.
+        button.Rect.Place(Alignment.BottomLeft, new Vector2(600f, 170f), new Vector2(80f, 40f));
+        Frames.Run(1);
+        Assert.Contains(UiProbe.LayoutFaults(), fault => fault.StartsWith("the notice Canvas/OBJECTIVES is over"));
+    }
+
     [GameFact]
     public void A_notice_that_made_way_for_a_mark_makes_way_again_for_another_that_shows_later_at_its_own_home()
     {
