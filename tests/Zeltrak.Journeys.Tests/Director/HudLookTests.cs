@@ -538,6 +538,33 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// With a soldier up at the left of the view, the scope coming up narrows the view and sweeps his mark out under the
+    /// objectives on its way off the glass: the list stays, where the player reads the enemies left.
+    /// </summary>
+    [GameFact]
+    public void The_objectives_stay_as_the_scope_comes_up_past_a_soldier_at_the_left()
+    {
+        var director = Fresh.Play("mission_2");
+        var (hud, hero) = (director.Hud, director.myplayercontrol);
+        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns && MissionTempData.tiempojuego > 6f, 40f);
+        var camera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam!;
+        var soldier = director.map_enemies.First(enemy => enemy.IsAlive && !enemy.isDead);
+        var spot = new Vector2(Display.Width * 0.33f, Display.Height * 0.78f);
+        for (var step = 0; step < 40; step++, Frames.Run())
+            Mouse.FeedMotion((camera.WorldToScreen(soldier.Spine2.Position).XY - spot) * 0.3f);
+        Assert.InRange(Vector2.Distance(camera.WorldToScreen(soldier.Spine2.Position).XY, spot), 0f, 8f);
+        Frames.RunFor(4.5f);
+        Assert.Equal(1f, UiProbe.Opacity(hud.ObjetivesPanel.Object));
+
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        var faintest = 1f;
+        for (var until = Time.RealNow + 1.5f; Time.RealNow < until; Frames.Run())
+            faintest = MathF.Min(faintest, UiProbe.Opacity(hud.ObjetivesPanel.Object));
+        Assert.True(hero.scope_activated);
+        Assert.InRange(faintest, 0.95f, 1f);
+    }
+
+    /// <summary>
     /// A far soldier raising the alarm a fifth of the screen off its middle, up and left as the watchtower's sentry stood, has his
     /// sign stand on him at full strength: it rings him, and nothing of it lies over him within the ring.
     /// </summary>
