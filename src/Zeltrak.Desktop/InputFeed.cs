@@ -26,10 +26,6 @@ internal sealed class InputFeed
 
     public void Poll()
     {
-        // A cursor that the game let go of is let go before the events are read, so that a click made as soon as the panel that
-        // wanted it was drawn is read at its place, and not as aiming.
-        if (captured && !Mouse.Captured)
-            FollowCapture();
         QuickClicks.Feed();
         Raylib.PollInputEvents();
         FeedKeys();
@@ -84,13 +80,8 @@ internal sealed class InputFeed
         foreach (var (button, native) in Buttons)
             Mouse.Feed(button, Raylib.IsMouseButtonDown(native));
         Mouse.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
-        var pressedAt = QuickClicks.TakeLeftPress();
         if (!captured)
-        {
-            // Letting the cursor go puts it back in the middle of the window, maybe after the hand moved and clicked elsewhere.
-            var at = pressedAt ?? Raylib.GetMousePosition();
-            Mouse.FeedPosition(new Vector2(at.X, Raylib.GetScreenHeight() - at.Y));
-        }
+            Mouse.FeedPosition(new Vector2(Raylib.GetMousePosition().X, Raylib.GetScreenHeight() - Raylib.GetMousePosition().Y));
         if (placed)
             Mouse.FeedMotion(Raylib.GetMouseDelta() * new Vector2(1f, -1f));
         placed = true;

@@ -13,24 +13,7 @@ internal static unsafe partial class QuickClicks
     /// <summary>Where a button event keeps the button's number, counted in 32-bit words on a 64-bit machine.</summary>
     private const int ButtonWord = 21;
 
-    /// <summary>Where a button event keeps the place of the press in the window, in the same words, from the top left.</summary>
-    private const int XWord = 16,
-        YWord = 17;
-
     private const int EventBytes = 192;
-
-    private static Vector2? leftPressedAt;
-
-    /// <summary>
-    /// Where the first left press since the last call was made, from the top left of the window. The cursor may have moved on, or
-    /// been put back, before the frame reads it, and a click counts where it was made.
-    /// </summary>
-    public static Vector2? TakeLeftPress()
-    {
-        var place = leftPressedAt;
-        leftPressedAt = null;
-        return place;
-    }
 
     public static void Feed()
     {
@@ -48,8 +31,6 @@ internal static unsafe partial class QuickClicks
         {
             Mouse.Feed(button, down: false);
             Mouse.Feed(button, down: true);
-            if (button == MouseButton.Left)
-                leftPressedAt ??= new Vector2(happening[XWord], happening[YWord]);
         }
         return 0;
     }
