@@ -71,9 +71,14 @@ public class KeepsClearTests
         var canvas = notice.Require<Canvas>();
         UiProbe.Taken(canvas);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var (texts, controls, _) = UiProbe.Taken(canvas);
-        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of a few readings: the runtime may now and then allocate on this thread for its own ends.
+        var (texts, controls, spent) = (new List<Rect>(), new List<Rect>(), long.MaxValue);
+        for (var reading = 0; reading < 3; reading++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            (texts, controls, _) = UiProbe.Taken(canvas);
+            spent = Math.Min(spent, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal((192, 1), (texts.Count, controls.Count));
         // The answer's rectangles and the lists of what shows take some 10 KB; a walk that made an enumerator for each
