@@ -107,6 +107,15 @@ public sealed class MissionsVerb : IVerb
         return game.Finish($"{(won ? 1 : 0)} of 1 missions won", won);
     }
 
+    /// <summary>A match for points: both scores, and the player's kills and headshots.</summary>
+    private static string MatchScore() =>
+        MLoadMission.missionconfigData.IsMissionTournament
+        && Garrovar.isUserNewMatchMaking
+        && SceneController._instance.IfAlive() is { } director
+            ? $", points {TournamentMissionTempData.your_matchpoints}-{TournamentMissionTempData.opponent_matchpoints}"
+                + $" ({director.yourshoots} kills, {director.yourheadshots} headshots)"
+            : "";
+
     /// <summary>Plays the mission in this process's game and prints its row.</summary>
     private bool PlayHere(string id, PlaytestGame game, ParseResult given)
     {
@@ -137,7 +146,7 @@ public sealed class MissionsVerb : IVerb
         var errors = newErrors > 0 ? $", {newErrors} logged errors" : "";
         var spotted = seen is { } at ? $", seen at {at.Seconds:F0} s in wave {at.Wave}" : "";
         Console.WriteLine(
-            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{spotted}{errors}"
+            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{MatchScore()}{spotted}{errors}"
         );
         sheet?.Dispose();
         return result == "won";
