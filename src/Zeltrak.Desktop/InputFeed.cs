@@ -24,10 +24,14 @@ internal sealed class InputFeed
     /// <summary>The first poll's motion runs from the corner of the window to wherever the cursor first shows: it is no move.</summary>
     private bool placed;
 
+    /// <summary>Where the cursor is let go of, from the top left: the place of a click read in the frame that frees it.</summary>
+    private Vector2? freeAt;
+
     public void Poll()
     {
-        QuickClicks.Feed();
+        QuickClicks.Feed(underCapture: captured);
         Raylib.PollInputEvents();
+        HoldFreedCursor();
         FeedKeys();
         FeedMouse();
         FollowCapture();
@@ -78,24 +82,62 @@ internal sealed class InputFeed
     private void FeedMouse()
     {
         foreach (var (button, native) in Buttons)
-            Mouse.Feed(button, Raylib.IsMouseButtonDown(native));
+            Mouse.Feed(button, Raylib.IsMouseButtonDown(native) && !QuickClicks.Waits(button));
         Mouse.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
-        if (!captured)
-            Mouse.FeedPosition(new Vector2(Raylib.GetMousePosition().X, Raylib.GetScreenHeight() - Raylib.GetMousePosition().Y));
+        // The events were read while the cursor was still captured, but the game has let it go: a click among them (or one that
+        // waited from the last frame, behind the key that freed it) is the free cursor's, at the place where it was made, and
+        // the cursor is let go there rather than in the middle of the window.
+        freeAt = captured && !WantsCapture ? QuickClicks.LeftPressedAt : null;
+        if (!captured || freeAt is not null)
+            Mouse.FeedPosition(Upward(freeAt ?? Raylib.GetMousePosition()));
         if (placed)
             Mouse.FeedMotion(Raylib.GetMouseDelta() * new Vector2(1f, -1f));
         placed = true;
     }
 
+    /// <summary>How many polls the cursor let go of at a click's place is kept there against the window library's own moves.</summary>
+    private const int FreedCursorPolls = 10;
+
+    private Vector2? heldAt;
+    private int heldFor;
+
+    /// <summary>
+    /// Letting the cursor go moves it to the middle of the window, and the display reports those moves a poll or two later, after
+    /// the cursor was put at the click's place: while it reads the middle and the hand has not moved it, it is put back.
+    /// </summary>
+    private void HoldFreedCursor()
+    {
+        if (heldAt is not { } place)
+            return;
+        var at = Raylib.GetMousePosition();
+        if (at == new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2))
+            Raylib.SetMousePosition((int)place.X, (int)place.Y);
+        else if (at != place)
+            heldAt = null;
+        if (--heldFor <= 0)
+            heldAt = null;
+    }
+
+    private static Vector2 Upward(Vector2 fromTop) => new(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y);
+
+    private static bool WantsCapture => Mouse.Captured && Raylib.IsWindowFocused();
+
     private void FollowCapture()
     {
-        if (captured == (Mouse.Captured && Raylib.IsWindowFocused()))
+        if (captured == WantsCapture)
             return;
         captured = !captured;
         if (captured)
             Raylib.DisableCursor();
         else
+        {
             Raylib.EnableCursor();
+            if (freeAt is { } place)
+            {
+                Raylib.SetMousePosition((int)place.X, (int)place.Y);
+                (heldAt, heldFor) = (place, FreedCursorPolls);
+            }
+        }
         // A captured cursor is read from the hand's own motion, which the window library asks the display for, and the display
         // sends it only from when the request reaches it. A question that the display answers at once sends the requests still
         // waiting, so that a move made before the next poll turns the view too.

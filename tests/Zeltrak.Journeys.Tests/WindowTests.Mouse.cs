@@ -41,6 +41,73 @@ public sealed partial class WindowTests
         GameLoop.RequestQuit();
     }
 
+    /// <summary>
+    /// A menu opens over the aim on a key and lets the cursor go, and the hand clicks on it at once: in the same read of the
+    /// window's events as the key, or in the read that frees the cursor, both within a frame. The click reaches the control under
+    /// the pointer, where the cursor then stands, and the fight, which holds the cursor until the key is read, never sees it.
+    /// </summary>
+    [WindowFact]
+    public void A_click_as_a_menu_frees_the_cursor_reaches_the_control_under_it_and_not_the_aim()
+    {
+        pressedInAim = false;
+        PlayInWindow(ClickAsTheMenuOpens(), new MenuOnEscape());
+    }
+
+    private static bool pressedInAim;
+
+    private static Action? menuOpened;
+
+    private IEnumerator ClickAsTheMenuOpens()
+    {
+        Send("windowfocus %1");
+        yield return Until(() => GameLoop.HasFocus, "focus");
+        var music = Scene.Find<Toggle>()!;
+        var centre = music.Object.Rect.ScreenCentre;
+        var (x, y) = ((int)centre.X, (int)(Display.Height - centre.Y));
+        foreach (var withTheKey in (bool[])[true, false])
+        {
+            // Away from the control, so that only the click's own place can reach it.
+            Send("mousemove --window %1 100 600");
+            yield return Until(() => Mouse.Position.X < 200f, "the pointer away from the panel");
+            Mouse.Captured = true;
+            yield return Until(() => true, "the capture");
+            var before = music.IsOn;
+            if (withTheKey)
+                Send($"key Escape mousemove --window %1 {x} {y} click 1");
+            else
+            {
+                menuOpened = () => Send($"mousemove --window %1 {x} {y} click 1");
+                Send("key Escape");
+            }
+            yield return Until(
+                () => music.IsOn != before,
+                $"the click {(withTheKey ? "with the key" : "as the cursor is freed")}"
+            );
+            Assert.False(pressedInAim, "The aim took the click");
+            Assert.InRange(Vector2.Distance(Mouse.Position, centre), 0f, 2f);
+        }
+        finished = true;
+        GameLoop.RequestQuit();
+    }
+
+    /// <summary>A stand-in for the fight, which holds the cursor and fires on a press, and its pause, which Escape opens.</summary>
+    private sealed class MenuOnEscape : Component
+    {
+        protected override int Order => -100;
+
+        protected override void OnFrame()
+        {
+            if (!Mouse.Captured)
+                return;
+            pressedInAim |= Mouse.WasPressed();
+            if (!Keyboard.WasPressed(Key.Escape))
+                return;
+            Mouse.Captured = false;
+            menuOpened?.Invoke();
+            menuOpened = null;
+        }
+    }
+
     private sealed class MotionSum : Component
     {
         protected override int Order => -100;
