@@ -33,6 +33,32 @@ public static class Pointer
         return null;
     }
 
+    /// <summary>
+    /// What a press at a screen point would reach on the canvases behind the one that holds <paramref name="front"/>, as
+    /// though that canvas were not there: what shows through a dim, which a press on the dim may pass on to.
+    /// </summary>
+    public static SceneObject? PressTargetBehind(Vector2 screen, SceneObject front)
+    {
+        var own = front.GetInParents<Canvas>()?.Root;
+        var behind = false;
+        for (var i = Canvas.BackToFront.Count - 1; i >= 0; i--)
+        {
+            var canvas = Canvas.BackToFront[i];
+            if (canvas.Root == own)
+            {
+                behind = true;
+                continue;
+            }
+            if (
+                behind
+                && canvas is { TakesPointer: true, IsShown: true }
+                && HitIn(canvas.Object, canvas.RayAt(screen)) is { } hit
+            )
+                return PressTarget(hit);
+        }
+        return null;
+    }
+
     /// <summary>Whether a click at the middle of the thing would reach it, with nothing in front.</summary>
     internal static bool Reaches(SceneObject owner) => PressTarget(HitAt(owner.Rect.ScreenCentre)) == owner;
 

@@ -323,15 +323,10 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             return false;
         if (Do(id))
             return true;
-        // The strip scrolls sideways to a node that is off screen.
-        if (
-            pressables.LastOrDefault(widget => widget.Object.Name == id) is { IsReachable: false } node
-            && (Display.Size.X / 2f - node.Point.X) is var along and (> 50f or < -50f)
-        )
+        // The strip is dragged sideways, a little at a time, to a node that is off screen.
+        if (pressables.LastOrDefault(widget => widget.Object.Name == id) is { IsReachable: false })
         {
-            var middle = Display.Size / 2f;
-            Driver.Drag(middle, middle + new Vector2(Math.Clamp(along, -middle.X * 0.8f, middle.X * 0.8f), 0f));
-            Driver.Wait(1f);
+            Driver.DragIntoView(id);
             (lastAction, lastActionAt) = ($"scroll to {id}", Time.RealNow);
             return true;
         }

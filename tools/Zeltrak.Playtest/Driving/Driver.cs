@@ -78,6 +78,31 @@ public static class Driver
         RunFrames(1);
     }
 
+    /// <summary>
+    /// Drags the strip that holds the named thing a little at a time, the way that brings it in, as a player does, until it
+    /// shows whole in the strip's view.
+    /// </summary>
+    public static void DragIntoView(string name)
+    {
+        for (var drags = 0; drags < 12; drags++)
+        {
+            var thing = Scene.Find(name) ?? throw new DriveFailure($"'{name}' is not on the screen");
+            if (thing.GetInParents<ScrollView>()?.Content.Object.Parent?.Rect is not { } shown)
+                return;
+            var (view, area) = (shown.ScreenArea, thing.Rect.ScreenArea);
+            var way =
+                area.Max.X > view.Max.X + 1f ? -1f
+                : area.Min.X < view.Min.X - 1f ? 1f
+                : 0f;
+            if (way == 0f)
+                return;
+            var from = new Vector2(way < 0f ? view.Max.X - 40f : view.Min.X + 40f, view.Center.Y);
+            Drag(from, from + new Vector2(way * 150f, 0f));
+            // A strip glides on for a while before it comes to rest.
+            Wait(3.5f);
+        }
+    }
+
     /// <summary>Moves the free mouse with no button held, as a hand does over some frames.</summary>
     public static void Glide(Vector2 from, Vector2 to, float seconds = 0.3f)
     {
