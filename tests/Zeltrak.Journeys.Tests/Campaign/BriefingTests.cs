@@ -131,11 +131,13 @@ public class BriefingTests
 
     /// <summary>
     /// The bar's tabs show through the briefing's dim: a click on HOME there goes home at once, one on MAP closes the briefing
-    /// and leaves the map, as one on the dim elsewhere does.
+    /// and leaves the map, as one on the dim elsewhere does, and so does one on the bar's back arrow, which is the briefing's
+    /// own way back.
     /// </summary>
     [GameTheory]
     [InlineData("TOPBAR_HOME", MenuScenes.Main)]
     [InlineData("TOPBAR_MAP", MenuScenes.Campaign)]
+    [InlineData("Back", MenuScenes.Campaign)]
     [InlineData(null, MenuScenes.Campaign)]
     public void A_click_on_the_dim_over_a_tab_of_the_bar_goes_where_the_tab_leads(string? tab, string scene)
     {
@@ -144,7 +146,13 @@ public class BriefingTests
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
         Assert.True(briefing.Object.ActiveInTree);
-        var at = tab is null ? new Vector2(10f, Display.Height / 2f) : Scene.Find(tab)!.Rect.ScreenCentre;
+        var at = tab switch
+        {
+            null => new Vector2(10f, Display.Height / 2f),
+            "Back" => CanvasUIUpper.instance!.btn_back!.Rect.ScreenCentre,
+            _ => Scene.Find(tab)!.Rect.ScreenCentre,
+        };
+        Assert.True(tab != "Back" || CanvasUIUpper.instance!.btn_back!.ActiveInTree, "no back arrow over the briefing");
 
         Driver.Click(at);
         if (scene == MenuScenes.Main)
