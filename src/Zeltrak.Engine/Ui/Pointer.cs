@@ -25,10 +25,7 @@ public static class Pointer
     public static SceneObject? HitAt(Vector2 screen)
     {
         for (var i = Canvas.BackToFront.Count - 1; i >= 0; i--)
-            if (
-                Canvas.BackToFront[i] is { TakesPointer: true, IsShown: true } canvas
-                && HitIn(canvas.Object, canvas.RayAt(screen)) is { } hit
-            )
+            if (Canvas.BackToFront[i] is { TakesPointer: true, IsShown: true } canvas && HitOn(canvas, screen) is { } hit)
                 return hit;
         return null;
     }
@@ -49,11 +46,7 @@ public static class Pointer
                 behind = true;
                 continue;
             }
-            if (
-                behind
-                && canvas is { TakesPointer: true, IsShown: true }
-                && HitIn(canvas.Object, canvas.RayAt(screen)) is { } hit
-            )
+            if (behind && canvas is { TakesPointer: true, IsShown: true } && HitOn(canvas, screen) is { } hit)
                 return PressTarget(hit);
         }
         return null;
@@ -90,6 +83,10 @@ public static class Pointer
         if (!Mouse.IsHeld() && (pressed ?? dragged) != null)
             Release();
     }
+
+    /// <summary>What blocks the pointer at a screen point on one canvas, inside the masks of any canvas that it sits in.</summary>
+    private static SceneObject? HitOn(Canvas canvas, Vector2 screen) =>
+        canvas.RayAt(screen) is var ray && UiMask.Admit(canvas.Object, ray) ? HitIn(canvas.Object, ray) : null;
 
     private static SceneObject? HitIn(SceneObject owner, Ray ray)
     {
