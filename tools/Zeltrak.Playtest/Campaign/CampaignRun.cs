@@ -323,11 +323,18 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             return false;
         if (Do(id))
             return true;
-        // The strip is dragged sideways, a little at a time, to a node that is off screen.
-        if (pressables.LastOrDefault(widget => widget.Object.Name == id) is { IsReachable: false })
+        // The strip is dragged sideways to a node that is off screen; one that shows whole and still takes no press is
+        // covered, and what covers it is dismissed below.
+        if (
+            pressables.LastOrDefault(widget => widget.Object.Name == id) is { IsReachable: false } node
+            && !Driver.WholeInView(node.Object)
+        )
         {
-            Driver.DragIntoView(id);
-            (lastAction, lastActionAt) = ($"scroll to {id}", Time.RealNow);
+            if (!Driver.DragIntoView(node.Object))
+                throw new DriveFailure(
+                    $"Drags of the map do not bring {id} whole into its view (showing: {string.Join(" | ", Driver.VisibleTexts)})"
+                );
+            Acted($"scroll to {id}");
             return true;
         }
         // A chapter card of the map leads into its missions.
