@@ -477,7 +477,8 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// <summary>Where a thing of the content begins and ends, in the view's units from the content's left edge; null for none.</summary>
     private (float From, float To)? Along(SceneObject thing)
     {
-        if (!thing.ActiveInTree || thing.Get<UiRect>() is not { } rect)
+        // A holder with no width of its own, as a tag's anchor set at a mission's middle, is no place to rest on.
+        if (!thing.ActiveInTree || thing.Get<UiRect>() is not { } rect || rect.Area.Width <= 0f)
             return null;
         var view = View.ScreenArea;
         var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
