@@ -25,11 +25,30 @@ public static class Pointer
     public static SceneObject? HitAt(Vector2 screen)
     {
         for (var i = Canvas.BackToFront.Count - 1; i >= 0; i--)
-            if (
-                Canvas.BackToFront[i] is { TakesPointer: true, IsShown: true } canvas
-                && HitIn(canvas.Object, canvas.RayAt(screen)) is { } hit
-            )
+            if (Canvas.BackToFront[i] is { TakesPointer: true, IsShown: true } canvas && HitOn(canvas, screen) is { } hit)
                 return hit;
+        return null;
+    }
+
+    /// <summary>
+    /// What a press at a screen point would reach on the canvases behind the one that holds <paramref name="front"/>, as
+    /// though that canvas were not there: what shows through a dim, which a press on the dim may pass on to.
+    /// </summary>
+    public static SceneObject? PressTargetBehind(Vector2 screen, SceneObject front)
+    {
+        var own = front.GetInParents<Canvas>()?.Root;
+        var behind = false;
+        for (var i = Canvas.BackToFront.Count - 1; i >= 0; i--)
+        {
+            var canvas = Canvas.BackToFront[i];
+            if (canvas.Root == own)
+            {
+                behind = true;
+                continue;
+            }
+            if (behind && canvas is { TakesPointer: true, IsShown: true } && HitOn(canvas, screen) is { } hit)
+                return PressTarget(hit);
+        }
         return null;
     }
 
@@ -64,6 +83,10 @@ public static class Pointer
         if (!Mouse.IsHeld() && (pressed ?? dragged) != null)
             Release();
     }
+
+    /// <summary>What blocks the pointer at a screen point on one canvas, inside the masks of any canvas that it sits in.</summary>
+    private static SceneObject? HitOn(Canvas canvas, Vector2 screen) =>
+        canvas.RayAt(screen) is var ray && UiMask.Admit(canvas.Object, ray) ? HitIn(canvas.Object, ray) : null;
 
     private static SceneObject? HitIn(SceneObject owner, Ray ray)
     {

@@ -34,6 +34,13 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// </summary>
     public bool LeftEdgeWhole;
 
+    /// <summary>
+    /// Whether a strip that keeps its left edge whole rests, where it can, only where its right edge cuts nothing either, as
+    /// a map whose view holds a whole number of its widest things does: of the places where a thing begins at the left edge
+    /// it takes those where none runs on past the right, and where none such lies the way it goes, the end of its range.
+    /// </summary>
+    public bool RightEdgeWhole;
+
     /// <summary>A bar that is anchored in its parent, the track, to show the visible share. Hidden while everything fits.</summary>
     public UiRect? Thumb;
 
@@ -156,6 +163,19 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         var items = count * pitch;
         var view = View.Area.Width / Math.Max(Scale.X, float.Epsilon);
         return items <= view || pitch <= 0f ? items : view + MathF.Ceiling((items - view) / pitch - AtRest / pitch) * pitch;
+    }
+
+    /// <summary>
+    /// Where the screen has put a strip that keeps its left edge whole somewhere between its places of rest, as a map centred
+    /// on a mission, glides it on to the nearest place of rest.
+    /// </summary>
+    public void SettleWhole()
+    {
+        if (!Horizontal || !LeftEdgeWhole)
+            return;
+        UiLayout.Refresh(Content.Object);
+        Stop();
+        snapTo = WholeRest(0);
     }
 
     void IPointerDown.OnPointerDown(PointerEvent pointer) => Stop();
@@ -304,14 +324,19 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     private float? WholeRest(int way)
     {
         var edge = Offset.X;
-        var cut = false;
+        var (cut, begins) = (false, false);
         foreach (var thing in Things())
         {
             if (Along(thing) is not var (from, to))
                 continue;
-            if (MathF.Abs(from - edge) <= AtRest)
-                return null;
+            begins |= MathF.Abs(from - edge) <= AtRest;
             cut |= from < edge && to > edge + AtRest;
+        }
+        if (begins)
+        {
+            if (!RightEdgeWhole || WholeAtRight(edge))
+                return null;
+            cut = true;
         }
         var (back, on) = (NextRest(edge, -1), NextRest(edge, 1));
         if (way > 0 && on is not null)
@@ -346,7 +371,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         var (back, along) = (float.NegativeInfinity, float.PositiveInfinity);
         foreach (var thing in Things())
         {
-            if (Along(thing) is not var (from, _))
+            if (Along(thing) is not var (from, _) || (RightEdgeWhole && !WholeAtRight(from)))
                 continue;
             if (from < edge - AtRest && from >= start - AtRest && from > first + AtRest)
                 back = MathF.Max(back, from);
@@ -360,6 +385,18 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         return float.IsFinite(back) ? back
             : start < edge - AtRest ? start
             : null;
+    }
+
+    /// <summary>Whether, with the view's left edge at <paramref name="edge"/> along the content, its right edge cuts no thing.</summary>
+    private bool WholeAtRight(float edge)
+    {
+        var right = edge + View.Area.Width;
+        foreach (var thing in Things())
+        {
+            if (Along(thing) is var (from, to) && from < right - AtRest && to > right + AtRest)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -440,7 +477,8 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// <summary>Where a thing of the content begins and ends, in the view's units from the content's left edge; null for none.</summary>
     private (float From, float To)? Along(SceneObject thing)
     {
-        if (!thing.ActiveInTree || thing.Get<UiRect>() is not { } rect)
+        // A holder with no width of its own, as a tag's anchor set at a mission's middle, is no place to rest on.
+        if (!thing.ActiveInTree || thing.Get<UiRect>() is not { } rect || rect.Area.Width <= 0f)
             return null;
         var view = View.ScreenArea;
         var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);

@@ -45,6 +45,10 @@ internal sealed class UiPainter
         Instance.worldCamera = Instance.InWorld ? CameraShowing(canvas) : null;
         Instance.PixelsPerUnit = canvas.Root.PixelsPerUnit;
         Instance.maskPlanes.Clear();
+        // A canvas set inside another draws at its own order, but within the masks of the one it sits in.
+        for (var up = canvas.Object.Parent; up != null; up = up.Parent)
+            if (up.Get<UiMask>() is { Enabled: true } mask)
+                Instance.AddPlanes(mask);
         Instance.PaintTree(canvas.Object, UiGroup.Over(canvas.Object.Parent).Alpha, isCanvas: true);
     }
 

@@ -636,10 +636,13 @@ public static partial class UiProbe
         return shown.X > whole.X + Slack || shown.Right < whole.Right - Slack;
     }
 
-    /// <summary>The nearest object above this one whose mask cuts what it shows (a strip, a list), or null.</summary>
+    /// <summary>
+    /// The nearest object above this one whose mask cuts what it shows (a strip, a list), or null; as in drawing, a canvas
+    /// inside another is cut by the masks of the one it sits in.
+    /// </summary>
     public static SceneObject? MaskAbove(SceneObject owner)
     {
-        for (var at = owner; at.Parent != null && at.Get<Canvas>() == null; at = at.Parent)
+        for (var at = owner; at.Parent != null; at = at.Parent)
         {
             if (at.Parent.Get<UiMask>() is { Enabled: true })
                 return at.Parent;
@@ -650,7 +653,7 @@ public static partial class UiProbe
     /// <summary>The part of a screen area that the masks above the object let show.</summary>
     private static Rect Shown(SceneObject owner, Rect area)
     {
-        for (var at = owner; at.Parent != null && at.Get<Canvas>() == null; at = at.Parent)
+        for (var at = owner; at.Parent != null; at = at.Parent)
         {
             if (at.Parent.Get<UiMask>() is { Enabled: true, Rect: var rect })
                 area = area.Intersect(ScreenArea(rect, rect.Area));

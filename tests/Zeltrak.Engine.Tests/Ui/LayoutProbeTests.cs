@@ -203,6 +203,27 @@ public class LayoutProbeTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    [GameFact]
+    public void A_tag_on_a_canvas_of_its_own_set_into_a_strip_is_cut_by_the_strips_view_as_drawn_read_and_pressed()
+    {
+        var canvas = Bench.NewCanvas();
+        var view = canvas.Child(200f, 100f, Alignment.Right).With(new UiMask());
+        view.Rect.AnchoredPosition = new(-100f, 0f);
+        // A tag that draws above the strip, on a mission scrolled out past the view's right edge and the screen's.
+        var clicks = 0;
+        var tag = view.Child(200f, 40f).With(new Canvas { SortOrder = 5 }).With(new Image());
+        tag.Add(new Button { Clicked = () => clicks++ });
+        tag.Rect.AnchoredPosition = new(200f, 0f);
+        tag.Child(200f, 40f).Add(new Label { Text = "NEW HERO", Wraps = false });
+        Frames.Run();
+
+        Assert.Equal(0f, Bench.PaintedArea(tag), 1f);
+        Assert.DoesNotContain(UiProbe.VisibleLabels(), label => label.PlainText == "NEW HERO");
+        Assert.Empty(UiProbe.LayoutFaults());
+        Bench.Click(new Vector2(1230f, 360f));
+        Assert.Equal(0, clicks);
+    }
+
     [GameTheory]
     [InlineData(0f, true)]
     [InlineData(3f, false)]

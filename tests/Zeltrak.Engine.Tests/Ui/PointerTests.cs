@@ -306,6 +306,25 @@ public sealed class PointerTests
         }
     }
 
+    [GameFact]
+    public void A_strip_that_keeps_its_left_edge_whole_rests_on_no_holder_without_width()
+    {
+        var (_, content, _) = WholeStrip(7 * 280f - 4f);
+        for (var k = 0; k < 7; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(8f + k * 280f, 0f), new Vector2(260f, 200f));
+        // A tag's anchor, no wider than a point, at the third item's middle.
+        content.AddChild("Tag").Rect.Place(Alignment.Left, new Vector2(8f + 2 * 280f + 130f, 0f), Vector2.Zero);
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+
+        foreach (var rest in new[] { 288f, 568f, 848f })
+        {
+            Mouse.FeedWheel(-1f);
+            Frames.RunFor(2f);
+            Assert.Equal(rest, -content.Rect.AnchoredPosition.X, 0.5f);
+        }
+    }
+
     /// <summary>
     /// A strip that keeps its left edge whole: a view 1000 wide that takes the pointer, and content of the width given from
     /// its left edge.

@@ -93,6 +93,8 @@ public class BriefingTests
                 SavedData.SaveBool($"mission_{won + 1}_available", true);
             }
         });
+        Frames.RunFor(1f);
+        Driver.DragIntoView(mission);
         Driver.Press(mission);
         Frames.RunFor(1f);
         var cells = CanvasUIUpper.instance!.PerksUICells;
@@ -127,23 +129,37 @@ public class BriefingTests
         Assert.True(hit?.IsInside(card) == true, $"the card's middle shows {hit?.Path}");
     }
 
-    /// <summary>The bar's HOME tab shows through the briefing's dim: a click there closes the briefing, and the next one goes home.</summary>
-    [GameFact]
-    public void A_click_on_the_dim_over_the_bar_closes_the_briefing_and_the_next_goes_home()
+    /// <summary>
+    /// The bar's tabs show through the briefing's dim: a click on HOME there goes home at once, one on MAP closes the briefing
+    /// and leaves the map, as one on the dim elsewhere does, and so does one on the bar's back arrow, which is the briefing's
+    /// own way back.
+    /// </summary>
+    [GameTheory]
+    [InlineData("TOPBAR_HOME", MenuScenes.Main)]
+    [InlineData("TOPBAR_MAP", MenuScenes.Campaign)]
+    [InlineData("Back", MenuScenes.Campaign)]
+    [InlineData(null, MenuScenes.Campaign)]
+    public void A_click_on_the_dim_over_a_tab_of_the_bar_goes_where_the_tab_leads(string? tab, string scene)
     {
         MapTests.OpenMap(() => SavedData.SaveInt("mission_3_obj_0", 1));
         Driver.Press("mission_1");
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
         Assert.True(briefing.Object.ActiveInTree);
-        var home = Scene.Find("TOPBAR_HOME")!.Rect.ScreenCentre;
+        var at = tab switch
+        {
+            null => new Vector2(10f, Display.Height / 2f),
+            "Back" => CanvasUIUpper.instance!.btn_back!.Rect.ScreenCentre,
+            _ => Scene.Find(tab)!.Rect.ScreenCentre,
+        };
+        Assert.True(tab != "Back" || CanvasUIUpper.instance!.btn_back!.ActiveInTree, "no back arrow over the briefing");
 
-        Driver.Click(home);
+        Driver.Click(at);
+        if (scene == MenuScenes.Main)
+            Driver.UntilScene(scene);
         Frames.RunFor(1f);
+        Assert.Equal(scene, SceneLoader.Active.Name);
         Assert.False(Driver.Shows("RECOMMENDED"));
-
-        Driver.Click(home);
-        Driver.UntilScene(MenuScenes.Main);
     }
 
     /// <summary>

@@ -50,6 +50,7 @@ public class JungleMapTests
         Assert.True(map.SecondaryLookUp[Landing].isActivePlay);
         Assert.DoesNotContain(Ledges, map.SecondaryLookUp.Keys);
         OpenJungleCard(map);
+        Driver.DragIntoView(Landing);
         Driver.Press(Landing);
         Driver.UntilText("4-8 Smugglers' Landing");
         Driver.Press("START");
@@ -73,6 +74,7 @@ public class JungleMapTests
         if (!offered)
             return;
         OpenJungleCard(map);
+        Driver.DragIntoView(Ledges);
         Driver.Press(Ledges);
         Driver.UntilText("4-7 The Ledges at Dusk");
     }

@@ -1,3 +1,5 @@
+using Zeltrak.Playtest.Shots;
+
 namespace Zeltrak.Journeys.Tests.Campaign;
 
 using Missions = Zeltrak.Playtest.Fighting.Missions;
@@ -333,13 +335,26 @@ public class MapTests
     [GameFact]
     public void The_chapters_reward_pictures_say_how_they_are_won_and_claim_once_won()
     {
-        var card = OpenMap(() => SavedData.SaveBool("abtest_MissionsC", true)).episodes[0];
-        Assert.True(card.Reward_root!.ActiveInTree);
-        Assert.False(card.RewardBt!.Object.ActiveInTree);
-        Driver.Click(card.Reward_root.Rect.ScreenCentre);
-        Frames.RunFor(0.5f);
-        Assert.Contains(LoadLanguage.gettext(EpisodioUI.RewardsHowKey), Driver.VisibleTexts);
-        Assert.False(Scene.Find<CanvasUIRecompensa>().IsAlive);
+        EpisodioUI card;
+        foreach (var (width, height) in new[] { (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            card = OpenMap(() => SavedData.SaveBool("abtest_MissionsC", true)).episodes[0];
+            Assert.True(card.Reward_root!.ActiveInTree);
+            Assert.False(card.RewardBt!.Object.ActiveInTree);
+            Driver.Click(card.Reward_root.Rect.ScreenCentre);
+            Frames.RunFor(0.5f);
+            Assert.Contains(LoadLanguage.gettext(EpisodioUI.RewardsHowKey), Driver.VisibleTexts);
+            Assert.False(Scene.Find<CanvasUIRecompensa>().IsAlive);
+            // The answer stands beside the pictures, where the player looks, though it keeps clear of the card's lines.
+            var (pictures, notice) = (card.Reward_root.Rect.ScreenArea, Scene.Find<CanvasUISMS>()!.plate!.ScreenArea);
+            var apart = Vector2.Max(Vector2.Max(pictures.Min - notice.Max, notice.Min - pictures.Max), Vector2.Zero);
+            Assert.True(
+                apart.Length() <= 40f * height / 720f,
+                $"{width} x {height}: the notice {notice} stands {apart} from the pictures {pictures}"
+            );
+        }
+        Display.Resize(1280, 720);
 
         card = OpenMap(() =>
         {
@@ -349,6 +364,73 @@ public class MapTests
         Assert.True(card.RewardBt!.Object.ActiveInTree);
         Driver.Click(card.Reward_root!.Rect.ScreenCentre);
         Driver.Until(() => Scene.Find<CanvasUIRecompensa>().IsAlive, () => "the won reward's picture opened no reward");
+    }
+
+    /// <summary>
+    /// A veteran's map lands on his mission and rests, after drags short and long either way, a chapter open or closed, with
+    /// no mission or card cut at either edge of its view; dragged to its end it shows its last chapter at the view's right.
+    /// </summary>
+    [GameFact]
+    public void The_map_rests_with_whole_things_at_both_edges_as_it_lands_and_wherever_it_is_dragged()
+    {
+        Profiles.CopyToScratch("hub-veteran");
+        GameBoot.Start(Scratch.Folder);
+        Driver.Until(() => SceneLoader.Active.Name == Garrovar.MainMenuScene, () => "The main menu did not come");
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            Driver.Open(MenuScenes.Campaign);
+            Driver.Wait(2.5f);
+            var map = Scene.Find<CanvasUIMissions>()!;
+            Assert.True(map.currentDetailedChapter >= 0, $"{width} x {height}: the map opened no chapter");
+            AssertWhole(map, $"{width} x {height}, as it lands");
+
+            var view = map.contentRect!.Parent!.Rect.ScreenArea;
+            var (right, left) = (new Vector2(view.Max.X - 20f, view.Center.Y), new Vector2(view.Min.X + 20f, view.Center.Y));
+            foreach (var drag in new[] { 150f, 560f, -150f, 900f, -420f, 60f })
+            {
+                var (from, to) = drag > 0f ? (right, right - new Vector2(drag, 0f)) : (left, left - new Vector2(drag, 0f));
+                Driver.Drag(from, to);
+                // The glide slows for some two seconds before the strip comes to rest.
+                Driver.Wait(3.5f);
+                AssertWhole(map, $"{width} x {height}, after a drag of {drag} px");
+            }
+
+            for (var i = 0; i < 30 && map.myscroll.HorizontalPosition < 0.999f; i++)
+            {
+                Driver.Drag(right, left, 0.2f);
+                Driver.Wait(0.6f);
+            }
+            Driver.Wait(2f);
+            AssertWhole(map, $"{width} x {height}, at its end");
+            var last = map.episodes[^1].Object.Rect.ScreenArea;
+            var gap = (view.Max.X - last.Max.X) / map.contentRect.Rect.PixelsPerUnit;
+            Assert.True(
+                gap <= 24f,
+                $"{width} x {height}: at its end the last card stops {gap:0} units short of the view's right edge"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
+    /// <summary>Every card and mission of the strip shows whole in its view or not at all.</summary>
+    private static void AssertWhole(CanvasUIMissions map, string when)
+    {
+        var view = map.contentRect!.Parent!.Rect.ScreenArea;
+        var things = map
+            .episodes.Select(card => (card.Object, name: card.data.Title))
+            .Concat(map.MissionUIs.Select(button => (button.Object, name: button.missionData.MissionString)))
+            .Where(thing => thing.Object.ActiveInTree);
+        foreach (var (thing, name) in things)
+        {
+            var area = thing.Rect.ScreenArea;
+            Assert.True(
+                area.Max.X <= view.Min.X + 1f
+                    || area.Min.X >= view.Max.X - 1f
+                    || (area.Min.X >= view.Min.X - 1f && area.Max.X <= view.Max.X + 1f),
+                $"{when}: {name} at {area.Min.X:0}..{area.Max.X:0} is cut by the view {view.Min.X:0}..{view.Max.X:0}"
+            );
+        }
     }
 
     [GameFact]
@@ -442,6 +524,36 @@ public class MapTests
             Assert.True(
                 below <= 0.2f * card.Size.Y,
                 $"{width} x {height}: {below:0} px of the card's {card.Size.Y:0} lie empty under what it asks"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
+    /// <summary>
+    /// An open chapter's card leaves no empty panel between its progress and its buttons on a tall screen, the common one or
+    /// a wide one: a taller card gives its height to the picture.
+    /// </summary>
+    [GameFact]
+    public void An_open_chapters_card_gives_a_tall_screens_height_to_its_picture_and_not_to_an_empty_panel()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var chapter = OpenMap().episodes[0];
+            var card = chapter.Object.Rect.ScreenArea;
+            var (progress, buttons) = (
+                chapter.PreviewCompletedPercentageImg!.Rect.ScreenArea,
+                chapter.DetailsBt!.Rect.ScreenArea
+            );
+            var empty = progress.Min.Y - buttons.Max.Y;
+            Assert.True(
+                empty <= 0.12f * card.Size.Y,
+                $"{width} x {height}: {empty:0} px of the card's {card.Size.Y:0} lie empty between its progress and its buttons"
+            );
+            var picture = chapter.imagebgEpisodio!.Object.Parent!.Rect.ScreenArea;
+            Assert.True(
+                picture.Size.Y >= 0.38f * card.Size.Y,
+                $"{width} x {height}: the picture is {picture.Size.Y:0} px of {card.Size.Y:0}"
             );
         }
         Display.Resize(1280, 720);

@@ -323,16 +323,18 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             return false;
         if (Do(id))
             return true;
-        // The strip scrolls sideways to a node that is off screen.
+        // The strip is dragged sideways to a node that is off screen; one that shows whole and still takes no press is
+        // covered, and what covers it is dismissed below.
         if (
             pressables.LastOrDefault(widget => widget.Object.Name == id) is { IsReachable: false } node
-            && (Display.Size.X / 2f - node.Point.X) is var along and (> 50f or < -50f)
+            && !Driver.WholeInView(node.Object)
         )
         {
-            var middle = Display.Size / 2f;
-            Driver.Drag(middle, middle + new Vector2(Math.Clamp(along, -middle.X * 0.8f, middle.X * 0.8f), 0f));
-            Driver.Wait(1f);
-            (lastAction, lastActionAt) = ($"scroll to {id}", Time.RealNow);
+            if (!Driver.DragIntoView(node.Object))
+                throw new DriveFailure(
+                    $"Drags of the map do not bring {id} whole into its view (showing: {string.Join(" | ", Driver.VisibleTexts)})"
+                );
+            Acted($"scroll to {id}");
             return true;
         }
         // A chapter card of the map leads into its missions.

@@ -67,15 +67,78 @@ public static class Driver
         Tap(down => Mouse.Feed(button, down));
     }
 
-    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f, MouseButton button = MouseButton.Left)
+    /// <param name="hold">Seconds that the button stays down with the pointer still at the end, as a hand that places what it drags.</param>
+    public static void Drag(
+        Vector2 from,
+        Vector2 to,
+        float seconds = 0.3f,
+        MouseButton button = MouseButton.Left,
+        float hold = 0f
+    )
     {
         Mouse.FeedPosition(from);
         RunFrames(1);
         Mouse.Feed(button, true);
         Glide(from, to, seconds);
-        RunFrames(1);
+        RunFrames(1 + float.RoundToInt(hold / Time.ReferenceFrame));
         Mouse.Feed(button, false);
         RunFrames(1);
+    }
+
+    /// <summary>
+    /// Drags the strip that holds the named thing toward it, as a player does: each drag as long as the thing lies out of the
+    /// strip's view (at most four fifths of the view), held still a moment before the button comes up so that the strip does not
+    /// glide on past it, and then a wait until the strip rests. True once the thing shows whole in the view; false when a few
+    /// drags have not brought it there.
+    /// </summary>
+    public static bool DragIntoView(string name, int drags = 6) => DragIntoView(Find(name), drags);
+
+    /// <inheritdoc cref="DragIntoView(string, int)"/>
+    public static bool DragIntoView(SceneObject thing, int drags = 6)
+    {
+        for (var drag = 0; !WholeInView(thing); drag++)
+        {
+            if (drag == drags)
+                return false;
+            var scroll = thing.GetInParents<ScrollView>()!;
+            var (view, area) = (scroll.Content.Object.Parent!.Rect.ScreenArea, thing.Rect.ScreenArea);
+            // The strip moves the way the pointer does: the thing comes toward the view's middle.
+            var reach = view.Width * 0.4f;
+            var along = Math.Clamp(view.Center.X - area.Center.X, -2f * reach, 2f * reach);
+            var from = new Vector2(view.Center.X - along / 2f, view.Center.Y);
+            Drag(from, from + new Vector2(along, 0f), seconds: 0.4f, hold: 0.2f);
+            UntilAtRest(scroll.Content.Object);
+        }
+        return true;
+    }
+
+    public static bool WholeInView(string name) => WholeInView(Find(name));
+
+    /// <summary>
+    /// Whether the thing shows whole in the view of the strip that holds it, or lies on no strip; a thing that has gone (the
+    /// screen built again) is nothing to bring.
+    /// </summary>
+    public static bool WholeInView(SceneObject thing)
+    {
+        if (!thing.IsAlive || thing.GetInParents<ScrollView>()?.Content.Object.Parent?.Rect is not { } shown)
+            return true;
+        var (view, area) = (shown.ScreenArea, thing.Rect.ScreenArea);
+        return area.Min.X >= view.Min.X - 1f && area.Max.X <= view.Max.X + 1f;
+    }
+
+    private static SceneObject Find(string name) => Scene.Find(name) ?? throw new DriveFailure($"'{name}' is not on the screen");
+
+    /// <summary>Runs the game until the object has not moved for a moment, or a few seconds have passed.</summary>
+    private static void UntilAtRest(SceneObject moving, float seconds = 4f)
+    {
+        var deadline = Time.RealNow + seconds;
+        var (last, still) = (moving.Position, 0);
+        while (still < float.RoundToInt(0.25f / Time.ReferenceFrame) && Time.RealNow < deadline)
+        {
+            RunFrames(1);
+            still = Vector3.Distance(moving.Position, last) < 0.01f ? still + 1 : 0;
+            last = moving.Position;
+        }
     }
 
     /// <summary>Moves the free mouse with no button held, as a hand does over some frames.</summary>

@@ -12,6 +12,7 @@ public sealed class CampaignShots : IShotSet
         Missions.NewProfile();
         OpenMap();
         studio.Shoot("map-new-player");
+        Driver.DragIntoView("mission_1");
         Driver.Press("mission_1");
         Studio.Wait(0.6f);
         studio.Shoot("briefing");
@@ -36,11 +37,13 @@ public sealed class CampaignShots : IShotSet
         SavedData.SaveInt("mission_3_replaylasttime", Garrovar.datetime_now() - 3600);
         OpenMap();
         studio.Shoot("map-chapter-one-played");
+        Driver.DragIntoView("mission_3");
         Driver.Press("mission_3");
         Studio.Wait(0.6f);
         studio.Shoot("briefing-replays-spent");
         // A new player's level against a mission that asks for 25 more: the extreme band and its advice.
         OpenMap();
+        Driver.DragIntoView("mission_8");
         Driver.Press("mission_8");
         for (var step = 0; step < 2; step++)
         {
@@ -53,6 +56,7 @@ public sealed class CampaignShots : IShotSet
         var bigBalance = SavedData.LoadBool("abtest_bigbalance01", false);
         SavedData.SaveBool("abtest_bigbalance01", false);
         OpenMap();
+        Driver.DragIntoView("mission_8");
         Driver.Press("mission_8");
         Studio.Wait(0.6f);
         studio.Shoot("briefing-nightmare");
@@ -68,6 +72,7 @@ public sealed class CampaignShots : IShotSet
         foreach (var skill in skills)
             LoadCartas.AddSpecificCard(skill, 60);
         OpenMap();
+        Driver.DragIntoView("mission_2");
         Driver.Press("mission_2");
         Studio.Wait(0.6f);
         studio.Shoot("briefing-upgrade-ready");
@@ -143,6 +148,7 @@ public sealed class CampaignShots : IShotSet
         OpenMap();
         Driver.Press("HARD");
         Studio.Wait(1.5f);
+        Driver.DragIntoView("mission_1");
         Driver.Press("mission_1");
         Studio.Wait(0.6f);
         studio.Shoot("briefing-hard-mode");

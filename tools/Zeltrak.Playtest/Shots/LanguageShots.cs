@@ -175,6 +175,7 @@ public sealed class LanguageShots : IShotSet
             Driver.Open(MenuScenes.Campaign);
             Studio.Wait(2f);
             studio.Shoot(look + "map");
+            Driver.DragIntoView("mission_1");
             Driver.Press("mission_1");
             Studio.Wait(0.6f);
             studio.Shoot(look + "briefing");

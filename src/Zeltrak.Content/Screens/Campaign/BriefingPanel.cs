@@ -37,7 +37,8 @@ public static class BriefingPanel
         // stand on, drawn under the top bar as the map is.
         var backdrop = Ui.Screen("Backdrop", SortOrders.TopBar - 1, screen).Hidden();
         backdrop.Backdrop("map-backdrop");
-        // A click on the dim around the panel, the top bar's tabs under it among them, closes the briefing as its X does.
+        // A click on the dim around the panel closes the briefing as its X does; one on a tab of the top bar, which shows
+        // through the dim, goes on to the tab.
         var outside = screen.Scrim().Object.Add(new Button());
         var window = screen.Window(Width, Height).At(Alignment.Centre, 0f, -Drop);
         var background = window.Art().Fill(4f);
@@ -213,7 +214,7 @@ public static class BriefingPanel
             }
         );
         close.Does(briefing.PressBackButton);
-        outside.Does(briefing.PressBackButton);
+        outside.Does(briefing.PressOutside);
         start.Does(briefing.PressStart);
         godMode.Does(briefing.PressStartGodMode);
         previous.Does(briefing.PressPreviousMission);

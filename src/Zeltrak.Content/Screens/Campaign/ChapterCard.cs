@@ -3,16 +3,21 @@ namespace Zeltrak.Content.Screens.Campaign;
 /// <summary>A chapter on the map: its picture and progress, its locks, and the panel of its missions that opens beside it.</summary>
 public static class ChapterCard
 {
-    private const float MissionsInset = 76f;
+    /// <summary>How far the panel of missions reaches back under its card.</summary>
+    private const float DetailsOverlap = 8f;
 
     /// <summary>
-    /// The share of the card's height that its picture takes, so that a taller screen's taller card shows more of the place
-    /// rather than an empty panel; the lines under it keep their height.
+    /// Where the missions' row stands in the panel: the first mission's left edge a card's step from the card's own, so that
+    /// the missions keep to the steps of the strip's cards and a view of whole cards holds whole missions.
     /// </summary>
-    private const float PictureShare = 0.4f;
+    private const float MissionsInset = MapScreen.ChapterGap + DetailsOverlap + MissionButton.Size / 2f;
 
-    /// <summary>The line between the picture and what lies under it, as a share of the card's height from its foot.</summary>
-    private const float UnderPicture = 1f - PictureShare;
+    /// <summary>
+    /// The room under the card's picture, in units: what its number, title, description, progress and buttons take, as on
+    /// the common screen, where the picture takes the top two fifths of the card. A taller screen's taller card gives the rest
+    /// to the picture, so that it shows more of the place rather than an empty panel under the lines.
+    /// </summary>
+    private const float LinesRoom = 336f;
 
     /// <summary>How far the episode's number and title reach down under its picture, in units: they show on a locked card too.</summary>
     private const float TitleDepth = 76f;
@@ -32,7 +37,7 @@ public static class ChapterCard
         root.Rect.Anchor(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(MapScreen.CardWidth, 0f));
 
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
-        mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
+        mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-DetailsOverlap, 0f), new(600f, -48f));
         // The chapter's picture only tints the panel; over it lies the painted map of the ground that its missions cross.
         var background = mask.Art(fit: ImageFit.Cover).Fill();
         background.Color = new(0.42f, 0.48f, 0.58f, 0.1f);
@@ -169,13 +174,15 @@ public static class ChapterCard
         return picture;
     }
 
-    /// <summary>Lays it where the card's picture stands: the top of the card, its share of the height, within the frame.</summary>
+    /// <summary>Lays it where the card's picture stands: the top of the card, above the room of its lines, within the frame.</summary>
     private static SceneObject PictureWindow(SceneObject thing) =>
-        thing.Rect.Anchor(new(0f, UnderPicture), Vector2.One, new(0.5f, 0.5f), new(0f, -4f), new(-16f, -8f)).Object;
+        thing
+            .Rect.Anchor(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, (LinesRoom - 8f) / 2f), new(-16f, -LinesRoom - 8f))
+            .Object;
 
     /// <summary>Lays it over the rest of the card, under its picture and so far further down.</summary>
     private static SceneObject UnderThePicture(SceneObject thing, float below) =>
-        thing.Rect.Anchor(Vector2.Zero, new(1f, UnderPicture), new(0.5f, 0f), Vector2.Zero, new(0f, -below)).Object;
+        thing.Rect.Anchor(Vector2.Zero, new(1f, 0f), new(0.5f, 0f), Vector2.Zero, new(0f, LinesRoom - below)).Object;
 
     /// <summary>The squad's transport on its way to the next chapter: the real gunship's outline, drawn flat into the map.</summary>
     private static SceneObject Gunship(SceneObject trip)

@@ -8,9 +8,11 @@ public static class MapScreen
     // The cards begin under the tags that hang from the top bar's tabs, and end above the mode buttons.
     private const float StripTop = TopBarTemplate.HangingTagsBottom + 4f;
     private const float StripBottom = 60f;
-    private const float ButtonSpacing = 108f;
+
+    /// <summary>From one mission's left edge to the next one's: a card and the gap after it take three.</summary>
+    public const float ButtonSpacing = (CardWidth + ChapterGap) / 3f;
     private const float DetailsMargin = 56f;
-    private const float ChapterGap = 24f;
+    public const float ChapterGap = 24f;
 
     /// <summary>The room that the trip to a chapter that opens with time takes after the last mission: its 200 units and a gap on each side.</summary>
     private const float TripRoom = 232f;
@@ -27,11 +29,13 @@ public static class MapScreen
     {
         var screen = Ui.Screen("Campaign");
         var area = screen.Box("Strip").Fill(16f, StripTop, 16f, StripBottom);
-        // The view is as wide as whole cards, centred in the strip's room, so that a strip at rest cuts none at either end.
+        // The view is as wide as whole cards, centred in the strip's room, so that a strip at rest cuts none at either end. A
+        // card takes the room of three missions, and the open chapter's missions and the cards behind them keep to the
+        // missions' steps, so the view ends at a mission's edge too: it keeps only the missions' narrower gap after the last.
         var view = area.Box("View")
             .With(new UiMask())
             .With(new Image { Color = Color.Clear })
-            .With(new WholeItems { Pitch = CardWidth + ChapterGap, Gap = ChapterGap });
+            .With(new WholeItems { Pitch = CardWidth + ChapterGap, Gap = ButtonSpacing - MissionButton.Size });
         view.Rect.Pivot = new(0f, 0.5f);
         var content = view.AddChild("Content");
         content.Rect.Anchor(Vector2.Zero, Vector2.One, new(0f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -41,6 +45,7 @@ public static class MapScreen
                 Content = content.Rect,
                 Horizontal = true,
                 LeftEdgeWhole = true,
+                RightEdgeWhole = true,
             }
         );
         var right = view.AddChild("Right").At(Alignment.Right).Sized(1f, 1f);
@@ -54,6 +59,8 @@ public static class MapScreen
             .Range(0, MostChapters)
             .Select(k => k < chapters.Count ? Slots(chapters[k]) * ButtonSpacing + DetailsMargin + 28f : CardWidth)
             .Select(width => Math.Max(width, WidestStrip - CardWidth - ChapterGap))
+            // Whole missions' steps, so that the cards behind an open chapter stand on its missions' steps.
+            .Select(width => MathF.Ceiling(width / ButtonSpacing) * ButtonSpacing)
             .ToArray();
         var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 8f).Sized(280f, 48f).AsRow(8f);
         var normal = ModeButton(modes, "NORMAL");

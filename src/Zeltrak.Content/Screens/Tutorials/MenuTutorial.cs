@@ -10,6 +10,16 @@ public static class MenuTutorial
     private const int SkillSlots = 10;
     private const float SkillsHintTextHeight = 56f;
     private const float BannerWidth = 760f;
+
+    /// <summary>
+    /// Where the open chapter's card ends, from the screen's middle, on the narrowest map: its view, centred, holds three
+    /// cards with the missions' gap after the last, and the card stands at its left edge.
+    /// </summary>
+    private const float MapCardEnd =
+        MapScreen.CardWidth
+        - (3f * (MapScreen.CardWidth + MapScreen.ChapterGap) - (MapScreen.ButtonSpacing - MissionButton.Size)) / 2f;
+
+    private const float MapBannerWidth = 620f;
     private const float PraiseSeconds = 2.5f;
     private const float FrameWidth = SkillsMenu.TileWidth + 12f;
     private const float FrameHeight = SkillsMenu.TileHeight + 12f;
@@ -119,7 +129,10 @@ public static class MenuTutorial
     {
         // The arrow and the marks show with the banner, and are then moved onto the map's missions.
         var hints = screen.Box("Map hints").Hidden();
-        Banner(hints, "campaign", "TUT_PICK_MISSION").Banner.Active = true;
+        // The banner stands over the missions, clear of the open chapter's card at the view's left: the view is centred and
+        // at least three cards wide, so the card ends no further right than MapCardEnd.
+        var (banner, _) = Banner(hints, "campaign", "TUT_PICK_MISSION");
+        banner.Sized(MapBannerWidth, 72f).At(Alignment.Top, MapCardEnd + Ui.Gap + MapBannerWidth / 2f, 88f).Active = true;
         tutorial.tut4E_obj = hints;
 
         var arrow = hints.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre);

@@ -44,9 +44,16 @@ public sealed partial class CanvasUIMissions
             return;
         var open = currentDetailedChapter;
         Log.Info($"resize:{(resize ? "True" : "False")}");
-        Run(translateChapters(open, 0f, -DetailsOffset(open), resize));
+        Run(ClosingDetails(open, resize));
         currentDetailedChapter = -1;
-        KeepCardsWhole(true);
+    }
+
+    /// <summary>Moves the chapters behind the open one back, and then lets the strip rest with whole cards at its edges.</summary>
+    private IEnumerator ClosingDetails(int open, bool resize)
+    {
+        yield return Run(translateChapters(open, 0f, -DetailsOffset(open), resize));
+        if (!isTargetingToScroll)
+            myscroll.SettleWhole();
     }
 
     public void CenterChapter(int chapter)
@@ -90,6 +97,7 @@ public sealed partial class CanvasUIMissions
     public IEnumerator anchorPos(float position)
     {
         isTargetingToScroll = true;
+        myscroll.Stop();
         var parentX = contentRect.Parent!.Position.X;
         var from = contentRect.Position.X;
         var to = from - (position - parentX);
@@ -105,6 +113,7 @@ public sealed partial class CanvasUIMissions
     public IEnumerator centerPos(float position)
     {
         isTargetingToScroll = true;
+        myscroll.Stop();
         var parentX = contentRect.Parent!.Position.X;
         var from = contentRect.Position.X;
         var to = KeepDetailsWhole(from, from - (position - contenct_refCenter.Position.X), position);
@@ -152,7 +161,6 @@ public sealed partial class CanvasUIMissions
             yield return Wait.Seconds(HideDetailsWait);
         }
         currentDetailedChapter = c;
-        KeepCardsWhole(false);
         yield return Run(translateChapters(c, 0f, DetailsOffset(c), false));
         yield return Run(anchorPos(episodes[c].Object.Position.X));
         yield return Wait.Seconds(SettleWait);
@@ -221,18 +229,6 @@ public sealed partial class CanvasUIMissions
         var w = contentRect.Parent.Rect.Width;
         // The margin behind the last chapter is in the view's units, the positions on the screen.
         return r - p == 0f ? w : (l - q) / (r - p) * w + offset_between_capitulos - w;
-    }
-
-    /// <summary>
-    /// Keeps the strip's view to whole chapter cards while none is open, so that a strip at rest cuts no card at either end;
-    /// an open chapter's missions run on across the whole room.
-    /// </summary>
-    private void KeepCardsWhole(bool whole)
-    {
-        if (contentRect.Parent?.Get<WholeItems>() is not { } view || view.Enabled == whole)
-            return;
-        view.Enabled = whole;
-        UiLayout.Refresh(contentRect.Parent);
     }
 
     private void SetWidth(float width) => contentRect.Rect.Size = new(width, contentRect.Rect.Size.Y);

@@ -73,6 +73,8 @@ public sealed partial class CanvasUIMissions
         mission.Episode.ShowDetails();
         yield return Wait.Seconds(PreselectWait);
         yield return Run(centerPos(mission.Object.Position.X));
+        // Centred, the strip goes on to the nearest place where it shows whole things at both edges.
+        myscroll.SettleWhole();
         if (isopendetail)
             mission.SelectThis(true);
         yield return Wait.Seconds(AfterSelectWait);

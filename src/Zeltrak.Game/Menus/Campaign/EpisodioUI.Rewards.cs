@@ -41,6 +41,8 @@ public sealed partial class EpisodioUI
     {
         if (RewardBt.IfAlive() is { Object.Active: true })
             ClaimEndChapterReward();
+        else if (Reward_root.IfAlive() is { } pictures)
+            CanvasUISMS.Show(LoadLanguage.gettext(RewardsHowKey)).Under(pictures.Rect);
         else
             CanvasUISMS.Show(LoadLanguage.gettext(RewardsHowKey));
     }
