@@ -748,7 +748,7 @@ public class MissionTutorialTests
     }
 
     [GameFact]
-    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_while_it_hangs_there_in_view_or_not()
     {
         var (director, tutorial) = HeldForTheLessonsGrenade();
         Assert.NotNull(tutorial.GrenadeInSight);
@@ -761,11 +761,20 @@ public class MissionTutorialTests
         );
 
         PressSlowTimesKey(director);
+        var hanging = tutorial.GrenadeInSight!;
+        Frames.RunFor(0.5f);
+        Assert.True(tutorial.tut6B_obj is { ActiveInTree: true }, "no word asked for the shot");
+        // A turn that overshoots carries the view past it: the word stays, and tells him what to do still.
+        Driver.Aim(new(900f, 0f));
+        Frames.RunFor(0.3f);
+        Assert.Null(tutorial.GrenadeInSight);
+        Assert.True(tutorial.tut6B_obj is { ActiveInTree: true }, "the word went with the grenade out of view");
         var (asked, askedForNothing, deepest) = (0, 0, 0f);
         for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
             if (tutorial.tut6B_obj is { ActiveInTree: true })
             {
-                (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
+                var waits = hanging.IsAlive && hanging is { isLaunching: true, IsExploded: false };
+                (asked, askedForNothing) = (asked + 1, askedForNothing + (waits ? 0 : 1));
                 deepest = MathF.Max(deepest, Depth(tutorial.tut6B_obj));
             }
         Assert.True(asked > 0, "the lesson never asked for the shot");
