@@ -340,10 +340,11 @@ public class MissionTutorialTests
 
     /// <summary>
     /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
-    /// place all the while, and does not hide him, since it fades out while he stands under it.
+    /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
+    /// rise and duck, since it never goes out.
     /// </summary>
     [GameFact]
-    public void The_keys_reminder_keeps_its_place_and_fades_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
@@ -359,6 +360,7 @@ public class MissionTutorialTests
         Frames.RunFor(0.5f);
         var moved = new List<Rect>();
         var hidden = new List<string>();
+        var (gone, dimmed) = (0, 0);
         for (var press = 0; press < 12; press++)
         {
             Mouse.Feed(MouseButton.Left, press % 2 == 1);
@@ -368,11 +370,17 @@ public class MissionTutorialTests
             hidden.AddRange(
                 UiProbe.LayoutFaults().Where(fault => fault.Contains("rise and fire") && fault.Contains("over the mark"))
             );
+            if (!Driver.VisibleTexts.Contains("Left button: rise and fire"))
+                gone++;
+            else if (UiProbe.Opacity(reminder) < 0.9f)
+                dimmed++;
         }
         Mouse.Feed(MouseButton.Left, false);
 
         Assert.True(moved.Count == 0, $"From {home} to {string.Join(", ", moved.Distinct())}");
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
+        Assert.True(gone == 0, $"It went out at {gone} of 12 rises and ducks");
+        Assert.True(dimmed > 0, "It never dimmed for the soldier under it");
     }
 
     /// <summary>The intro's film ends as play starts: the first lesson's dialog, which holds the mission, stands without its bars.</summary>
