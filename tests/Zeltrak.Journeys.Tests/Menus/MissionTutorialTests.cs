@@ -470,7 +470,7 @@ public class MissionTutorialTests
         var bars = director.Hud.franja_downCanvasGroup;
         Frames.RunUntil(() => bars.Alpha >= 1f, 5f);
         var overBars = 0;
-        // Back while the bars fade, the objectives step in off the top bar: the reminder under them steps with them.
+        // Back while the bars fade, the objectives and the reminder under them are at their places, one over the other.
         var crossed = new List<string>();
         var (objectives, reminder) = (director.Hud.ObjetivesPanel.Object, Scene.Find<TutorialController>()!.tut2_remember!);
         Frames.RunUntil(
