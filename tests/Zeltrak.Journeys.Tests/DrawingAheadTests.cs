@@ -58,6 +58,31 @@ public sealed class DrawingAheadTests
     }
 
     /// <summary>
+    /// Slow time (the focus perk, which the grenade lesson asks for) streaks and tilts the picture through a variant of the
+    /// filter that a fight without it never draws with: unless it is in the list, its program is made in the frame that the key
+    /// is pressed, and on a software rasteriser the view then stands still for that long while the mouse moves.
+    /// </summary>
+    [GameFact]
+    public void The_list_holds_every_way_that_slow_time_draws_with()
+    {
+        using var game = BootVeteran(out var draw);
+        var director = Missions.Play("mission_1");
+        for (var frame = 0; frame < 5; frame++)
+            GameLoop.Step(draw: draw);
+
+        Rehearsal.Record();
+        director.mymegafilter!.isMotionBlur = true;
+        for (var frame = 0; frame < 5; frame++)
+            GameLoop.Step(draw: draw);
+        director.mymegafilter.isMotionBlur = false;
+
+        var listed = File.ReadAllLines(ContentFolder.FullPath(Rehearsal.FilePath)).Select(Way).ToHashSet();
+        var missing = Rehearsal.Recorded.Select(Way).Where(way => !listed.Contains(way)).ToList();
+        Assert.NotEmpty(Rehearsal.Recorded);
+        Assert.True(missing.Count == 0, $"Not in the list ({missing.Count}):\n{string.Join('\n', missing)}");
+    }
+
+    /// <summary>
     /// Low graphics makes programs of its own of some shaders (the lit ones work their light out at the corners, the unlit one
     /// its air), so a line of such a shader met on low and on another level draws ahead on one of them a program that it
     /// never draws with, and leaves the one that it does to be made in the middle of play.

@@ -85,6 +85,15 @@ public sealed class KeepsClear : UiComponent
     public float FadedOpacity;
 
     /// <summary>
+    /// Whether it has faded down for a mark under it (<see cref="FadesForMarks"/>) to where the mark shows through what it
+    /// holds: dimmed to half or less, it no longer hides the soldier, though the player can still read it.
+    /// </summary>
+    public bool LetsMarkThrough => FadesForMarks && fadedForMark && Object.Get<UiGroup>() is { Alpha: <= SeeThrough };
+
+    /// <summary>At or below this opacity a thing over a mark lets the mark show through.</summary>
+    private const float SeeThrough = 0.5f;
+
+    /// <summary>
     /// How long, in unscaled seconds, a mark must lie under it before it fades (<see cref="FadesForMarks"/>): a soldier's mark
     /// that the view sweeps across it as the hero rises or ducks does not put it out, where the player looks for it just then.
     /// </summary>

@@ -86,6 +86,7 @@ public static partial class UiProbe
                 var label in labels.Where(label =>
                     (!StandsInWorld(label) || DrawnOverWorld(label))
                     && !controls.Any(control => OfWidget(label.Object, control))
+                    && label.Object.GetInParents<KeepsClear>() is not { LetsMarkThrough: true }
                     && Covers(Hides(label), area)
                 )
             )

@@ -383,6 +383,7 @@ public class ChapterOneTests
         string Shown(Func<float, bool> seen) =>
             string.Join(", ", panels.Where(panel => seen(UiProbe.Opacity(panel.Value))).Select(panel => panel.Key));
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
+        var homes = panels.ToDictionary(panel => panel.Key, panel => UiProbe.OnScreen(panel.Value));
         // The tag of the headshot that ended the stage.
         panels["headshot"] = hud.KillStreak_HeadShot;
 
@@ -406,36 +407,25 @@ public class ChapterOneTests
         Frames.RunFor(0.5f);
         Assert.True(UiProbe.Opacity(panels["reticle"]) >= 0.9f, "The reticle was not back as he took his cover");
         panels.Remove("reticle");
-        var overBars = new HashSet<string>();
-        var bands = hud.franja_downCanvasGroup.Object.Children.Select(UiProbe.OnScreen).ToList();
+        var (overBars, moved) = (new HashSet<string>(), new HashSet<string>());
         Frames.RunUntil(
             () =>
             {
                 var bars = hud.franja_downCanvasGroup.Alpha;
                 if (bars > HudPhases.BarsFaded)
                     overBars.UnionWith(Shown(alpha => alpha > 0.05f).Split(", ", StringSplitOptions.RemoveEmptyEntries));
-                // Back while the bars still show, a panel stands off them.
-                if (bars > 0.05f)
-                    overBars.UnionWith(
-                        panels
-                            .Where(panel =>
-                                UiProbe.Opacity(panel.Value) > 0.05f
-                                && bands.Any(band => band.Overlaps(UiProbe.OnScreen(panel.Value)))
-                            )
-                            .Select(panel => $"{panel.Key} at bars {bars:0.00}")
-                    );
-                // The life panel steps in off the fading bar, where the upgrade's row over it stood.
-                var life = hud.PanelLifeCanvasGroup.Object;
-                if (
-                    UiProbe.Opacity(upgrade) > 0.05f
-                    && UiProbe.Opacity(life) > 0.05f
-                    && UiProbe.OnScreen(upgrade).Overlaps(UiProbe.OnScreen(life))
-                )
-                    overBars.Add($"upgrade over the life panel at bars {bars:0.00}");
+                // Back while the bars still fade, a panel stands where it stood before the run: the HUD does not move as
+                // the stage begins.
+                moved.UnionWith(
+                    panels
+                        .Where(panel => UiProbe.Opacity(panel.Value) > 0.05f && UiProbe.OnScreen(panel.Value) != homes[panel.Key])
+                        .Select(panel => $"{panel.Key} at bars {bars:0.00}")
+                );
                 return hud.franja_downCanvasGroup.Alpha <= 0f;
             },
             10f
         );
+        Assert.True(moved.Count == 0, $"Away from their places: {string.Join(", ", moved)}");
         Assert.True(overBars.Count == 0, $"Over the fading bars: {string.Join(", ", overBars)}");
         Frames.RunFor(0.5f);
         Assert.Equal("", Shown(alpha => alpha < 0.9f));

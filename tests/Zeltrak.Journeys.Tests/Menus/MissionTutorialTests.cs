@@ -340,10 +340,11 @@ public class MissionTutorialTests
 
     /// <summary>
     /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
-    /// place all the while, and does not hide him, since it fades out while he stands under it.
+    /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
+    /// rise and duck, since it never goes out.
     /// </summary>
     [GameFact]
-    public void The_keys_reminder_keeps_its_place_and_fades_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
@@ -359,6 +360,7 @@ public class MissionTutorialTests
         Frames.RunFor(0.5f);
         var moved = new List<Rect>();
         var hidden = new List<string>();
+        var (gone, dimmed) = (0, 0);
         for (var press = 0; press < 12; press++)
         {
             Mouse.Feed(MouseButton.Left, press % 2 == 1);
@@ -368,11 +370,17 @@ public class MissionTutorialTests
             hidden.AddRange(
                 UiProbe.LayoutFaults().Where(fault => fault.Contains("rise and fire") && fault.Contains("over the mark"))
             );
+            if (!Driver.VisibleTexts.Contains("Left button: rise and fire"))
+                gone++;
+            else if (UiProbe.Opacity(reminder) < 0.9f)
+                dimmed++;
         }
         Mouse.Feed(MouseButton.Left, false);
 
         Assert.True(moved.Count == 0, $"From {home} to {string.Join(", ", moved.Distinct())}");
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
+        Assert.True(gone == 0, $"It went out at {gone} of 12 rises and ducks");
+        Assert.True(dimmed > 0, "It never dimmed for the soldier under it");
     }
 
     /// <summary>The intro's film ends as play starts: the first lesson's dialog, which holds the mission, stands without its bars.</summary>
@@ -462,7 +470,7 @@ public class MissionTutorialTests
         var bars = director.Hud.franja_downCanvasGroup;
         Frames.RunUntil(() => bars.Alpha >= 1f, 5f);
         var overBars = 0;
-        // Back while the bars fade, the objectives step in off the top bar: the reminder under them steps with them.
+        // Back while the bars fade, the objectives and the reminder under them are at their places, one over the other.
         var crossed = new List<string>();
         var (objectives, reminder) = (director.Hud.ObjetivesPanel.Object, Scene.Find<TutorialController>()!.tut2_remember!);
         Frames.RunUntil(
@@ -748,7 +756,7 @@ public class MissionTutorialTests
     }
 
     [GameFact]
-    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_while_it_hangs_there_in_view_or_not()
     {
         var (director, tutorial) = HeldForTheLessonsGrenade();
         Assert.NotNull(tutorial.GrenadeInSight);
@@ -761,11 +769,20 @@ public class MissionTutorialTests
         );
 
         PressSlowTimesKey(director);
+        var hanging = tutorial.GrenadeInSight!;
+        Frames.RunFor(0.5f);
+        Assert.True(tutorial.tut6B_obj is { ActiveInTree: true }, "no word asked for the shot");
+        // A turn that overshoots carries the view past it: the word stays, and tells him what to do still.
+        Driver.Aim(new(900f, 0f));
+        Frames.RunFor(0.3f);
+        Assert.Null(tutorial.GrenadeInSight);
+        Assert.True(tutorial.tut6B_obj is { ActiveInTree: true }, "the word went with the grenade out of view");
         var (asked, askedForNothing, deepest) = (0, 0, 0f);
         for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
             if (tutorial.tut6B_obj is { ActiveInTree: true })
             {
-                (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
+                var waits = hanging.IsAlive && hanging is { isLaunching: true, IsExploded: false };
+                (asked, askedForNothing) = (asked + 1, askedForNothing + (waits ? 0 : 1));
                 deepest = MathF.Max(deepest, Depth(tutorial.tut6B_obj));
             }
         Assert.True(asked > 0, "the lesson never asked for the shot");

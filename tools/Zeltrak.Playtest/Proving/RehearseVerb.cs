@@ -5,14 +5,17 @@ namespace Zeltrak.Playtest.Proving;
 
 /// <summary>
 /// Walks the game as a player does, with its frames drawn, on every graphics level: the boot, the main menu and the menu
-/// scenes, the first mission and the heaviest, and on low one mission of each place, each fought for a little while, and the
-/// menus again after them. Every
+/// scenes, the first mission and the heaviest, and on low one mission of each place, each fought for a little while and then
+/// seen in slow time, and the menus again after them. Every
 /// way in which a program was drawn with is written to the content, for the boot and the menus to draw ahead.
 /// </summary>
 public sealed class RehearseVerb : IVerb
 {
     /// <summary>Game seconds of fighting in each mission, so that its effects come out.</summary>
     private const float FightSeconds = 3f;
+
+    /// <summary>Game seconds of slow time after each fight, as the focus perk gives it.</summary>
+    private const float SlowTimeSeconds = 0.5f;
 
     /// <summary>Game seconds of each menu scene, so that its panels come in.</summary>
     private const float MenuSeconds = 1f;
@@ -115,6 +118,13 @@ public sealed class RehearseVerb : IVerb
         for (var until = Time.Now + FightSeconds; Time.Now < until && !bot.IsOver; )
             bot.Step(() => GameLoop.Step(draw: draw));
         bot.Stop();
+        // The focus perk's slow time streaks the picture, which no bot's fight of a few seconds does.
+        if (director.mymegafilter.IfAlive() is { } filter)
+        {
+            filter.isMotionBlur = true;
+            Drawn(SlowTimeSeconds, draw);
+            filter.isMotionBlur = false;
+        }
         Console.WriteLine($"{id}: {Rehearsal.Recorded.Count()} ways of drawing so far");
     }
 

@@ -39,15 +39,7 @@ public static partial class MissionHud
         var intro = screen.Box("Intro").Fill();
         var title = intro.Text(TextStyle.Title).Sized(800, 88).At(Alignment.BottomLeft, 48, 10).Aligned(Alignment.Left);
         var play = screen.Box("Play").Fill();
-        var phases = screen.Add(
-            new HudPhases
-            {
-                Intro = intro.Group(),
-                Play = play.Group(),
-                TopStepIn = TopBand - Margin,
-                BottomStepIn = BottomBand - Margin,
-            }
-        );
+        var phases = screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
         play.Group().Alpha = 0f;
 
         play.Box("View").At(Alignment.Centre).With(new ContentArea()).With(new FightView { GlassShare = SniperScope.GlassShare });
@@ -59,16 +51,16 @@ public static partial class MissionHud
             .Sized(CountdownWidth, RowHeight - 2)
             .At(Alignment.TopRight);
         clock.Icon("timer", 18).Tinted(Palette.Primary).At(Alignment.Left, 8);
-        var vitals = Aside(play, phases, "Vitals", onBottomBar: true)
+        var vitals = Aside(play, phases, "Vitals")
             .Panel(Plates.Glass)
             .Named("Vitals")
             .Sized(VitalsWidth, 68)
             .At(Alignment.BottomLeft, Margin, Margin);
         // The upgrade in effect stands over the life panel, above the bottom bar: it stays away while the bars show and fade,
-        // rather than stand where the life panel steps in off the bar, or where the fire button is when the buttons are swapped.
+        // rather than stand in the film's picture, or where the fire button is when the buttons are swapped.
         // A soldier close below the view can stand under it, and his bracket is drawn over the HUD: the box keeps its place and
         // fades out there while he stands under it, so that he and his bracket show through.
-        var upgradesSpot = Aside(play, phases, "Upgrades", afterStepIn: true)
+        var upgradesSpot = Aside(play, phases, "Upgrades", afterBars: true)
             .ClearOfMarks("Upgrades", Alignment.BottomLeft, new(Margin, UpgradesFromBottom));
         var upgradesPlacing = upgradesSpot.Require<KeepsClear>();
         (upgradesPlacing.FadesForMarks, upgradesPlacing.FadeAfter) = (true, RoundsFadeAfter);
@@ -230,21 +222,15 @@ public static partial class MissionHud
         HudPhases phases,
         string name,
         bool standsOnBars = true,
-        bool onBottomBar = false,
-        bool afterBars = false,
-        bool afterStepIn = false
+        bool afterBars = false
     )
     {
         var layer = play.Box($"{name} layer").Fill();
         phases.UnderBars.Add(layer.Group());
         if (standsOnBars)
             phases.OnBars.Add(layer.Group());
-        if (afterStepIn)
-            phases.AfterStepIn.Add(layer.Group());
-        else if (afterBars)
+        if (afterBars)
             phases.AfterBars.Add(layer.Group());
-        else if (standsOnBars)
-            (onBottomBar ? phases.OnBottomBar : phases.OnTopBar).Add(layer.Group());
         return layer;
     }
 

@@ -59,6 +59,9 @@ public static class MissionTutorial
     private const float ReminderFromTop = 124f;
     private const float ReminderHeight = 68f;
 
+    /// <summary>How far the keys reminder dims while a soldier's mark lies under it: he shows through, and it can still be read.</summary>
+    private const float ReminderDimmed = 0.35f;
+
     /// <summary>The perks' pictures, by id from 1.</summary>
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -144,13 +147,18 @@ public static class MissionTutorial
         // It stays for the rest of the fight, so it keeps to the column of the objectives, over the street's near side: at the
         // top right, under the pause button, it hid the soldiers on the balconies and the watch tower of the first fight. A
         // soldier on a balcony at the left can still stand under it there; the player reads it where he read it last, so it
-        // keeps its place and fades out while he stands there. It makes way for the cinema bars as the objectives above it do.
+        // keeps its place and dims while he stands there, never going out: each rise and duck moves the soldier on and off it,
+        // and a reminder that went and came with them would blink through the stage. It makes way for the cinema bars as the
+        // objectives above it do.
         var reminderSpot = screen
             .Box("Reminder layer")
             .Fill()
             .With(new GivesWayToBars())
             .ClearOfMarks("Reminder", Alignment.TopLeft, new(24, ReminderFromTop), [], MakingWay);
-        reminderSpot.Require<KeepsClear>().FadesForMarks = true;
+        (reminderSpot.Require<KeepsClear>().FadesForMarks, reminderSpot.Require<KeepsClear>().FadedOpacity) = (
+            true,
+            ReminderDimmed
+        );
         var reminder = reminderSpot
             .Panel(Plates.Glass)
             .Named("Reminder")

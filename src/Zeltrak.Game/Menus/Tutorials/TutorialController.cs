@@ -662,8 +662,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {
-            // The praise asks for a shot only while there is a grenade to shoot.
-            Visibility.Set(tut6B_obj, GrenadeInSight is not null);
+            // The praise asks for the shot while the grenade hangs there to be shot, in his view or not: a player whose turn
+            // has carried him past it is still told what to do, and its mark brings him back to it.
+            Visibility.Set(tut6B_obj, marked.IsAlive && marked is { isLaunching: true, IsExploded: false });
             CalmGrenadeThrower(stillShooting: false);
             yield return null;
         }
