@@ -73,4 +73,27 @@ public class ObjectiveTests
             director.Hud.ObjetivesPanel.Objetives[0].Objetive_Text.Text
         );
     }
+
+    /// <summary>
+    /// A kill that lands just after the check that a shot asked for has run (a sniper's bullet on its way, a hit taken meanwhile)
+    /// asks for one inside the quarter second in which no second check is scheduled: the row counts him within that quarter
+    /// second and the check's own delay, not at the next check of the clock.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.21f)]
+    [InlineData(0.24f)]
+    [InlineData(0.1f)]
+    public void A_kill_just_after_a_check_is_counted_on_the_row_within_half_a_second(float after)
+    {
+        var director = new Skirmish(Skirmish.Several(3)).Play();
+        var row = director.Hud.ObjetivesPanel.Objetives[0].Objetive_Text;
+        // Clear of the clock's own check, which comes every second.
+        Frames.RunUntil(() => row.Text.Contains("(0/3)", StringComparison.Ordinal), 2f);
+        Frames.RunFor(1.1f);
+        director.CheckObjetives();
+        Frames.RunFor(after);
+        Skirmish.Kill(0);
+        var counted = Frames.RunUntil(() => row.Text.Contains("(1/3)", StringComparison.Ordinal), 2f);
+        Assert.InRange(counted, 0f, 0.5f);
+    }
 }

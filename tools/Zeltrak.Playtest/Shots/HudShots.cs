@@ -5,6 +5,10 @@ public sealed class HudShots : IShotSet
 {
     private const string Mission = "mission_1";
     private const string ScopeMission = "mission_2";
+    private const string HeadshotByArrow = "headshot-beside-cover-arrow";
+
+    /// <summary>The streak's tag's height, in units.</summary>
+    private const float TagHeight = 48f;
 
     public string Name => "hud";
 
@@ -45,7 +49,7 @@ public sealed class HudShots : IShotSet
         CoverSignOverSoldier(studio, director.myplayercontrol);
         CoverSignLost(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
-        if (studio.WantsSome("scope") || studio.WantsSome("fight-start-saved"))
+        if (studio.WantsSome("scope") || studio.WantsSome("fight-start-saved") || studio.Wants(HeadshotByArrow))
             Scoped(studio);
     }
 
@@ -191,17 +195,63 @@ public sealed class HudShots : IShotSet
             Driver.Click(Mouse.Position, MouseButton.Right);
             Studio.Wait(2f);
         }
-        if (!studio.Wants("scope-reload"))
+        if (studio.Wants("scope-reload"))
+        {
+            // R with the scope up says so at once, before the scope goes down for the clip.
+            Driver.Click(Mouse.Position, MouseButton.Right);
+            Driver.Until(() => hero.Scope_activated, () => "The scope did not open again");
+            Studio.Wait(1f);
+            Driver.Click(Mouse.Position, MouseButton.Left);
+            Studio.Wait(1.5f);
+            Driver.Press(CombatInput.ReloadKey);
+            Studio.Wait(0.2f);
+            studio.Shoot("scope-reload");
+        }
+        HeadshotBesideCoverArrow(studio, director);
+    }
+
+    /// <summary>
+    /// The headshot's tag in cover at the second mission's first place, whose "D" arrow to the next cover stands by the rounds
+    /// at the right, with a marked soldier turned under the tag, and then to between its home and the first place that it
+    /// stepped down to, so that he lies under both: the next place down lies over the arrow, which the player must still see
+    /// and press, so the tag must stand elsewhere.
+    /// </summary>
+    private static void HeadshotBesideCoverArrow(Studio studio, SceneController director)
+    {
+        if (!studio.Wants(HeadshotByArrow))
             return;
-        // R with the scope up says so at once, before the scope goes down for the clip.
-        Driver.Click(Mouse.Position, MouseButton.Right);
-        Driver.Until(() => hero.Scope_activated, () => "The scope did not open again");
+        var (hero, tag) = (director.myplayercontrol, director.Hud.KillStreak_HeadShot);
+        Driver.Until(() => !hero.is_reloading, () => "The reload did not end", patience: 5f);
         Studio.Wait(1f);
-        Driver.Click(Mouse.Position, MouseButton.Left);
-        Studio.Wait(1.5f);
-        Driver.Press(CombatInput.ReloadKey);
-        Studio.Wait(0.2f);
-        studio.Shoot("scope-reload");
+        if (hero.Scope_activated)
+            Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(
+            () => hero.istercerapersona && !hero.Scope_activated && hero.Hud.MHUD?.Right is { IsRunning: true },
+            () => "He did not stand in cover with the arrow to the next cover up",
+            patience: 5f
+        );
+        Studio.Wait(1f);
+        // Its home, read once no soldier lies under it and its pop is over, and its first step down, a share of its height.
+        var placing = tag.GetInParents<KeepsClear>()!;
+        director.UpdateKillStreak(headshot: true, false, false);
+        var middle = Display.Size / 2f;
+        MarkUnder.Bring(new Rect(middle - new Vector2(60f), new Vector2(120f)), out _);
+        director.UpdateKillStreak(headshot: true, false, false);
+        Driver.Until(() => placing.IsHome, () => "The tag did not come home", patience: 5f);
+        Studio.Wait(0.5f);
+        var home = UiProbe.OnScreen(tag);
+        var step = MathF.Abs(placing.Places[1].Offset.Y - placing.Places[0].Offset.Y) * home.Height / TagHeight;
+        var between = new Rect(home.X, home.Center.Y, home.Width, step);
+        if (!MarkUnder.Area(studio, HeadshotByArrow, between))
+            return;
+        director.UpdateKillStreak(headshot: true, false, false);
+        Studio.Wait(0.4f);
+        if (hero.Hud.MHUD?.Right is not { IsRunning: true })
+        {
+            studio.Missed(HeadshotByArrow, "the arrow to the next cover went as the view turned");
+            return;
+        }
+        studio.Shoot(HeadshotByArrow);
     }
 
     /// <summary>

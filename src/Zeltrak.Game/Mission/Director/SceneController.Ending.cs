@@ -13,8 +13,11 @@ public sealed partial class SceneController
 
     private bool endRoutineStarted;
 
-    /// <summary>Until this game time, requests for an objective check are dropped.</summary>
+    /// <summary>Until this game time, no other objective check is scheduled.</summary>
     public float lastCheckObjetivesTime;
+
+    /// <summary>A request came while no check could be scheduled: one is, as soon as one can be.</summary>
+    private bool isCheckOwed;
 
     /// <summary>The results have been opened.</summary>
     public bool fix_onlyone_finalmision_step2;
@@ -29,13 +32,28 @@ public sealed partial class SceneController
 
     private static bool WasWonBefore => SavedData.LoadInt(MissionKey("_obj_0"), 0) == 1;
 
-    /// <summary>Asks for an objective check, which runs a moment later; at most four run in a second.</summary>
+    /// <summary>
+    /// Asks for an objective check, which runs a moment later; at most four run in a second. A request while the last one
+    /// scheduled still holds the next off is kept for the moment it no longer does: the check already on its way may run
+    /// before what asked (a kill just after a shot's check), which would otherwise show only at the clock's next check.
+    /// </summary>
     public void CheckObjetives()
     {
         if (lastCheckObjetivesTime > Time.Now)
+        {
+            if (!isCheckOwed)
+                CallAfter(lastCheckObjetivesTime - Time.Now, PayOwedCheck);
+            isCheckOwed = true;
             return;
+        }
         lastCheckObjetivesTime = Time.Now + CheckInterval;
         CallAfter(CheckDelay, ReallyCheckObjetives);
+    }
+
+    private void PayOwedCheck()
+    {
+        isCheckOwed = false;
+        CheckObjetives();
     }
 
     public void ReallyCheckObjetives()
