@@ -51,10 +51,18 @@ public sealed class NoticeShots : IShotSet
                 studio.Shoot($"{width}x{height}-{scene}-{press}");
                 Studio.Wait(2f);
             }
-            // Past mission 5 a player of the test group is offered the featured hero, who stands on home in front of the squad.
+        }
+        // Past mission 5 a player of the test group is offered the featured hero, who stands on home in front of the squad.
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            if (!studio.Wants($"{width}x{height}-featured-saved"))
+                continue;
+            Studio.Resize(width, height);
+            Missions.NewProfile();
+            for (var won = 1; won <= 5; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
             SavedData.SaveInt("abtest", Garrovar.TestGroupB);
             SavedData.SaveString("countrycode", "US");
-            SavedData.SaveInt("mission_5_obj_0", 1);
             Driver.Open(MenuScenes.Main);
             Studio.Wait(2.5f);
             AppExitManager.Instance.NotificationUILocal!.OnProgressSaved(true);
