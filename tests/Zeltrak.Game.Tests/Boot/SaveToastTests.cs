@@ -353,6 +353,49 @@ public sealed class SaveToastTests
         }
     }
 
+    /// <summary>
+    /// For a player offered the featured hero, home shows him on his stand in front of the squad, with his name under him: both
+    /// notices rise clear of the two, at every size, and the layout reading finds no notice over what a screen shows.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Both_toasts_keep_clear_of_home_s_featured_hero_and_his_name(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            SavedData.SaveInt("abtest", Garrovar.TestGroupB);
+            SavedData.SaveInt("idbuild", 234);
+            SavedData.SaveString("countrycode", "US");
+            for (var won = 1; won <= 5; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SceneLoader.Load(MenuScenes.Main);
+            Frames.RunFor(2.5f);
+            var manager = AppExitManager.Instance;
+            manager.NotificationUILocal!.OnProgressSaved(true);
+            manager.NotificationUI!.EnqueueNotification("Cards", true);
+            Frames.RunFor(0.8f);
+
+            var hero = Scene.Find<canvasuimenupersonaje>()!;
+            Assert.Equal(1f, hero.mycanvasui!.Alpha);
+            var view = OnScreen(Scene.FindAll<CameraSlot>().Single(slot => slot.Camera.Object == hero.CameraTrans).Rect);
+            var shown = Rect.Between(Vector2.Min(view.Min, OnScreen(hero.name_image!.Rect).Min), view.Max);
+            foreach (var toast in new[] { manager.NotificationUILocal.Root, manager.NotificationUI.Root })
+                Assert.False(
+                    OnScreen(toast.Rect).Overlaps(shown),
+                    $"{toast.Path} at {OnScreen(toast.Rect)} over the hero at {shown}"
+                );
+            Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("notice"))]);
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     [GameFact]
     public void The_toasts_rise_in_the_bottom_right_corner_of_a_window_whose_shape_changed_after_the_boot()
     {

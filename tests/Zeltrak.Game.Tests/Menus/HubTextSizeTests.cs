@@ -46,6 +46,36 @@ public sealed class HubTextSizeTests
     }
 
     /// <summary>
+    /// The largest cash that can be held, and as many cups in the same place, read on the bar of a 4:3 screen: the figure is no
+    /// word that a language makes long, so its box must hold it at 14 px, where it shrank to 11.2.
+    /// </summary>
+    [GameFact]
+    public void The_bar_s_cash_place_shows_the_largest_amount_at_14_px_on_a_4_3_screen()
+    {
+        Display.Resize(1024, 768);
+        try
+        {
+            SavedData.SaveInt("monedas", int.MaxValue);
+            MenuScreen.OpenMainMenu();
+            var bar = CanvasUIUpper.instance!;
+            bar.cups_text!.Text = $"{int.MaxValue}";
+            Frames.Run();
+            foreach (var label in new[] { bar.money_text!, bar.cups_text })
+            {
+                Assert.Equal($"{int.MaxValue}", label.PlainText);
+                Assert.True(
+                    UiProbe.GlyphHeight(label) >= UiProbe.SmallestText - 0.05f,
+                    $"{label.Object.Path} shows {UiProbe.GlyphHeight(label):F1} px high"
+                );
+            }
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// While an offer runs, the home's offers button names it over its time left at the size of its neighbours' captions, in
     /// every language, for every offer: a name that takes two lines keeps its size, and only a single word too long for the
     /// line may take a little off it, where a caption held to two lines lost a third.

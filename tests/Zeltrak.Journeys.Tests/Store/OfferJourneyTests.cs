@@ -108,6 +108,26 @@ public class OfferJourneyTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
+    /// <summary>
+    /// Home's offers button counts down the pack that ends soonest; once the player has bought it, the button names it no
+    /// more, at once and after the pack's rewards, and its countdown does not bring it back.
+    /// </summary>
+    [GameFact]
+    public void A_bought_pack_leaves_home_s_offers_button_at_once()
+    {
+        OnLastChance();
+        var caption = Scene.Find<OffersController>()!.notificationTime_text!;
+        Assert.StartsWith("STARTER PACK\n", caption.PlainText);
+
+        Driver.Press("1.99$");
+        Driver.UntilText("No real money is used");
+        Driver.Press("Confirm");
+        Driver.Wait(2.5f);
+
+        Assert.True(SavedData.LoadBool("STARTER_PACK_purchased", false));
+        Assert.False(caption.PlainText.StartsWith("STARTER PACK\n", StringComparison.Ordinal), caption.PlainText);
+    }
+
     /// <summary>A player's own cancel of an offer is told in the purchase error, as the store tells it, and buys nothing.</summary>
     [GameFact]
     public void Cancelling_an_offers_purchase_says_so_and_buys_nothing()

@@ -2,7 +2,8 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
-/// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions.
+/// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions; and
+/// the save notices over home's featured hero, once he is offered.
 /// </summary>
 public sealed class NoticeShots : IShotSet
 {
@@ -50,6 +51,25 @@ public sealed class NoticeShots : IShotSet
                 studio.Shoot($"{width}x{height}-{scene}-{press}");
                 Studio.Wait(2f);
             }
+        }
+        // Past mission 5 a player of the test group is offered the featured hero, who stands on home in front of the squad.
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            if (!studio.Wants($"{width}x{height}-featured-saved"))
+                continue;
+            Studio.Resize(width, height);
+            Missions.NewProfile();
+            for (var won = 1; won <= 5; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt("abtest", Garrovar.TestGroupB);
+            SavedData.SaveString("countrycode", "US");
+            Driver.Open(MenuScenes.Main);
+            Studio.Wait(2.5f);
+            AppExitManager.Instance.NotificationUILocal!.OnProgressSaved(true);
+            AppExitManager.Instance.NotificationUI!.EnqueueNotification("Cards", true);
+            Studio.Wait(0.6f);
+            studio.Shoot($"{width}x{height}-featured-saved");
+            Studio.Wait(3f);
         }
         Studio.Resize(1280, 720);
     }

@@ -8,6 +8,10 @@ public static class FeaturedHero
 {
     public const string PackPath = "Data/products/featured/hero";
 
+    /// <summary>Where the stage's view begins and the hero's name ends, down from the panel's top, in units.</summary>
+    private const float ViewTop = 40f;
+    private const float NameBottom = 318f;
+
     /// <summary>Far from the menu's own stage.</summary>
     private static readonly Vector3 Away = new(-300f, 0f, 0f);
 
@@ -32,7 +36,7 @@ public static class FeaturedHero
         pair.Overline("FEATURED HERO").Sized(280f, 22f).At(Alignment.Top, 0f, 12f).Aligned(Alignment.Centre);
         pair.Shape(Plates.Well)
             .Sized(296f, 240f)
-            .At(Alignment.Top, 0f, 40f)
+            .At(Alignment.Top, 0f, ViewTop)
             .Object.Box("View")
             .Fill(4f)
             .Add(new CameraSlot { Camera = stage.Camera });
@@ -41,6 +45,8 @@ public static class FeaturedHero
         panel.pointOut = world.AddChild("Out", stage.Camera.Object.LocalPosition + new Vector3(2.5f, 0.2f, -1.5f));
         panel.refPosCharacter = stage.Stand;
         panel.name_image = pair.Art().Sized(280f, 34f).At(Alignment.Top, 0f, 284f).Hidden();
+        // The hero on his stand and his name are what the panel is for: a notice that comes by itself keeps off them.
+        pair.Box("Shown").Sized(296f, NameBottom - ViewTop).At(Alignment.Top, 0f, ViewTop).With(new ContentArea());
         panel.weaponName = pair.Subheading()
             .Tinted(Palette.Accent)
             .Sized(280f, 22f)

@@ -21,7 +21,7 @@ public static class TopBarTemplate
     /// <summary>How far below the top of the briefing's window the perk strip begins, in units.</summary>
     private const float PerkStripBelowWindowTop = 24f;
     private const float TabWidth = 72f;
-    private const float TabGap = 4f;
+    private const float TabGap = 2f;
 
     // The crates tab is the fourth from the left.
     private const int CratesTab = 3;
@@ -30,14 +30,19 @@ public static class TopBarTemplate
     // The tabs stand in the middle of the band, so their lower edge lies this far from the band's top.
     private const float TabsBottom = (BandHeight + TabHeight) / 2f;
 
-    // Wide enough for the largest cash that can be held, shown whole, and for a full energy's "10/10" beside its "+".
+    // Wide enough for a full energy's "10/10" beside its "+", and the gold beside its own.
     private const float CounterWidth = 124f;
+
+    // The cash's place, which has no "+": wide enough for the largest cash that can be held, shown whole at the size that
+    // reads on the narrowest screen, where the bar is drawn at 0.8 (TextStyle.Readable).
+    private const float CashCounterWidth = 144f;
+    private const int CashPlace = 2;
     private const int GoldPlace = 3;
 
-    // On the narrowest screen (1280 units across) the tabs end at 878 and the three counters begin at 888.
+    // On the narrowest screen (1280 units across) the tabs end at 868 and the three counters begin at 874.
     private const float TabsFromLeft = 426f;
-    private const float CountersFromRight = 12f;
-    private const float CounterGap = 4f;
+    private const float CountersFromRight = 10f;
+    private const float CounterGap = 2f;
 
     // The rank, the combat level and the VIP box, from the band's left edge, past the back arrow; the scraps take the VIP
     // box's place. They are this tall, so that two rows of them and the badges fit the band.
@@ -169,8 +174,8 @@ public static class TopBarTemplate
         bar.health_text = Counter(band, "energy", 1, out var energyFill);
         bar.tickets_text = Counter(band, "ticket", 1, out var ticketsFill);
         bar.eventtickets_text = Counter(band, "event-ticket", 1, out var eventTicketsFill);
-        bar.money_text = Counter(band, "cash", 2, out _, withPlus: false);
-        bar.cups_text = Counter(band, "cups", 2, out _, withPlus: false);
+        bar.money_text = Counter(band, "cash", CashPlace, out _, withPlus: false);
+        bar.cups_text = Counter(band, "cups", CashPlace, out _, withPlus: false);
         bar.gold_text = Counter(band, "gold", GoldPlace, out var goldPlus);
         bar.obj_energy = bar.health_text.Holder;
         bar.obj_tickets = bar.tickets_text.Holder.Hidden();
@@ -321,11 +326,13 @@ public static class TopBarTemplate
 
     /// <summary>A balance in one of the bar's three places from the right, with its "+" button.</summary>
     private static float CounterFromRight(int placeFromRight) =>
-        CountersFromRight + (placeFromRight - 1) * (CounterWidth + CounterGap);
+        CountersFromRight + Enumerable.Range(1, placeFromRight - 1).Sum(place => WidthOf(place) + CounterGap);
+
+    private static float WidthOf(int placeFromRight) => placeFromRight == CashPlace ? CashCounterWidth : CounterWidth;
 
     private static Label Counter(SceneObject band, string icon, int placeFromRight, out Button? plus, bool withPlus = true)
     {
-        var amount = band.Amount(icon, CounterWidth);
+        var amount = band.Amount(icon, WidthOf(placeFromRight));
         amount.Holder.At(Alignment.Right, CounterFromRight(placeFromRight)).Named(icon);
         plus = null;
         if (!withPlus)

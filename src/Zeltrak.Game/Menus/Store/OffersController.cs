@@ -26,7 +26,23 @@ public sealed partial class OffersController : Component
     public int offersCounter;
     private Routine? uct;
 
-    protected override void OnStart() => Run(StartChecks());
+    protected override void OnStart()
+    {
+        Purchaser.OnPurchaseAnswered += CaptionAfterPurchase;
+        Purchaser.Instance.OnPendingPurchase += CaptionAfterPurchase;
+        Run(StartChecks());
+    }
+
+    protected override void OnDestroy()
+    {
+        Purchaser.OnPurchaseAnswered -= CaptionAfterPurchase;
+        if (Purchaser.HasInstance)
+            Purchaser.Instance.OnPendingPurchase -= CaptionAfterPurchase;
+    }
+
+    // An offer bought, from its pop-up or from the store over this menu, can no longer be had: a caption that went on
+    // counting it down would name what the player already owns until the menu was opened again.
+    private void CaptionAfterPurchase() => Run(CaptionAgain());
 
     public void ShowCurrentOffer() => Run(ShowSoonest());
 
@@ -97,6 +113,15 @@ public sealed partial class OffersController : Component
         yield return asking.coroutine;
         var (now, internet) = StoreTime.Read(asking.Result);
         CheckOffers(now, internet);
+    }
+
+    private IEnumerator CaptionAgain()
+    {
+        var asking = StoreTime.Request(this);
+        yield return asking.coroutine;
+        var (now, internet) = StoreTime.Read(asking.Result);
+        uct?.Stop();
+        CheckNotification(now, internet);
     }
 
     private IEnumerator ShowSoonest()
