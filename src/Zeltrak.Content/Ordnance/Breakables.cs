@@ -5,6 +5,9 @@ public static class Breakables
 {
     private const float DebrisStays = 3f;
 
+    /// <summary>How near the top of one piece and the foot of another lie when the one stands on the other, in metres.</summary>
+    private const float Touching = 0.05f;
+
     /// <summary>Enough that the hits which a cover takes for the player do not strip it at once.</summary>
     private const float PieceHealth = 900f;
 
@@ -14,6 +17,7 @@ public static class Breakables
         var isCover = prop.Role is BreakableRole.LowCover or BreakableRole.HighCover;
         var explodes = prop.Role == BreakableRole.Explosive;
         var pieces = prop.Pieces.ConvertAll(piece => Piece(piece, prop));
+        RestEachOnWhatIsUnderIt(pieces);
         if (prop.Role != BreakableRole.Pane)
             prop.Object.Layer = CombatLayers.Props;
         return prop.Object.Add(
@@ -59,6 +63,37 @@ public static class Breakables
             }
         );
     }
+
+    /// <summary>
+    /// A piece stands on the piece under its middle, and falls once that has gone: a course of bricks is not left in the air
+    /// when the one below it breaks away first.
+    /// </summary>
+    private static void RestEachOnWhatIsUnderIt(List<DestructionSimple> pieces)
+    {
+        foreach (var upper in pieces)
+        {
+            var (middle, bottom) = (Box(upper).Center, Box(upper).Min.Y);
+            foreach (var lower in pieces)
+            {
+                var under = Box(lower);
+                var bears =
+                    lower != upper
+                    && MathF.Abs(under.Max.Y - bottom) <= Touching
+                    && middle.X >= under.Min.X
+                    && middle.X <= under.Max.X
+                    && middle.Z >= under.Min.Z
+                    && middle.Z <= under.Max.Z;
+                if (!bears)
+                    continue;
+                upper.ObjectosLinkableHijos.Add(lower);
+                lower.ObjectosLinkablePadre.Add(upper);
+            }
+        }
+    }
+
+    /// <summary>A piece's box in the prop's own axes: pieces stand unturned about their middles.</summary>
+    private static Bounds Box(DestructionSimple piece) =>
+        new(piece.Object.LocalPosition, piece.Object.Require<BoxCollider>().Size);
 
     private static DestructionSimple.TipoSuperficie SurfaceOf(Substance substance) =>
         substance switch

@@ -94,6 +94,24 @@ public static class CameraRig
             .Sized(DeathViewWidth + 16, DeathViewHeight + 16)
             .At(Alignment.TopRight, DeathViewMargin, 108);
         slot.Add(new UiMask());
+        // A soldier still shooting from the top right must not stand behind a picture of one who fell: the view makes way
+        // along the top, and comes back once he has gone from under its place for a rise and a duck.
+        slot.Add(
+            new KeepsClear
+            {
+                OfMarks = true,
+                OverContent = true,
+                Margin = 4f,
+                Glide = 0.25f,
+                BackHomeAfter = Ui.MarkGoneFor,
+                Places =
+                [
+                    .. new[] { 1, 2 }.Select(steps =>
+                        (Alignment.TopRight, Ui.Inwards(Alignment.TopRight, DeathViewMargin + steps * (DeathViewWidth + 32), 108))
+                    ),
+                ],
+            }
+        );
         slot.Add(
             new OffTheGlass
             {

@@ -184,6 +184,32 @@ public class HudLookTests
         Assert.Equal(full, slot.ScreenArea.Size);
     }
 
+    /// <summary>A soldier who shoots from the top right stays in sight while the picture of one who fell shows there.</summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_death_view_makes_way_for_a_marked_soldier_behind_it(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_1");
+        Frames.RunFor(1f);
+        var deathView = Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
+        deathView.Activar();
+        Frames.RunFor(0.5f);
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        var home = deathView.Object.Rect.ScreenArea;
+        var shooter = new SceneObject("Shooter") { Position = camera.ScreenToWorld(home.Center.WithZ(20f)) };
+        TargettingScreen._instance!.CreateTargetting(shooter);
+        Frames.RunFor(0.5f);
+
+        var marks = ScreenMark.Areas();
+        Assert.Contains(marks, mark => mark.Overlaps(home));
+        var shown = deathView.Object.Rect.ScreenArea;
+        Assert.True(deathView.Object.Active, "The death view went before it had made way");
+        Assert.DoesNotContain(marks, mark => mark.Overlaps(shown));
+        Assert.True(shown.Max.X <= width && shown.Min.X >= 0f, $"The death view went to {shown}, off the screen");
+    }
+
     private static void CountsRead(List<PerkCardGameUI> cards)
     {
         foreach (var count in cards.Select(card => card.NumPerkCards))

@@ -650,6 +650,35 @@ public class ViewTests : PreparedGame
     }
 
     [GameFact]
+    public void The_kill_camera_keeps_the_soldier_it_flies_to_in_the_picture()
+    {
+        var drill = Drill.Play("marksman", Drill.FarDummy);
+        var (hero, victim) = (drill.Hero, drill.Director.map_enemies_OleadaActual[0]);
+        hero.CurrentWeapon.WeaponParams.damage = 1000f;
+        Drill.PressAim();
+        drill.AimAt(victim.Spine2, 1.5f);
+
+        Drill.FireOnce();
+        var killCamera = Scene.Find<DisparoFinal>()!;
+        Frames.RunUntil(() => killCamera.isActionBala, 3f);
+        var target = victim.Spine2.Position;
+        // It opens on the muzzle from in front; by a quarter of the flight it rides behind the bullet, the soldier in view ahead.
+        Frames.RunFor(killCamera.duracionRecorrido / 4f);
+        var frames = 0;
+        while (!killCamera.pararCamara)
+        {
+            var seen = killCamera.MainCam.WorldToViewport(target);
+            Assert.True(
+                seen.Z > 0f && seen.X is > 0.05f and < 0.95f && seen.Y is > 0.05f and < 0.95f,
+                $"The soldier stood at {seen.X:0.00}, {seen.Y:0.00} of the picture {frames} frames after a quarter of the flight"
+            );
+            Frames.Run(1);
+            frames++;
+        }
+        Assert.True(frames > 10, $"The camera followed the bullet for {frames} frames only");
+    }
+
+    [GameFact]
     public void A_winning_shot_on_a_mutant_ends_the_mission()
     {
         var drill = Drill.Play(
