@@ -29,7 +29,8 @@ internal sealed class InputFeed
 
     public void Poll()
     {
-        QuickClicks.Feed(underCapture: captured);
+        // The fight reads these events as soon as it has asked for the cursor, before the window has taken it in this poll.
+        QuickClicks.Feed(underCapture: WantsCapture);
         Raylib.PollInputEvents();
         HoldFreedCursor();
         FeedKeys();

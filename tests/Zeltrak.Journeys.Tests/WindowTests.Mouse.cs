@@ -43,8 +43,9 @@ public sealed partial class WindowTests
 
     /// <summary>
     /// A menu opens over the aim on a key and lets the cursor go, and the hand clicks on it at once: in the same read of the
-    /// window's events as the key, or in the read that frees the cursor, both within a frame. The click reaches the control under
-    /// the pointer, where the cursor then stands, and the fight, which holds the cursor until the key is read, never sees it.
+    /// window's events as the key, in the read that frees the cursor, or in the one that takes it as the fight has just asked
+    /// for it, all within a frame. The click reaches the control under the pointer, where the cursor then stands, and the fight,
+    /// which holds the cursor until the key is read, never sees it.
     /// </summary>
     [WindowFact]
     public void A_click_as_a_menu_frees_the_cursor_reaches_the_control_under_it_and_not_the_aim()
@@ -64,26 +65,25 @@ public sealed partial class WindowTests
         var music = Scene.Find<Toggle>()!;
         var centre = music.Object.Rect.ScreenCentre;
         var (x, y) = ((int)centre.X, (int)(Display.Height - centre.Y));
-        foreach (var withTheKey in (bool[])[true, false])
+        foreach (var when in (string[])["with the key", "as the cursor is freed", "as the cursor is captured"])
         {
             // Away from the control, so that only the click's own place can reach it.
             Send("mousemove --window %1 100 600");
             yield return Until(() => Mouse.Position.X < 200f, "the pointer away from the panel");
             Mouse.Captured = true;
-            yield return Until(() => true, "the capture");
             var before = music.IsOn;
-            if (withTheKey)
-                Send($"key Escape mousemove --window %1 {x} {y} click 1");
-            else
+            // The last: the key and the click come before the window has taken the cursor that the fight has just asked for.
+            if (when != "as the cursor is captured")
+                yield return Until(() => true, "the capture");
+            if (when == "as the cursor is freed")
             {
                 menuOpened = () => Send($"mousemove --window %1 {x} {y} click 1");
                 Send("key Escape");
             }
-            yield return Until(
-                () => music.IsOn != before,
-                $"the click {(withTheKey ? "with the key" : "as the cursor is freed")}"
-            );
-            Assert.False(pressedInAim, "The aim took the click");
+            else
+                Send($"key Escape mousemove --window %1 {x} {y} click 1");
+            yield return Until(() => music.IsOn != before, $"the click {when}");
+            Assert.False(pressedInAim, $"The aim took the click {when}");
             Assert.InRange(Vector2.Distance(Mouse.Position, centre), 0f, 2f);
         }
         finished = true;
