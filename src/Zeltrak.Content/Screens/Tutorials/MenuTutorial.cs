@@ -128,7 +128,8 @@ public static class MenuTutorial
     private static void Map(SceneObject screen, TutorialMenusController tutorial)
     {
         // The arrow and the marks show with the banner, and are then moved onto the map's missions.
-        var hints = screen.Box("Map hints").Hidden();
+        // They stand on the map, under a briefing opened from it.
+        var hints = screen.Box("Map hints").Hidden().With(OnTop(SortOrders.ScreenHints));
         // The banner stands over the missions, clear of the open chapter's card at the view's left: the view is centred and
         // at least three cards wide, so the card ends no further right than MapCardEnd.
         var (banner, _) = Banner(hints, "campaign", "TUT_PICK_MISSION");
@@ -137,7 +138,7 @@ public static class MenuTutorial
 
         var arrow = hints.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre);
         arrow.Icon("down", 48f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 100f).Object.Pulses();
-        tutorial.tut4E_obj_arrow = arrow.With(OnTop());
+        tutorial.tut4E_obj_arrow = arrow.With(OnTop(SortOrders.ScreenHints));
         tutorial.tut4E_obj_newcha = Marker(hints, "characters", "TUT_NEW_CHARACTER");
         tutorial.tut4E_obj_finalboss = Marker(hints, "skull", "FINAL BOSS");
     }
@@ -184,11 +185,11 @@ public static class MenuTutorial
         var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
         row.Icon(icon, 24f).Tinted(Palette.Text);
         row.Overline(key).Snug();
-        return marker.With(OnTop());
+        return marker.With(OnTop(SortOrders.ScreenHints));
     }
 
     /// <summary>These are moved into the menus' own screens, where they must still draw above the menu.</summary>
-    private static Canvas OnTop() => new() { SortOrder = SortOrders.Tutorial, TakesPointer = false };
+    private static Canvas OnTop(int order = SortOrders.Tutorial) => new() { SortOrder = order, TakesPointer = false };
 
     private static SceneObject Praise(SceneObject screen, string key)
     {
