@@ -969,6 +969,34 @@ public class MissionTutorialTests
     }
 
     /// <summary>
+    /// Escape as the grenade lesson holds play for the perk's key: the cursor is the pause panel's. The hand's way to RESUME
+    /// turns no view behind it, its click resumes and is no press to fire, and the lesson still waits for the key.
+    /// </summary>
+    [GameFact]
+    public void A_pause_over_the_grenade_lessons_hold_owns_the_mouse_and_resumes_on_its_button()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        Driver.Press(Key.Escape);
+        var pause = Scene.Find<PauseMenu>()!;
+        Assert.True(pause.IsShown);
+        var looked = eye.Forward;
+        for (var step = 0; step < 20; step++)
+            Driver.Aim(new(6f, -4f));
+        Assert.False(Mouse.Captured, "the fight kept the cursor under the pause");
+        Assert.True(Vector3.Angle(looked, eye.Forward) < 0.1f, "the hand's way to the button turned the view behind the pause");
+
+        Driver.Press("RESUME");
+        Assert.False(pause.IsShown, "RESUME did not resume");
+        Frames.Run(2);
+        Assert.False(tutorial.tut6_keyfirst!.ActiveInTree, "the click on RESUME went to the fight as a press to fire");
+        Assert.True(director.isPaused && tutorial.tut6_obj!.ActiveInTree, "the lesson no longer waits for the key");
+        PressSlowTimesKey(director);
+        Frames.Run(2);
+        Assert.True(director.isPerkApplied);
+    }
+
+    /// <summary>
     /// A newcomer holds the left button from the perk cards on and puts his sights on the marked grenade's ring in the cover view
     /// while the lesson waits, by its edge or in its corner, where a person puts "on it", then does what its words ask: he
     /// presses the key and holds still. The held button rises him and fires where he looked, and he keeps still there once up:
