@@ -417,6 +417,44 @@ public class MissionTutorialTests
         Assert.True(dimmed > 0, "It never dimmed for the soldier under it");
     }
 
+    /// <summary>
+    /// A soldier's mark that a turn sweeps across the keys reminder leaves it as it was: it dims only for one that stays under
+    /// it, since it waits seconds to come back.
+    /// </summary>
+    [GameFact]
+    public void The_keys_reminder_stays_bright_for_a_soldier_that_a_turn_sweeps_across_it()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 3);
+        Mouse.Feed(MouseButton.Left, false);
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => !hero.isAiming && !hero.isMovingBetweenSpawns, 10f);
+        Driver.Wait(1f);
+        var reminder = Scene.Find<TutorialController>()!.tut2_remember!;
+        var home = UiProbe.OnScreen(reminder);
+        // A soldier beside it at its height, and the reminder bright again after whatever the turn there swept across it.
+        var beside = home with
+        {
+            X = home.X + home.Width + 80f,
+        };
+        Assert.True(MarkUnder.Bring(beside, out var why), why);
+        Frames.RunFor(5f);
+        Assert.True(UiProbe.Opacity(reminder) > 0.9f, "Not bright before the sweep");
+
+        // A quick turn right and back carries him across it and back in a few frames, as a glance to the left does.
+        foreach (var way in new[] { 1f, -1f })
+            for (var step = 0; step < 5; step++)
+                Driver.Aim(new(150f * way, 0f));
+        Frames.RunFor(1f);
+
+        Assert.Contains("Left button: rise and fire", Driver.VisibleTexts);
+        Assert.True(
+            UiProbe.Opacity(reminder) > 0.9f,
+            $"Dimmed to {UiProbe.Opacity(reminder):0.00} after the sweep, marks at {string.Join(", ", ScreenMark.Shown().Select(shown => shown.Area.Center))}"
+        );
+    }
+
     /// <summary>The intro's film ends as play starts: the first lesson's dialog, which holds the mission, stands without its bars.</summary>
     [GameFact]
     public void The_first_lessons_dialog_stands_without_the_intros_cinema_bars()
