@@ -198,10 +198,15 @@ public sealed class MissionLayoutRule(LevelCache level)
                 yield return $"a burst from '{hero.Object.Name}' at '{cover.Object.Name}' strikes {fault}";
     }
 
-    /// <summary>The covers that the hero can step to at a stop: the stop itself and those to its left and right.</summary>
+    /// <summary>
+    /// The covers that the hero can step to at a stop: the stop itself and those to its left and right, unless the stop keeps
+    /// him where he is.
+    /// </summary>
     private static List<SpawnPlayerValues> Alongside(SpawnPlayerValues stop)
     {
         List<SpawnPlayerValues> line = [stop];
+        if (stop.Object.Get<DisableCoverChange>() is not null)
+            return line;
         foreach (
             var step in (Func<SpawnPlayerValues, SpawnPlayerValues?>[])[c => c.nextSpawnPlayerLeft, c => c.nextSpawnPlayerRight]
         )
