@@ -372,13 +372,8 @@ public class MissionTutorialTests
         return (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
     }
 
-    /// <summary>
-    /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
-    /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
-    /// rise and duck, since it never goes out.
-    /// </summary>
-    [GameFact]
-    public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    /// <summary>The training fight on at its third step, the hero at rest in cover with the keys reminder up.</summary>
+    private static (PlayerControl Hero, SceneObject Reminder) ReminderInCover()
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
@@ -387,7 +382,18 @@ public class MissionTutorialTests
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => !hero.isAiming && !hero.isMovingBetweenSpawns, 10f);
         Driver.Wait(1f);
-        var reminder = Scene.Find<TutorialController>()!.tut2_remember!;
+        return (hero, Scene.Find<TutorialController>()!.tut2_remember!);
+    }
+
+    /// <summary>
+    /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
+    /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
+    /// rise and duck, since it never goes out.
+    /// </summary>
+    [GameFact]
+    public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    {
+        var (hero, reminder) = ReminderInCover();
         hero.CurrentWeapon.CurrentClip = 999;
         var home = UiProbe.OnScreen(reminder);
         Assert.True(MarkUnder.Bring(home, out var why), why);
@@ -424,14 +430,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_keys_reminder_stays_bright_for_a_soldier_that_a_turn_sweeps_across_it()
     {
-        var director = TrainingShown();
-        Driver.Press("CONTINUE");
-        new Bot(director).Fight(until: () => SavedStep == 3);
-        Mouse.Feed(MouseButton.Left, false);
-        var hero = director.myplayercontrol;
-        Frames.RunUntil(() => !hero.isAiming && !hero.isMovingBetweenSpawns, 10f);
-        Driver.Wait(1f);
-        var reminder = Scene.Find<TutorialController>()!.tut2_remember!;
+        var (_, reminder) = ReminderInCover();
         var home = UiProbe.OnScreen(reminder);
         // A soldier beside it at its height, and the reminder bright again after whatever the turn there swept across it.
         var beside = home with
