@@ -389,6 +389,18 @@ public sealed class SaveToastTests
                     $"{toast.Path} at {OnScreen(toast.Rect)} over the hero at {shown}"
                 );
             Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("notice"))]);
+            // As on a home without him: at the top or the foot of the screen, off the middle where the squad stands, and the
+            // cloud's never below the device's.
+            var (device, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
+            foreach (var toast in new[] { device, cloud })
+                Assert.True(
+                    toast.Center.Y <= height / 4f || toast.Center.Y >= height * 3f / 4f,
+                    $"A toast stands mid-screen at {toast}"
+                );
+            Assert.True(
+                cloud.Center.Y >= device.Center.Y - 1f,
+                $"The cloud's toast at {cloud} is below the device's at {device}"
+            );
         }
         finally
         {

@@ -18,6 +18,10 @@ public static class MainMenuScene
     private const float SquadWidth = 460f;
     private const float SquadHeight = 340f;
     private const float SquadTop = 200f;
+
+    /// <summary>Where the featured hero's panel begins, down from the top: below the two save notices under the bar, in units.</summary>
+    private const float FeaturedTop = 192f;
+
     private const float UpgradeGlowSize = 300f;
     private const float PlayHaloSize = 460f;
     private const float PlayHaloAlpha = 0.7f;
@@ -129,8 +133,9 @@ public static class MainMenuScene
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
         StoreScreens.PremiumPromo(body).Object.At(Alignment.Top, 0f, Top + 8f);
-        // For the players it is offered to, the featured hero stands in the middle, in front of the squad.
-        FeaturedHero.Build(body).mycanvasui!.Object.At(Alignment.Top, 0f, Top + 8f);
+        // For the players it is offered to, the featured hero stands in the middle, in front of the squad, under the band that
+        // the save notices take at the top, and level at his foot with the tiles beside him.
+        FeaturedHero.Build(body).mycanvasui!.Object.At(Alignment.Top, 0f, FeaturedTop);
     }
 
     private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
