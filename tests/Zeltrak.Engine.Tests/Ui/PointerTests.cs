@@ -326,6 +326,58 @@ public sealed class PointerTests
     }
 
     /// <summary>
+    /// Twenty items 260 wide and 280 apart, ending 4760 along, flung along or back by a quick drag let go while it moves, or
+    /// dragged slowly and let go without stopping: the strip glides on past where the drag left it and comes to rest with an
+    /// item at its left edge well within a second of the release, without creeping on the last of its way, and never back
+    /// against the fling, also where the fling would have carried it past its end.
+    /// </summary>
+    [GameTheory]
+    [InlineData("a fling along", 6, -80f, 0f)]
+    [InlineData("a fling along on to the end", 6, -80f, 2800f)]
+    [InlineData("a fling back from the middle", 6, 80f, 2800f)]
+    [InlineData("a slow drag let go as it moves", 20, -12f, 0f)]
+    public void A_strip_that_keeps_its_left_edge_whole_glides_to_rest_soon_after_a_fling(
+        string how,
+        int moves,
+        float step,
+        float from
+    )
+    {
+        const float Pitch = 280f;
+        var (_, content, scroll) = WholeStrip(20 * Pitch - 20f);
+        for (var k = 0; k < 20; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(k * Pitch, 0f), new Vector2(Pitch - 20f, 200f));
+        scroll.HorizontalPosition = from / (20 * Pitch - 20f - 1000f);
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        for (var move = 1; move <= moves; move++)
+        {
+            Mouse.FeedPosition(Bench.Middle + new Vector2(step * move, 0f));
+            Frames.Run();
+        }
+        var left = -content.Rect.AnchoredPosition.X;
+        Mouse.Feed(MouseButton.Left, false);
+
+        var (last, still) = (left, 0f);
+        for (var frame = 1; frame <= 180; frame++)
+        {
+            Frames.Run();
+            var shown = -content.Rect.AnchoredPosition.X;
+            Assert.True((shown - last) * -step >= -0.01f, $"{how}: the strip went back from {last} to {shown}");
+            if (MathF.Abs(shown - last) > 0.01f)
+                still = frame * Time.ReferenceFrame;
+            last = shown;
+        }
+
+        Assert.True(still <= 0.6f, $"{how}: the strip moved until {still} s after the release");
+        Assert.Equal(0f, last % Pitch, 0.5f);
+        // A fling carries it on by more than the drag did; a slow drag goes on to the next item.
+        Assert.True(MathF.Abs(last - left) >= (moves > 10 ? 1f : Pitch), $"{how}: let go at {left}, rests at {last}");
+    }
+
+    /// <summary>
     /// A strip that keeps its left edge whole: a view 1000 wide that takes the pointer, and content of the width given from
     /// its left edge.
     /// </summary>
