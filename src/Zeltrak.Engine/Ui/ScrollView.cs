@@ -380,10 +380,11 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         }
         if (begins)
         {
-            if (!RightEdgeWhole || WholeAtRight(edge))
+            if ((!RightEdgeWhole || WholeAtRight(edge)) && OverhangsWholeAtLeft(edge))
                 return null;
             cut = true;
         }
+        cut |= !OverhangsWholeAtLeft(edge);
         var (back, on) = (NextRest(edge, -1), NextRest(edge, 1));
         if (way > 0 && on is not null)
             return on;
@@ -417,7 +418,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         var (back, along) = (float.NegativeInfinity, float.PositiveInfinity);
         foreach (var thing in Things())
         {
-            if (Along(thing) is not var (from, _) || (RightEdgeWhole && !WholeAtRight(from)))
+            if (Along(thing) is not var (from, _) || (RightEdgeWhole && !WholeAtRight(from)) || !OverhangsWholeAtLeft(from))
                 continue;
             if (from < edge - AtRest && from >= start - AtRest && from > first + AtRest)
                 back = MathF.Max(back, from);
@@ -433,17 +434,53 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
             : null;
     }
 
-    /// <summary>Whether, with the view's left edge at <paramref name="edge"/> along the content, its right edge cuts no thing.</summary>
+    /// <summary>
+    /// Whether, with the view's left edge at <paramref name="edge"/> along the content, its right edge cuts no thing and
+    /// nothing that hangs over them (<see cref="StripOverhang"/>).
+    /// </summary>
     private bool WholeAtRight(float edge)
     {
         var right = edge + View.Area.Width;
         foreach (var thing in Things())
         {
-            if (Along(thing) is var (from, to) && from < right - AtRest && to > right + AtRest)
+            if (Cuts(thing, right))
+                return false;
+        }
+        foreach (var overhang in Overhangs())
+        {
+            if (Cuts(overhang.Object, right))
                 return false;
         }
         return true;
     }
+
+    /// <summary>Whether the view's left edge at <paramref name="edge"/> along the content cuts nothing that hangs over its things.</summary>
+    private bool OverhangsWholeAtLeft(float edge)
+    {
+        foreach (var overhang in Overhangs())
+        {
+            if (Cuts(overhang.Object, edge))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether a thing begins before and ends after a place along the content.</summary>
+    private bool Cuts(SceneObject thing, float at) => Along(thing) is var (from, to) && from < at - AtRest && to > at + AtRest;
+
+    /// <summary>What hangs over the things of the content (<see cref="StripOverhang"/>), gathered once a frame.</summary>
+    private List<StripOverhang> Overhangs()
+    {
+        if (overhangsFrame == Time.FrameCount)
+            return overhangs;
+        overhangsFrame = Time.FrameCount;
+        overhangs.Clear();
+        Content.Object.Collect(overhangs, includeInactive: false);
+        return overhangs;
+    }
+
+    private readonly List<StripOverhang> overhangs = [];
+    private int overhangsFrame = -1;
 
     /// <summary>
     /// The things that it rests on: the content's children, and those of the holders in it marked <see cref="StripItems"/>,

@@ -47,6 +47,8 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
             else if (CutAtStripStart(label, area))
                 faults.Add($"\"{label.PlainText}\" is cut by the left edge of its strip at {label.Object.Path} {Where(area)}");
+            else if (PanelCutByStripEdge(label) is { } cut)
+                faults.Add($"The panel of \"{label.PlainText}\" is cut by the {cut} edge of its strip at {label.Object.Path}");
             else if (CutByWholeItemsView(label, area))
                 faults.Add($"\"{label.PlainText}\" is cut by an end of its strip at {label.Object.Path} {Where(area)}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
@@ -623,6 +625,48 @@ public static partial class UiProbe
             return false;
         var whole = ScreenArea(label.Rect, label.TextArea);
         return shown.X > whole.X + Slack && shown.Right >= whole.Right - Slack;
+    }
+
+    /// <summary>
+    /// Which edge of a strip that keeps its edges whole (<see cref="ScrollView.LeftEdgeWhole"/>,
+    /// <see cref="ScrollView.RightEdgeWhole"/>) cuts the panel that a text in it stands on, as a tag over a mission of a map
+    /// that reaches past the mission, or null: the text may stand whole on a panel cut short. The strip's view may lie
+    /// above a nearer mask, as that of a card whose panel holds the missions; such a panel, which holds things of the
+    /// strip (<see cref="StripItems"/>), runs on past its edges as the strip does. A panel that begins or ends past the
+    /// edge by no more than a pixel is whole.
+    /// </summary>
+    private static string? PanelCutByStripEdge(Label label)
+    {
+        if (
+            Panel(label.Object) is not { } panel
+            || StripAbove(panel) is not var (view, strip)
+            || panel.GetInChildren<StripItems>() is not null
+        )
+            return null;
+        var (whole, edges) = (ScreenArea(panel.Rect, panel.Rect.Area), ScreenArea(view.Rect, view.Rect.Area));
+        if (!whole.Overlaps(edges))
+            return null;
+        if (whole.X < edges.X - 1f && whole.Right <= edges.Right + 1f)
+            return "left";
+        return strip.RightEdgeWhole && whole.Right > edges.Right + 1f && whole.X >= edges.X - 1f ? "right" : null;
+    }
+
+    /// <summary>
+    /// The view of the nearest horizontal strip above an object that keeps its left edge whole
+    /// (<see cref="ScrollView.LeftEdgeWhole"/>), through any masks between, and the strip; null where none holds it.
+    /// </summary>
+    private static (SceneObject View, ScrollView Strip)? StripAbove(SceneObject owner)
+    {
+        for (var at = owner; at.Parent is { } parent; at = parent)
+        {
+            if (
+                parent.Get<UiMask>() is { Enabled: true }
+                && parent.Parent?.Get<ScrollView>() is { Horizontal: true, LeftEdgeWhole: true } strip
+                && strip.Content.Object.Parent == parent
+            )
+                return (parent, strip);
+        }
+        return null;
     }
 
     /// <summary>

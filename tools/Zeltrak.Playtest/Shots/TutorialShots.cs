@@ -187,6 +187,35 @@ public sealed class TutorialShots : IShotSet
         Open(MenuScenes.Campaign, makesItsOwn: true);
         Studio.Wait(2.5f);
         studio.Shoot("menu-map");
+        MapTagsAtTheEdge(studio);
+    }
+
+    /// <summary>
+    /// The map turned on by the wheel, a notch at a time, until the final boss's tag comes in at the strip's right edge, and
+    /// on until its mission shows whole: at each of those rests the tag shows whole, as the mission's tile does.
+    /// </summary>
+    private static void MapTagsAtTheEdge(Studio studio)
+    {
+        var tag = Scene.Find<TutorialMenusController>()!.tut4E_obj_finalboss!.Children[0];
+        var mission = Scene.FindAll<MissionUI>().First(button => button.missionstring == "mission_11").Object;
+        var view = mission.GetInParents<ScrollView>()!.Content.Object.Parent!.Rect;
+        Mouse.FeedPosition(view.ScreenCentre);
+        Studio.Wait(0.2f);
+        foreach (
+            var (look, shows) in new (string, Func<bool>)[]
+            {
+                ("menu-map-boss-comes", () => tag.Rect.ScreenArea.X < view.ScreenArea.Right),
+                ("menu-map-boss-whole", () => Driver.WholeInView(mission)),
+            }
+        )
+        {
+            for (var notch = 0; notch < 20 && !shows(); notch++)
+            {
+                Mouse.FeedWheel(-1);
+                Studio.Wait(1f);
+            }
+            studio.Shoot(look);
+        }
     }
 
     /// <summary>The main menu and the map make the overlay themselves; the skills menu's maker is its combat-level widget.</summary>
