@@ -400,7 +400,8 @@ public static partial class UiProbe
     /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice or over a
     /// control, drawn in front of it or behind: each
     /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds. A notice over what a
-    /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too.
+    /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too, and one that stands
+    /// within a lesson's hint's berth (<see cref="LessonHint.Berth"/>), against it or over it.
     /// </summary>
     private static IEnumerable<string> NoticeFaults(Rect screen, List<Pressable> controls)
     {
@@ -417,6 +418,7 @@ public static partial class UiProbe
             })
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
+        var hints = LessonHint.Shown().ToList();
         // What a screen shows as its content, unless a screen that fills the window lies over it.
         var hidden = HiddenBehindCover();
         var contents = ContentArea
@@ -432,6 +434,12 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+            foreach (var (hint, area, berth) in hints.Where(hint => !hint.Hint.Object.IsBelow(notice.Owner)))
+            {
+                var room = new Rect(area.Min - new Vector2(berth - Slack), area.Size + new Vector2(2f * (berth - Slack)));
+                if (room.Overlaps(notice.Seen))
+                    yield return $"the notice {notice.Owner.Path} stands against the lesson's hint {hint.Object.Path} {Where(area)}";
+            }
             // Over a control it hides what the player would press, whether it is drawn in front of it or behind it.
             foreach (var control in controls.Where(control => !control.Object.IsBelow(notice.Owner)))
             {

@@ -183,11 +183,28 @@ public sealed class TutorialShots : IShotSet
         Studio.Wait(0.5f);
         studio.Shoot("menu-main");
 
+        // The chapter's reward pictures pressed as the map opens, before the lesson's banner shows, and once it shows: the
+        // answer stands clear of the banner, which would otherwise come in against it or over it.
+        SavedData.SaveInt(TutorialMenusController.StepKey, 6);
+        Open(MenuScenes.Campaign, makesItsOwn: true);
+        PressRewardPictures();
+        Studio.Wait(1.2f);
+        studio.Shoot("menu-map-rewards-first");
         SavedData.SaveInt(TutorialMenusController.StepKey, 6);
         Open(MenuScenes.Campaign, makesItsOwn: true);
         Studio.Wait(2.5f);
         studio.Shoot("menu-map");
+        PressRewardPictures();
+        Studio.Wait(0.5f);
+        studio.Shoot("menu-map-rewards");
+        Studio.Wait(2.5f);
         MapTagsAtTheEdge(studio);
+    }
+
+    private static void PressRewardPictures()
+    {
+        var card = Scene.Find<CanvasUIMissions>()!.episodes[0];
+        Driver.Click(card.Reward_root!.Rect.ScreenCentre);
     }
 
     /// <summary>

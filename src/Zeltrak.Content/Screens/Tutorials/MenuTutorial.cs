@@ -178,7 +178,8 @@ public static class MenuTutorial
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40f).Tinted(Palette.Primary).Object.Pulses();
         var text = row.Subheading(key).Grow();
-        return (banner.PopsIn(), text);
+        // A notice keeps its berth, so as not to read as the lesson's next line.
+        return (banner.PopsIn().With(new LessonHint()), text);
     }
 
     private static SceneObject Marker(SceneObject screen, string icon, string key)
