@@ -33,8 +33,8 @@ public abstract class ChildLayout : UiComponent, ILayout
         child.Get<LayoutItem>() switch
         {
             { Ignored: true } => false,
+            { FoldsWhile: { } folds } => !folds(),
             { FoldsWhenEmpty: true } => child.Get<Label>() is { Text.Length: > 0 },
-            { FoldsWhenHidden: true } => child.Get<UiGroup>() is not { Enabled: true, Alpha: <= 0f, BlocksPointer: false },
             _ => true,
         };
 

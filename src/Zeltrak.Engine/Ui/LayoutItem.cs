@@ -19,8 +19,8 @@ public sealed class LayoutItem : Component
     public bool FoldsWhenEmpty;
 
     /// <summary>
-    /// For an object that a group of its own hides (invisible and out of the pointer's way): while it is so hidden it takes no
-    /// room in its row or column, and the others close up over its place.
+    /// While this answers true the object takes no room in its row or column, whatever it shows: for one that keeps its place
+    /// while it waits to appear, and gives it up only once it is known to stay away.
     /// </summary>
-    public bool FoldsWhenHidden;
+    public Func<bool>? FoldsWhile;
 }

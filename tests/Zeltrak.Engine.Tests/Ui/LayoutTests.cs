@@ -105,23 +105,25 @@ public sealed class LayoutTests
         Assert.Equal((130f, 90f), (column.Rect.Height, Apart()));
     }
 
+    /// <summary>An item that folds on its own answer keeps its room while hidden, and gives it to the row once it answers so.</summary>
     [GameFact]
-    public void A_folding_item_that_its_group_hides_gives_its_room_to_the_row()
+    public void An_item_hidden_keeps_its_room_until_it_answers_that_it_folds()
     {
         var row = Bench.NewCanvas().Child(400f, 50f).With(new StackLayout { Spacing = 10f });
         var group = new UiGroup();
+        var folds = false;
         row.Child(100f, 50f).Add(group);
-        row.Children[0].Add(new LayoutItem { FoldsWhenHidden = true });
+        row.Children[0].Add(new LayoutItem { FoldsWhile = () => folds });
         var grown = row.Child(0f, 50f).With(new LayoutItem { Grow = 1f });
 
         group.SetShown(false);
         UiLayout.Refresh(row);
-        var hidden = (grown.Rect.Width, grown.LocalPosition.X);
-        group.SetShown(true);
+        var waiting = (grown.Rect.Width, grown.LocalPosition.X);
+        folds = true;
         UiLayout.Refresh(row);
 
-        Assert.Equal((400f, 0f), hidden);
-        Assert.Equal((290f, 55f), (grown.Rect.Width, grown.LocalPosition.X));
+        Assert.Equal((290f, 55f), waiting);
+        Assert.Equal((400f, 0f), (grown.Rect.Width, grown.LocalPosition.X));
     }
 
     [GameFact]

@@ -292,6 +292,30 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// A marked soldier who stays under the objectives or under the rounds counter dims them so that he shows through, and the
+    /// count of enemies or of rounds can still be read there: neither goes out of sight in the middle of the fight.
+    /// </summary>
+    [GameFact]
+    public void The_objectives_and_the_rounds_counter_dim_for_a_marked_soldier_under_them_and_can_still_be_read()
+    {
+        var director = Fresh.Play("mission_1");
+        Frames.RunFor(1f);
+        var (hud, camera) = (director.Hud, CameraPlayerLinks._instance.CamaraPlayerLocal_cam);
+        hud.ObjetivesPanel.ShowObjetive(0, true);
+        Label[] texts = [hud.ObjetivesPanel.Objetives[0].Objetive_Text, hud.txt_bulletsRemain];
+        foreach (var text in texts)
+        {
+            var under = new SceneObject("Under") { Position = camera.ScreenToWorld(Middle(text).WithZ(20f)) };
+            TargettingScreen._instance!.CreateTargetting(under);
+        }
+        Frames.RunFor(1f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
+        foreach (var text in texts)
+            Assert.InRange(UiGroup.ShownAlpha(text.Object), 0.25f, 0.5f);
+    }
+
+    /// <summary>
     /// A save as the fight begins: the toast stands at the top edge, where the fight's save notices stand, not down over the
     /// yard, at every size; and while the market's lesson holds its banner there, it waits rather than stand lower.
     /// </summary>
@@ -487,7 +511,7 @@ public class HudLookTests
 
     /// <summary>
     /// The reload's notice stands where the rounds counter does, and a marked soldier under them moves neither: the two keep
-    /// their one place and fade out there while he stands under it, and show again there soon after he has gone.
+    /// their one place and dim there while he stands under it, still to be read, and show in full there soon after he has gone.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768, 0.25f)]
@@ -520,7 +544,7 @@ public class HudLookTests
             Assert.True(hud.panelReloadingNotice.Alpha > 0f, "The reload's notice did not run");
             Assert.Equal(home, UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object));
             Assert.Equal(home, UiProbe.OnScreen(hud.panelReloadingNotice.Object));
-            Assert.InRange(UiProbe.Opacity(hud.bulletsCounterCanvasGroup.Object), 0f, 0.05f);
+            Assert.InRange(UiProbe.Opacity(hud.bulletsCounterCanvasGroup.Object), 0.25f, 0.5f);
             Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
 
             marks.DestroyTargetting(under);

@@ -134,6 +134,23 @@ public class MissionFileTests
         Assert.All(expected, fault => Assert.Contains(fault, faults));
     }
 
+    [GameTheory]
+    [InlineData("mission_4")]
+    [InlineData("mission_5")]
+    [InlineData("mission_9")]
+    public void A_burst_from_each_hero_cover_at_the_petrol_station_clears_the_canopy_on_its_way_to_the_soldiers(string id)
+    {
+        Fresh.Profile();
+        List<string> faults = [];
+
+        MissionStage.Open(
+            id,
+            () => faults = [.. new MissionLayoutRule(Scene.Find<LevelCache>()!).Faults().Where(fault => fault.Contains("burst"))]
+        );
+
+        Assert.Empty(faults);
+    }
+
     [GameFact]
     public void The_walkers_of_the_first_scope_mission_stroll_and_the_check_names_one_who_hurries()
     {

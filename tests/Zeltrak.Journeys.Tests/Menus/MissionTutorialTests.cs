@@ -193,6 +193,40 @@ public class MissionTutorialTests
     }
 
     /// <summary>
+    /// The sights held on a marked soldier down behind his cover, on his outline drawn through it and inside his bracket, are
+    /// what the aiming hint asks for: the lesson goes on, though the aim meets the cover and no press is made.
+    /// </summary>
+    [GameFact]
+    public void The_sights_held_on_a_marked_soldier_down_in_cover_end_the_aiming_lesson()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var player = director.myplayercontrol;
+        var marks = TargettingScreen._instance!;
+        var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        var sawHimOpenly = false;
+        for (var frame = 0; frame < 1200 && SavedStep < 2; frame++)
+        {
+            // The lowest part of his body that his bracket takes, where his cover hides him most.
+            if (marks.Targetting_clones.Find(mark => mark.render.Enabled && mark.objcreator.IsAlive) is { } mark)
+            {
+                var him = mark.objcreator!.GetInParents<EnemyController>()!;
+                var body = him.colliders[0].Bounds;
+                foreach (var box in him.colliders)
+                    body = body.Including(box.Bounds);
+                var low = new Vector3(body.Center.X, body.Min.Y + 0.3f * (body.Max.Y - body.Min.Y), body.Center.Z);
+                var angles = Quaternion.Look(low - player.CamaraPlayerCam.Object.Position).EulerAngles;
+                (player.pitch, player.yaw) = (angles.X, angles.Y);
+            }
+            Frames.Run();
+            sawHimOpenly |= player.hasTargetRed_enemy;
+        }
+        Assert.False(sawHimOpenly, "the sights met a soldier in the open");
+        Assert.True(marks.MarkCovers(sights), "the sights left the bracket");
+        Assert.True(SavedStep >= 2, "the hint kept asking for a marked soldier under the sights while one was");
+    }
+
+    /// <summary>
     /// The sights were on a marked soldier before the lesson first looked, and he ducked aside: a press a moment later is kept,
     /// and raises the hero, as for one with the sights on him.
     /// </summary>
@@ -338,13 +372,8 @@ public class MissionTutorialTests
         return (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
     }
 
-    /// <summary>
-    /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
-    /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
-    /// rise and duck, since it never goes out.
-    /// </summary>
-    [GameFact]
-    public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    /// <summary>The training fight on at its third step, the hero at rest in cover with the keys reminder up.</summary>
+    private static (PlayerControl Hero, SceneObject Reminder) ReminderInCover()
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
@@ -353,7 +382,18 @@ public class MissionTutorialTests
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => !hero.isAiming && !hero.isMovingBetweenSpawns, 10f);
         Driver.Wait(1f);
-        var reminder = Scene.Find<TutorialController>()!.tut2_remember!;
+        return (hero, Scene.Find<TutorialController>()!.tut2_remember!);
+    }
+
+    /// <summary>
+    /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
+    /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
+    /// rise and duck, since it never goes out.
+    /// </summary>
+    [GameFact]
+    public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    {
+        var (hero, reminder) = ReminderInCover();
         hero.CurrentWeapon.CurrentClip = 999;
         var home = UiProbe.OnScreen(reminder);
         Assert.True(MarkUnder.Bring(home, out var why), why);
@@ -381,6 +421,37 @@ public class MissionTutorialTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
         Assert.True(gone == 0, $"It went out at {gone} of 12 rises and ducks");
         Assert.True(dimmed > 0, "It never dimmed for the soldier under it");
+    }
+
+    /// <summary>
+    /// A soldier's mark that a turn sweeps across the keys reminder leaves it as it was: it dims only for one that stays under
+    /// it, since it waits seconds to come back.
+    /// </summary>
+    [GameFact]
+    public void The_keys_reminder_stays_bright_for_a_soldier_that_a_turn_sweeps_across_it()
+    {
+        var (_, reminder) = ReminderInCover();
+        var home = UiProbe.OnScreen(reminder);
+        // A soldier beside it at its height, and the reminder bright again after whatever the turn there swept across it.
+        var beside = home with
+        {
+            X = home.X + home.Width + 80f,
+        };
+        Assert.True(MarkUnder.Bring(beside, out var why), why);
+        Frames.RunFor(5f);
+        Assert.True(UiProbe.Opacity(reminder) > 0.9f, "Not bright before the sweep");
+
+        // A quick turn right and back carries him across it and back in a few frames, as a glance to the left does.
+        foreach (var way in new[] { 1f, -1f })
+            for (var step = 0; step < 5; step++)
+                Driver.Aim(new(150f * way, 0f));
+        Frames.RunFor(1f);
+
+        Assert.Contains("Left button: rise and fire", Driver.VisibleTexts);
+        Assert.True(
+            UiProbe.Opacity(reminder) > 0.9f,
+            $"Dimmed to {UiProbe.Opacity(reminder):0.00} after the sweep, marks at {string.Join(", ", ScreenMark.Shown().Select(shown => shown.Area.Center))}"
+        );
     }
 
     /// <summary>The intro's film ends as play starts: the first lesson's dialog, which holds the mission, stands without its bars.</summary>
@@ -966,6 +1037,34 @@ public class MissionTutorialTests
         Frames.Run(2);
         Assert.True(director.isPerkApplied);
         Assert.False(word.ActiveInTree || banner.ActiveInTree);
+    }
+
+    /// <summary>
+    /// Escape as the grenade lesson holds play for the perk's key: the cursor is the pause panel's. The hand's way to RESUME
+    /// turns no view behind it, its click resumes and is no press to fire, and the lesson still waits for the key.
+    /// </summary>
+    [GameFact]
+    public void A_pause_over_the_grenade_lessons_hold_owns_the_mouse_and_resumes_on_its_button()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        Driver.Press(Key.Escape);
+        var pause = Scene.Find<PauseMenu>()!;
+        Assert.True(pause.IsShown);
+        var looked = eye.Forward;
+        for (var step = 0; step < 20; step++)
+            Driver.Aim(new(6f, -4f));
+        Assert.False(Mouse.Captured, "the fight kept the cursor under the pause");
+        Assert.True(Vector3.Angle(looked, eye.Forward) < 0.1f, "the hand's way to the button turned the view behind the pause");
+
+        Driver.Press("RESUME");
+        Assert.False(pause.IsShown, "RESUME did not resume");
+        Frames.Run(2);
+        Assert.False(tutorial.tut6_keyfirst!.ActiveInTree, "the click on RESUME went to the fight as a press to fire");
+        Assert.True(director.isPaused && tutorial.tut6_obj!.ActiveInTree, "the lesson no longer waits for the key");
+        PressSlowTimesKey(director);
+        Frames.Run(2);
+        Assert.True(director.isPerkApplied);
     }
 
     /// <summary>

@@ -192,6 +192,72 @@ public sealed class MissionLayoutRule(LevelCache level)
             if (SightFault(stop, post) is { } fault)
                 yield return $"from '{stop.Object.Name}', '{post.Name}' is {fault}";
         }
+        foreach (var hero in Alongside(stop))
+        foreach (var cover in covers.Where(cover => !cover.isCoverUp))
+            if (BurstFault(hero, cover.Object) is { } fault)
+                yield return $"a burst from '{hero.Object.Name}' at '{cover.Object.Name}' strikes {fault}";
+    }
+
+    /// <summary>
+    /// The covers that the hero can step to at a stop: the stop itself and those to its left and right, unless the stop keeps
+    /// him where he is.
+    /// </summary>
+    private static List<SpawnPlayerValues> Alongside(SpawnPlayerValues stop)
+    {
+        List<SpawnPlayerValues> line = [stop];
+        if (stop.Object.Get<DisableCoverChange>() is not null)
+            return line;
+        foreach (
+            var step in (Func<SpawnPlayerValues, SpawnPlayerValues?>[])[c => c.nextSpawnPlayerLeft, c => c.nextSpawnPlayerRight]
+        )
+            for (var next = step(stop); next is not null && !line.Contains(next) && next.ObjetoPadre is null; next = step(next))
+                line.Add(next);
+        return line;
+    }
+
+    /// <summary>Where a soldier's head shows over a low cover as he rises to fire.</summary>
+    private const float OverTheTop = 0.3f;
+
+    /// <summary>The rounds' tube: a round sweeps a little sphere, and a burst spreads a little about the sights.</summary>
+    private const float BurstRadius = 0.06f;
+
+    /// <summary>
+    /// Near either end the rounds pass over the hero's own cover and strike the soldier's, which is what a cover is for; so the
+    /// check leaves out that much of the line at each end.
+    /// </summary>
+    private const float CoverStretch = 1.6f;
+
+    /// <summary>How near his post the prop of a soldier's low cover stands, and how high its top can be.</summary>
+    private const float PropReach = 1.2f,
+        LowCoverTop = 1.8f;
+
+    /// <summary>
+    /// What a burst from the hero's risen eye, aimed just over a soldier's low cover, meets in between: a prop there takes
+    /// the rounds and the burst misses with the sights on him. Null when nothing does, or when the soldier is out of the aim.
+    /// </summary>
+    private static string? BurstFault(SpawnPlayerValues from, SceneObject post)
+    {
+        if (from.ObjetoPadre is not null || SightFault(from, post) is not null)
+            return null;
+        var foot = post.ToWorld(Vector3.Zero).Y;
+        var tops = Cast.Overlap(post.ToWorld(new(0f, 0.5f, 0f)), PropReach, Scenery)
+            .Where(prop => !prop.IsTrigger)
+            .Select(prop => prop.Bounds.Max.Y)
+            .Where(top => top > foot + 0.3f && top < foot + LowCoverTop)
+            .ToList();
+        if (tops.Count == 0)
+            return null;
+        var top = tops.Max();
+        var eye = from.Object.ToWorld(Eye);
+        var aim = post.ToWorld(Vector3.Zero) with { Y = top + OverTheTop };
+        var length = Vector3.Distance(eye, aim) - 2 * CoverStretch;
+        if (length <= 0f)
+            return null;
+        var along = (aim - eye).Normalized;
+        return Cast.SphereAll(eye + along * CoverStretch, BurstRadius, along, length, Scenery)
+            .Where(hit => !IsSensor(hit) && !IsDoorLeaf(hit.Object!) && !GivesWay(eye, hit.Object!))
+            .Select(Describe)
+            .FirstOrDefault();
     }
 
     private static string? SightFault(SpawnPlayerValues from, SceneObject post)

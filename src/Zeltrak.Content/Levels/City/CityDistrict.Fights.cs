@@ -97,7 +97,7 @@ public static partial class CityDistrict
         spot.Enemy("cases", CoverProps.SupplyCases, 1.6f, 13);
         spot.Enemy("pumps", CoverProps.Barrier, -2.4f, 21);
         spot.Enemy("crates", CoverProps.Crates, 4.4f, 22);
-        spot.Enemy("kiosk", CoverProps.Sandbags, 0.6f, 28);
+        spot.Enemy("kiosk", CoverProps.Sandbags, 2.4f, 28);
         spot.Perch("canopy", -3, CityLandmarks.CanopyTop, 17.2f);
         spot.Entrance("tanker", -16, 21);
         spot.Entrance("garage", 14, 25);

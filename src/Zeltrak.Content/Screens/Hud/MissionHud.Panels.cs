@@ -70,11 +70,13 @@ public static partial class MissionHud
     private static (ObjetivesUI Panel, SceneObject[] TimePlaces) Objectives(SceneObject screen)
     {
         // A soldier up on a height at the top left would stand under the list, where his mark is hidden. The list keeps its
-        // place, where the player reads it, and fades out there while the mark lies under it, as the rounds counter does, so that
-        // it neither hides him nor wanders down the screen as rising and ducking move him on and off its place. A mark that only
-        // crosses it does not put it out: as the scope comes up, the view narrows and a soldier up at the left sweeps out under it.
+        // place, where the player reads it, and dims there while the mark lies under it, as the rounds counter does, so that it
+        // neither hides him nor goes out of sight with the count of enemies, nor wanders down the screen as rising and ducking
+        // move him on and off its place. A mark that only crosses it does not dim it: as the scope comes up, the view narrows
+        // and a soldier up at the left sweeps out under it.
         var spot = screen.ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin));
-        (spot.Require<KeepsClear>().FadesForMarks, spot.Require<KeepsClear>().FadeAfter) = (true, RoundsFadeAfter);
+        var placing = spot.Require<KeepsClear>();
+        (placing.FadesForMarks, placing.FadeAfter, placing.FadedOpacity) = (true, RoundsFadeAfter, DimmedForMarks);
         var panel = spot.Box("Objectives").Sized(ObjectivesWidth, MostObjectives * RowHeight).At(Alignment.TopLeft);
         var rows = Enumerable.Range(0, MostObjectives).ToList();
         var list = panel.Add(new ObjetivesUI { Objetives = [.. rows.Select(Row)], Objetives_Canvas = Faded(panel) });

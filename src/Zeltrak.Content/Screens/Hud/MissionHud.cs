@@ -68,14 +68,15 @@ public static partial class MissionHud
         // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
         var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
         // A soldier at the right, as the raised view draws him in, can stand under the counter: it keeps its one place, where
-        // the player looks for the rounds and the reload's state, and fades out there with its notices while he stands under
-        // it, so that it neither hides him nor wanders as the hero rises and ducks.
+        // the player looks for the rounds and the reload's state, and dims there with its notices while he stands under it, so
+        // that it neither hides him nor wanders as the hero rises and ducks, and can still be read.
         var roundsSpot = roundsLayer.ClearOfMarks("Rounds", Alignment.BottomRight, new(Margin, RoundsFromBottom));
         var roundsPlacing = roundsSpot.Require<KeepsClear>();
-        (roundsPlacing.FadesForMarks, roundsPlacing.BackHomeAfter, roundsPlacing.FadeAfter) = (
+        (roundsPlacing.FadesForMarks, roundsPlacing.BackHomeAfter, roundsPlacing.FadeAfter, roundsPlacing.FadedOpacity) = (
             true,
             RoundsBackAfter,
-            RoundsFadeAfter
+            RoundsFadeAfter,
+            DimmedForMarks
         );
         var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
@@ -270,6 +271,12 @@ public static partial class MissionHud
     /// across it and put out "RELOADING" for half a second just after the press.
     /// </summary>
     private const float RoundsFadeAfter = 0.2f;
+
+    /// <summary>
+    /// How far the objectives and the rounds counter dim while a soldier's mark lies under them: he shows through, and the
+    /// count of enemies and of rounds can still be read, where the player looks for it in the middle of a fight.
+    /// </summary>
+    private const float DimmedForMarks = 0.35f;
 
     /// <summary>Sizes and places a panel where the rounds counter stands, in the spot that keeps it clear of the marks.</summary>
     private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, RoundsHeight).At(Alignment.BottomRight);

@@ -117,10 +117,10 @@ public static partial class Ui
             return thing;
         }
 
-        /// <summary>Takes no room in its row or column while its own group hides it; the others close up over its place.</summary>
-        public SceneObject FoldsWhenHidden()
+        /// <summary>Takes no room in its row or column while the answer is true; the others close up over its place.</summary>
+        public SceneObject FoldsWhile(Func<bool> folds)
         {
-            thing.GetOrAdd<LayoutItem>().FoldsWhenHidden = true;
+            thing.GetOrAdd<LayoutItem>().FoldsWhile = folds;
             return thing;
         }
 

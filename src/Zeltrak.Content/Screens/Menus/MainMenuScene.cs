@@ -113,15 +113,16 @@ public static class MainMenuScene
         crates
             .Object.At(Alignment.TopLeft, 24f + (LeftWidth - CrateStackWidget.Width) / 2f, Top + 208f)
             .SharingHeight(2f * TopShare);
-        // The gamble's entry stays hidden until its game opens; the offers then take the column's whole width, in line with the
-        // crates above.
+        // The gamble's entry keeps its place while it waits for the internet's time, so the offers beside it do not move when it
+        // appears; where it stays hidden the offers take the column's whole width, in line with the crates above.
         var row = columns
             .Row(Ui.Gap)
             .Named("Extras")
             .Sized(LeftWidth, 120f)
             .At(Alignment.TopLeft, 24f, Top + 416f)
             .SharingHeight(1f);
-        GambleEntry.Build(row).Object.FoldsWhenHidden();
+        var gamble = GambleEntry.Build(row);
+        gamble.Object.FoldsWhile(() => gamble.StaysHidden);
         var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
         var offers = StoreScreens.OffersButton(row);
         offers.Object.Sized(0f, StoreScreens.OffersButtonHeight).Grow();

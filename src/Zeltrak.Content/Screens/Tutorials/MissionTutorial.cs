@@ -62,6 +62,12 @@ public static class MissionTutorial
     /// <summary>How far the keys reminder dims while a soldier's mark lies under it: he shows through, and it can still be read.</summary>
     private const float ReminderDimmed = 0.35f;
 
+    /// <summary>
+    /// How long a soldier's mark must lie under the keys reminder before it dims: one that a rise, a duck or a turn sweeps across
+    /// it would otherwise leave it dim for the seconds that it waits to come back, with no soldier under it.
+    /// </summary>
+    private const float ReminderDimsAfter = 0.2f;
+
     /// <summary>The perks' pictures, by id from 1.</summary>
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -155,9 +161,11 @@ public static class MissionTutorial
             .Fill()
             .With(new GivesWayToBars())
             .ClearOfMarks("Reminder", Alignment.TopLeft, new(24, ReminderFromTop), [], MakingWay);
-        (reminderSpot.Require<KeepsClear>().FadesForMarks, reminderSpot.Require<KeepsClear>().FadedOpacity) = (
+        var reminderPlacing = reminderSpot.Require<KeepsClear>();
+        (reminderPlacing.FadesForMarks, reminderPlacing.FadedOpacity, reminderPlacing.FadeAfter) = (
             true,
-            ReminderDimmed
+            ReminderDimmed,
+            ReminderDimsAfter
         );
         var reminder = reminderSpot
             .Panel(Plates.Glass)

@@ -30,11 +30,28 @@ public sealed partial class GamblingMainMenuUI : Component
     /// <summary>Set from an accepted payment until the scene loads, so that a second press pays nothing.</summary>
     private bool isPaying;
 
+    /// <summary>
+    /// The entry will not show on this visit of the main menu: the player cannot play yet, or the internet's time could not be
+    /// read. Until that is known the entry keeps its place while it waits for the time, so nothing beside it moves when it
+    /// appears.
+    /// </summary>
+    public bool StaysHidden => noTime || !(checking ?? MayPlay);
+
+    /// <summary>Whether the entry asked for the internet's time on this visit; unset until the entry starts.</summary>
+    private bool? checking;
+
+    /// <summary>The internet's time could not be read on this visit.</summary>
+    private bool noTime;
+
+    private static bool MayPlay =>
+        SavedData.LoadInt("mission_8_obj_0", 0) == 1 && VideoOffers.HasNetwork && Garrovar.isUserWithABTest_Gambling;
+
     protected override void OnStart()
     {
         Garrovar.hasSpendGoldToPlayGambling = false;
         RootCanvas.SetShown(false);
-        if (SavedData.LoadInt("mission_8_obj_0", 0) == 1 && VideoOffers.HasNetwork && Garrovar.isUserWithABTest_Gambling)
+        checking = MayPlay;
+        if (checking == true)
             Run(CheckTimeChallenge());
     }
 
@@ -86,6 +103,7 @@ public sealed partial class GamblingMainMenuUI : Component
         if (internetTime is not { } now)
         {
             Log.Warning("[CheckTimeChallenge] No hay internet conexion!");
+            noTime = true;
             yield break;
         }
         NowUTC = now;

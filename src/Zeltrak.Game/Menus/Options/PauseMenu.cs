@@ -28,6 +28,9 @@ public sealed class PauseMenu : SettingsPanel
     // While the mission stands still behind the panel, the programs of a graphics level chosen in it are made ahead.
     private DrawingAhead? drawingAhead;
 
+    // The cursor is the panel's while it shows, also over a lesson that lets the view follow the mouse while it holds play.
+    private FreeCursor? freeCursor;
+
     public bool IsShown { get; private set; }
 
     public void PauseGame()
@@ -98,6 +101,7 @@ public sealed class PauseMenu : SettingsPanel
     {
         mastercanvasgroup.SetShown(false);
         drawingAhead = Object.Add(new DrawingAhead { Enabled = false });
+        freeCursor = Object.Add(new FreeCursor { Enabled = IsShown });
         CallAfter(DeviceCheckDelay, CheckForceTouch);
         CallAfter(DeviceCheckDelay, CheckHapticFeedback);
         gameControls ??= Scene.Find<GameControlsUI>();
@@ -118,6 +122,7 @@ public sealed class PauseMenu : SettingsPanel
     {
         IsShown = paused;
         // The cursor is the panel's from the frame that draws it, so a click made as soon as it shows is not lost to aiming.
+        freeCursor?.Enabled = paused;
         if (paused)
             Mouse.Captured = false;
         if (RunningMission.Director is { } director)

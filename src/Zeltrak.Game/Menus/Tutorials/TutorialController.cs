@@ -348,7 +348,10 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     public void CheckTutorial_CenterEnemy()
     {
-        if (_playercontrol.IsAlive && (_playercontrol.hasTargetRed_enemy || sawRedTarget || KeptPressFindsHim()))
+        if (
+            _playercontrol.IsAlive
+            && (_playercontrol.hasTargetRed_enemy || sawRedTarget || KeptPressFindsHim() || SightsOnHiddenMarkedSoldier())
+        )
             detectenemy = true;
         if (!detectenemy)
             return;
@@ -411,6 +414,13 @@ public sealed partial class TutorialController : Component, IPointerDown
             ._instance.IfAlive()
             ?.MarkedAt(new(Display.Width / 2f, Display.Height / 2f))
             ?.GetInParents<EnemyController>();
+
+    /// <summary>
+    /// A marked soldier down behind his cover is under the sights as the player sees him: his bracket and his outline, drawn
+    /// through the cover, are where the sights are, though the aim meets the cover first.
+    /// </summary>
+    private bool SightsOnHiddenMarkedSoldier() =>
+        MarkedSoldierUnderSights() is { isDead: false } soldier && _playercontrol.IfAlive()?.SightsOnBodyOf(soldier) == true;
 
     /// <summary>
     /// A press that began with the sights on a marked soldier's bracket was told that he rises when the soldier shows: while it
