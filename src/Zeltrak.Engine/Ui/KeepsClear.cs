@@ -2,10 +2,12 @@ namespace Zeltrak.Engine.Ui;
 
 /// <summary>
 /// Keeps a thing that floats over the screens, such as a notice, clear of the texts, the controls and the content
-/// (<see cref="ContentArea"/>) of the other canvases, and of the others of its kind. While anything below it shows, it looks every <see cref="Interval"/> whether its place
+/// (<see cref="ContentArea"/>) of the other canvases, of the others of its kind, and by their berth of the hints of a lesson
+/// (<see cref="LessonHint"/>). While anything below it shows, it looks every <see cref="Interval"/> whether its place
 /// is still free (a screen may open beneath it) and, when it is not, moves to the first of its <see cref="Places"/> that is
 /// free or else to the free place nearest the one that it was built at. Once nothing below it shows, it goes back there.
-/// Where no place is free it stays. With <see cref="Once"/> it looks only as it comes to show, and then stays.
+/// Where no place is free it stays. With <see cref="Once"/> it looks only as it comes to show, and then stays, unless a
+/// lesson's hint comes or goes while it shows.
 /// </summary>
 public sealed class KeepsClear : UiComponent
 {
@@ -21,7 +23,10 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public List<(Alignment Place, Vector2 Offset)> Places = [];
 
-    /// <summary>Whether it finds its place only as it comes to show and then stays there, as a notice that is soon gone does.</summary>
+    /// <summary>
+    /// Whether it finds its place only as it comes to show and then stays there, as a notice that is soon gone does; a
+    /// lesson's hint that shows after it (<see cref="LessonHint"/>) makes it look again, as it would come in against it.
+    /// </summary>
     public bool Once;
 
     /// <summary>
@@ -130,6 +135,9 @@ public sealed class KeepsClear : UiComponent
     private bool wasShown;
     private float lookedAt;
 
+    /// <summary>The count of the lessons' hints that came or went (<see cref="LessonHint.Changes"/>) at its last look.</summary>
+    private int hintsAtLook;
+
     /// <summary>Whether it is fading out, or faded, for a mark under it.</summary>
     private bool fadedForMark;
 
@@ -196,7 +204,7 @@ public sealed class KeepsClear : UiComponent
         var appears = !wasShown;
         if (appears)
             (wasShown, lookedAt) = (true, float.NegativeInfinity);
-        else if (Once)
+        else if (Once && hintsAtLook == LessonHint.Changes)
             return;
         if (Time.UnscaledNow - lookedAt >= Interval)
         {
@@ -209,6 +217,7 @@ public sealed class KeepsClear : UiComponent
     /// <summary>Finds its place as it rests, and sets out there from where it shows unless it only now appears.</summary>
     private void Look(bool appears)
     {
+        hintsAtLook = LessonHint.Changes;
         if (Glide <= 0f)
         {
             Clear();
@@ -313,6 +322,9 @@ public sealed class KeepsClear : UiComponent
         );
         if (OffDialogs)
             controls.AddRange(UiProbe.DialogWindows());
+        // A lesson's hint it keeps a berth from, wider than its margin, so as not to stand against it and read as part of it.
+        foreach (var (_, hint, berth) in LessonHint.Shown())
+            controls.Add(Grown(hint, float.Max(0f, berth - float.Max(Margin, 1f) * UnitOf(parent))));
         List<Rect>[] tiers =
         [
             [.. controls, .. texts, .. panels],

@@ -5,7 +5,10 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 {
     private const float WheelStep = 110f;
 
-    /// <summary>Rates per second at which a glide slows, the ends pull back, the wheel catches up and the drag speed is smoothed.</summary>
+    /// <summary>
+    /// Rates per second at which a glide slows, the ends pull back, the wheel catches up and the drag speed is smoothed. A
+    /// glide that slows at the friction's rate goes on as far as its speed over that rate.
+    /// </summary>
     private const float Friction = 3f;
     private const float SpringRate = 14f;
     private const float WheelRate = 18f;
@@ -16,6 +19,19 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// thing the way it went; a shorter one springs back to the nearer.
     /// </summary>
     private const float Nudge = 80f;
+
+    /// <summary>
+    /// How long, in seconds, a strip that keeps its left edge whole takes to come to rest on a thing from where a drag, the
+    /// wheel or the screen left it: it goes as far as a free glide would and then on to the thing, and stops there at once,
+    /// where a glide slowing at the friction's rate would creep on for seconds over the last of its way.
+    /// </summary>
+    private const float SettleSeconds = 0.4f;
+
+    /// <summary>
+    /// How much faster than the mean speed of its way to rest the strip may set out, in keeping with the speed it had: at
+    /// most three times that mean, beyond which the eased way would run past the rest and come back.
+    /// </summary>
+    private const float SteepestStart = 3f;
 
     /// <summary>Share of a drag that still moves the content beyond an end.</summary>
     private const float Give = 0.3f;
@@ -60,12 +76,11 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     private Vector2 reported;
 
     /// <summary>
-    /// After a drag, a strip that keeps its left edge whole comes to rest where a thing begins at that edge: the next such
-    /// place the way it was dragged (1 along, −1 back), or the nearer one after a drag shorter than <see cref="Nudge"/> (0);
-    /// null once it rests. Each notch of the wheel takes it on to the next such place the way it turned.
+    /// The way of a strip that keeps its left edge whole to the place where it comes to rest, along its width from the
+    /// content's left edge: where it set out, where it rests, how fast it set out (a share of the way's mean speed) and the
+    /// seconds since; null while it rests, glides freely or is dragged.
     /// </summary>
-    private int? settling;
-    private float? snapTo;
+    private (float From, float To, float Start, float Seconds)? settling;
 
     public bool IsDragged { get; private set; }
 
@@ -110,7 +125,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     {
         Velocity = wheelLeft = Vector2.Zero;
         notchesLeft = 0f;
-        (settling, snapTo) = (null, null);
+        settling = null;
     }
 
     /// <summary>
@@ -175,7 +190,8 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
             return;
         UiLayout.Refresh(Content.Object);
         Stop();
-        snapTo = WholeRest(0);
+        if (WholeRest(0, Offset.X) is { } rest)
+            SettleAt(rest);
     }
 
     void IPointerDown.OnPointerDown(PointerEvent pointer) => Stop();
@@ -184,7 +200,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     {
         IsDragged = phase != GesturePhase.Ended;
         if (!IsDragged && Horizontal && LeftEdgeWhole)
-            settling = DragWay();
+            SettleAfterDrag();
         var grabbed = View.FromScreen(pointer.Position);
         if (!IsDragged || !float.IsFinite(grabbed.X))
             return;
@@ -203,20 +219,56 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         Velocity = Vector2.Zero;
         if (Horizontal && LeftEdgeWhole && !Vertical && WheelToThings(-notches))
             return;
-        snapTo = null;
+        settling = null;
         wheelLeft += notches * WheelStep * (Vertical ? Vector2.UnitY : -Vector2.UnitX);
     }
 
     /// <summary>
-    /// The way a drag that has just ended leaves the strip to rest: the way it moved it, once it moved it, with the glide it
-    /// goes on with, as far as a <see cref="Nudge"/>, else to the nearer place (0).
+    /// After a drag, a strip that keeps its left edge whole comes to rest where a thing begins at that edge, past where the
+    /// glide that the drag left it with would end: at the next such place the way the drag and that glide moved it (1 along,
+    /// −1 back) once they moved it as far as a <see cref="Nudge"/>, else at the nearer one. It goes there in
+    /// <see cref="SettleSeconds"/>, setting out at the speed it was let go at.
     /// </summary>
-    private int DragWay()
+    private void SettleAfterDrag()
     {
-        // A glide slowing at the friction's rate goes on as far as its speed over that rate.
-        var moved = Offset.X - dragFrom.X - Velocity.X / Friction;
-        return MathF.Abs(moved) >= Nudge ? MathF.Sign(moved) : 0;
+        var glide = -Velocity.X / Friction;
+        var moved = Offset.X - dragFrom.X + glide;
+        var way = MathF.Abs(moved) >= Nudge ? MathF.Sign(moved) : 0;
+        var ends = InRange(Offset + new Vector2(glide, 0f)).X;
+        SettleAt(WholeRest(way, ends) ?? ends);
     }
+
+    /// <summary>
+    /// Sets the strip on its way to rest <paramref name="to"/> along, from where it is and at the speed it moves there now,
+    /// as far as that speed suits a way of <see cref="SettleSeconds"/>.
+    /// </summary>
+    private void SettleAt(float to)
+    {
+        var (from, speed) = (Offset.X, SettlingSpeed());
+        var way = to - from;
+        var start = MathF.Abs(way) > AtRest ? Math.Clamp(speed * SettleSeconds / way, 0f, SteepestStart) : 0f;
+        wheelLeft = Velocity = Vector2.Zero;
+        settling = (from, to, start, 0f);
+    }
+
+    /// <summary>How fast the strip's left edge moves along its content now, in units a second.</summary>
+    private float SettlingSpeed()
+    {
+        if (settling is not { } way)
+            return -Velocity.X;
+        var share = Math.Clamp(way.Seconds / SettleSeconds, 0f, 1f);
+        return (way.To - way.From) * EasedSpeed(way.Start, share) / SettleSeconds;
+    }
+
+    /// <summary>
+    /// The share of the way to rest gone at a share of its time: it sets out at <paramref name="start"/> times its mean
+    /// speed and slows to stop at the end (a cubic that keeps on the way for starts up to three times the mean).
+    /// </summary>
+    private static float Eased(float start, float time) =>
+        start * time * (1f - time) * (1f - time) + time * time * (3f - 2f * time);
+
+    /// <summary>The speed along the way to rest at a share of its time, as a share of its mean speed.</summary>
+    private static float EasedSpeed(float start, float time) => (1f - time) * (start + time * (6f - 3f * start));
 
     /// <summary>
     /// Takes each whole notch of the wheel, <paramref name="along"/> counted positive the way along, as a step to the next
@@ -225,11 +277,10 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// </summary>
     private bool WheelToThings(float along)
     {
-        var from = snapTo ?? (float?)WholeRest(0) ?? Offset.X;
+        var from = settling?.To ?? WholeRest(0, Offset.X) ?? Offset.X;
         if (NextRest(from, 1) is null && NextRest(from, -1) is null)
             return false;
         wheelLeft = Vector2.Zero;
-        settling = null;
         notchesLeft += along;
         while (MathF.Abs(notchesLeft) >= 1f - AtRest)
         {
@@ -237,8 +288,8 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
             notchesLeft -= way;
             from = NextRest(from, way) ?? from;
         }
-        if (MathF.Abs(from - Offset.X) > AtRest)
-            snapTo = from;
+        if (MathF.Abs(from - Offset.X) > AtRest && from != settling?.To)
+            SettleAt(from);
         return true;
     }
 
@@ -289,13 +340,14 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 
     private void Glide(float seconds)
     {
-        if (snapTo is { } to)
+        if (settling is { } way)
         {
+            way.Seconds += seconds;
+            var share = Math.Clamp(way.Seconds / SettleSeconds, 0f, 1f);
             var at = Offset;
-            at.X = MathF.Abs(to - at.X) < AtRest ? to : at.X + (to - at.X) * Closing(SpringRate, seconds);
+            at.X = share >= 1f ? way.To : way.From + (way.To - way.From) * Eased(way.Start, share);
             Offset = at;
-            if (at.X == to)
-                snapTo = null;
+            settling = share >= 1f ? null : way;
             return;
         }
         var wheelStep = wheelLeft * Closing(WheelRate, seconds);
@@ -308,22 +360,16 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         Offset = offset - overshoot * pull;
         Velocity *= 1f - Closing(overshoot == Vector2.Zero ? Friction : SpringRate * 2f, seconds);
         if (Velocity.Length() < 1f && wheelLeft.Length() < AtRest)
-        {
-            var way = settling;
             Stop();
-            if (way is { } along)
-                snapTo = WholeRest(along);
-        }
     }
 
     /// <summary>
-    /// Where a thing of the content begins at the view's left edge near where it rests, in the way asked (0 the nearer, 1
-    /// along, −1 back) and within the range; null when a thing begins there already, or when the edge cuts nothing and no
-    /// way is asked.
+    /// Where a thing of the content begins at the view's left edge near where that edge stands at <paramref name="edge"/>
+    /// along the content, in the way asked (0 the nearer, 1 along, −1 back) and within the range; null when a thing begins
+    /// there already, or when the edge cuts nothing and no way is asked.
     /// </summary>
-    private float? WholeRest(int way)
+    private float? WholeRest(int way, float edge)
     {
-        var edge = Offset.X;
         var (cut, begins) = (false, false);
         foreach (var thing in Things())
         {
@@ -334,10 +380,11 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         }
         if (begins)
         {
-            if (!RightEdgeWhole || WholeAtRight(edge))
+            if ((!RightEdgeWhole || WholeAtRight(edge)) && OverhangsWholeAtLeft(edge))
                 return null;
             cut = true;
         }
+        cut |= !OverhangsWholeAtLeft(edge);
         var (back, on) = (NextRest(edge, -1), NextRest(edge, 1));
         if (way > 0 && on is not null)
             return on;
@@ -371,7 +418,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         var (back, along) = (float.NegativeInfinity, float.PositiveInfinity);
         foreach (var thing in Things())
         {
-            if (Along(thing) is not var (from, _) || (RightEdgeWhole && !WholeAtRight(from)))
+            if (Along(thing) is not var (from, _) || (RightEdgeWhole && !WholeAtRight(from)) || !OverhangsWholeAtLeft(from))
                 continue;
             if (from < edge - AtRest && from >= start - AtRest && from > first + AtRest)
                 back = MathF.Max(back, from);
@@ -387,17 +434,53 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
             : null;
     }
 
-    /// <summary>Whether, with the view's left edge at <paramref name="edge"/> along the content, its right edge cuts no thing.</summary>
+    /// <summary>
+    /// Whether, with the view's left edge at <paramref name="edge"/> along the content, its right edge cuts no thing and
+    /// nothing that hangs over them (<see cref="StripOverhang"/>).
+    /// </summary>
     private bool WholeAtRight(float edge)
     {
         var right = edge + View.Area.Width;
         foreach (var thing in Things())
         {
-            if (Along(thing) is var (from, to) && from < right - AtRest && to > right + AtRest)
+            if (Cuts(thing, right))
+                return false;
+        }
+        foreach (var overhang in Overhangs())
+        {
+            if (Cuts(overhang.Object, right))
                 return false;
         }
         return true;
     }
+
+    /// <summary>Whether the view's left edge at <paramref name="edge"/> along the content cuts nothing that hangs over its things.</summary>
+    private bool OverhangsWholeAtLeft(float edge)
+    {
+        foreach (var overhang in Overhangs())
+        {
+            if (Cuts(overhang.Object, edge))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether a thing begins before and ends after a place along the content.</summary>
+    private bool Cuts(SceneObject thing, float at) => Along(thing) is var (from, to) && from < at - AtRest && to > at + AtRest;
+
+    /// <summary>What hangs over the things of the content (<see cref="StripOverhang"/>), gathered once a frame.</summary>
+    private List<StripOverhang> Overhangs()
+    {
+        if (overhangsFrame == Time.FrameCount)
+            return overhangs;
+        overhangsFrame = Time.FrameCount;
+        overhangs.Clear();
+        Content.Object.Collect(overhangs, includeInactive: false);
+        return overhangs;
+    }
+
+    private readonly List<StripOverhang> overhangs = [];
+    private int overhangsFrame = -1;
 
     /// <summary>
     /// The things that it rests on: the content's children, and those of the holders in it marked <see cref="StripItems"/>,

@@ -47,6 +47,8 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
             else if (CutAtStripStart(label, area))
                 faults.Add($"\"{label.PlainText}\" is cut by the left edge of its strip at {label.Object.Path} {Where(area)}");
+            else if (PanelCutByStripEdge(label) is { } cut)
+                faults.Add($"The panel of \"{label.PlainText}\" is cut by the {cut} edge of its strip at {label.Object.Path}");
             else if (CutByWholeItemsView(label, area))
                 faults.Add($"\"{label.PlainText}\" is cut by an end of its strip at {label.Object.Path} {Where(area)}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
@@ -398,7 +400,8 @@ public static partial class UiProbe
     /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice or over a
     /// control, drawn in front of it or behind: each
     /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds. A notice over what a
-    /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too.
+    /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too, and one that stands
+    /// within a lesson's hint's berth (<see cref="LessonHint.Berth"/>), against it or over it.
     /// </summary>
     private static IEnumerable<string> NoticeFaults(Rect screen, List<Pressable> controls)
     {
@@ -415,6 +418,7 @@ public static partial class UiProbe
             })
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
+        var hints = LessonHint.Shown().ToList();
         // What a screen shows as its content, unless a screen that fills the window lies over it.
         var hidden = HiddenBehindCover();
         var contents = ContentArea
@@ -430,6 +434,12 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+            foreach (var (hint, area, berth) in hints.Where(hint => !hint.Hint.Object.IsBelow(notice.Owner)))
+            {
+                var room = new Rect(area.Min - new Vector2(berth - Slack), area.Size + new Vector2(2f * (berth - Slack)));
+                if (room.Overlaps(notice.Seen))
+                    yield return $"the notice {notice.Owner.Path} stands against the lesson's hint {hint.Object.Path} {Where(area)}";
+            }
             // Over a control it hides what the player would press, whether it is drawn in front of it or behind it.
             foreach (var control in controls.Where(control => !control.Object.IsBelow(notice.Owner)))
             {
@@ -623,6 +633,48 @@ public static partial class UiProbe
             return false;
         var whole = ScreenArea(label.Rect, label.TextArea);
         return shown.X > whole.X + Slack && shown.Right >= whole.Right - Slack;
+    }
+
+    /// <summary>
+    /// Which edge of a strip that keeps its edges whole (<see cref="ScrollView.LeftEdgeWhole"/>,
+    /// <see cref="ScrollView.RightEdgeWhole"/>) cuts the panel that a text in it stands on, as a tag over a mission of a map
+    /// that reaches past the mission, or null: the text may stand whole on a panel cut short. The strip's view may lie
+    /// above a nearer mask, as that of a card whose panel holds the missions; such a panel, which holds things of the
+    /// strip (<see cref="StripItems"/>), runs on past its edges as the strip does. A panel that begins or ends past the
+    /// edge by no more than a pixel is whole.
+    /// </summary>
+    private static string? PanelCutByStripEdge(Label label)
+    {
+        if (
+            Panel(label.Object) is not { } panel
+            || StripAbove(panel) is not var (view, strip)
+            || panel.GetInChildren<StripItems>() is not null
+        )
+            return null;
+        var (whole, edges) = (ScreenArea(panel.Rect, panel.Rect.Area), ScreenArea(view.Rect, view.Rect.Area));
+        if (!whole.Overlaps(edges))
+            return null;
+        if (whole.X < edges.X - 1f && whole.Right <= edges.Right + 1f)
+            return "left";
+        return strip.RightEdgeWhole && whole.Right > edges.Right + 1f && whole.X >= edges.X - 1f ? "right" : null;
+    }
+
+    /// <summary>
+    /// The view of the nearest horizontal strip above an object that keeps its left edge whole
+    /// (<see cref="ScrollView.LeftEdgeWhole"/>), through any masks between, and the strip; null where none holds it.
+    /// </summary>
+    private static (SceneObject View, ScrollView Strip)? StripAbove(SceneObject owner)
+    {
+        for (var at = owner; at.Parent is { } parent; at = parent)
+        {
+            if (
+                parent.Get<UiMask>() is { Enabled: true }
+                && parent.Parent?.Get<ScrollView>() is { Horizontal: true, LeftEdgeWhole: true } strip
+                && strip.Content.Object.Parent == parent
+            )
+                return (parent, strip);
+        }
+        return null;
     }
 
     /// <summary>

@@ -146,6 +146,40 @@ public class KeepsClearTests
         Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(notice));
     }
 
+    /// <summary>
+    /// A lesson's banner 400 wide at the bottom right, 8 over a notice's home there: a notice placed once keeps its berth of
+    /// 48 from it, above it rather than against it, whether the banner showed first or came to show beside the notice after
+    /// it had found its place; the layout reading fails a notice within the berth.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_placed_once_keeps_its_berth_from_a_lessons_hint_that_shows_before_or_after_it(bool hintFirst)
+    {
+        var lesson = Bench.NewCanvas();
+        var hint = lesson.Child(400f, 64f, Alignment.BottomRight).With(new Image { Plate = new Plate() });
+        hint.Rect.AnchoredPosition = new(-8f, 48f);
+        hint.Add(new LessonHint());
+        hint.Active = hintFirst;
+        var notice = Notice("Saved");
+        notice.Get<KeepsClear>()!.Once = true;
+        Frames.Run(2);
+        if (!hintFirst)
+        {
+            Assert.Equal(new Rect(1280f - 8f - 160f, 8f, 160f, 32f), Area(notice));
+            hint.Active = true;
+            Assert.Contains(
+                UiProbe.LayoutFaults(),
+                fault => fault.StartsWith("the notice Canvas/Slot stands against the lesson's hint")
+            );
+            Frames.Run(10);
+        }
+
+        // The banner's top is 112 up; the notice stands a berth above it.
+        Assert.Equal(new Rect(1280f - 8f - 160f, 160f, 160f, 32f), Area(notice));
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
     [GameFact]
     public void A_notice_takes_the_first_free_of_its_places_and_once_placed_stays_there()
     {

@@ -224,6 +224,60 @@ public class LayoutProbeTests
         Assert.Equal(0, clicks);
     }
 
+    /// <summary>
+    /// A map's strip, a view 1000 wide from 140 to 1140 that keeps its edges whole, and in it a card's panel of missions (a
+    /// mask of its own, from 0 along) that runs on past both edges, with a tag over a mission whose text stands whole: the
+    /// tag's panel reaching 2 px past the right edge, or cut at the left, is told, unless the strip lets its right edge cut;
+    /// the panel of missions, cut at the left under its text, is not.
+    /// </summary>
+    [GameTheory]
+    [InlineData(700f, true, null)]
+    [InlineData(802f, true, "The panel of \"FINAL BOSS\" is cut by the right edge of its strip")]
+    [InlineData(802f, false, null)]
+    [InlineData(-10f, true, "The panel of \"FINAL BOSS\" is cut by the left edge of its strip")]
+    public void A_tags_panel_cut_by_an_edge_of_a_strip_that_keeps_them_whole_is_told(float tagAt, bool right, string? told)
+    {
+        var canvas = Bench.NewCanvas();
+        var area = canvas.Child(1000f, 400f);
+        var view = area.Child(1000f, 400f).With(new UiMask());
+        var content = view.Child(3000f, 400f, Alignment.Left);
+        area.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+                RightEdgeWhole = right,
+            }
+        );
+        content.Rect.AnchoredPosition = new(-400f, 0f);
+        var missions = content.Child(2000f, 360f, Alignment.Left).With(new UiMask()).With(new Image { Plate = new Plate() });
+        missions.Child(400f, 40f, Alignment.TopLeft).Rect.AnchoredPosition = new(300f, -8f);
+        missions
+            .Children[0]
+            .Add(
+                new Label
+                {
+                    Text = "EPISODE 1",
+                    Wraps = false,
+                    Alignment = Alignment.Right,
+                }
+            );
+        var holder = missions.AddChild("Missions").With(new StripItems());
+        holder.Rect.Place(Alignment.Left, Vector2.Zero, Vector2.One);
+        var tag = holder.Child(200f, 36f, Alignment.Left).With(new Image { Plate = new Plate() });
+        tag.Rect.AnchoredPosition = new(400f + tagAt, 0f);
+        tag.Child(160f, 30f).Add(new Label { Text = "FINAL BOSS", Wraps = false });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(told, Assert.Single(faults));
+    }
+
     [GameTheory]
     [InlineData(0f, true)]
     [InlineData(3f, false)]

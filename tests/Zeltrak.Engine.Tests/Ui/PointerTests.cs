@@ -326,6 +326,93 @@ public sealed class PointerTests
     }
 
     /// <summary>
+    /// Twelve items 240 wide and 250 apart in a view of 1000, which holds four whole, and a tag 340 wide over the seventh
+    /// (1500 to 1740) that reaches back over the sixth's end, from 1400, as a lesson's tag over a mission of a map, set on a
+    /// holder with no width: the strip that keeps both edges whole, turned on notch by notch to its end, rests nowhere that
+    /// either edge cuts the tag, which the seventh item at the left edge or the sixth at the right would.
+    /// </summary>
+    [GameFact]
+    public void A_strip_that_keeps_its_edges_whole_rests_only_where_a_tag_over_its_items_shows_whole_or_not_at_all()
+    {
+        const float Pitch = 250f;
+        var (_, content, scroll) = WholeStrip(12 * Pitch - 10f);
+        scroll.RightEdgeWhole = true;
+        for (var k = 0; k < 12; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(k * Pitch, 0f), new Vector2(Pitch - 10f, 200f));
+        var holder = content.AddChild("Tag holder");
+        holder.Rect.Place(Alignment.Left, new Vector2(1620f, 0f), Vector2.Zero);
+        holder.AddChild("Tag").With(new StripOverhang()).Rect.Place(Alignment.Centre, new Vector2(-50f, 60f), new(340f, 36f));
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+
+        List<float> rests = [];
+        for (var notch = 0; notch < 12; notch++)
+        {
+            Mouse.FeedWheel(-1f);
+            Frames.RunFor(1f);
+            var left = -content.Rect.AnchoredPosition.X;
+            if (rests.Count > 0 && left == rests[^1])
+                break;
+            rests.Add(left);
+            foreach (var edge in new[] { left, left + 1000f })
+                Assert.False(edge > 1400.5f && edge < 1739.5f, $"Resting at {left}, an edge of the view cuts the tag at {edge}");
+        }
+        Assert.Equal([250f, 750f, 1000f, 1250f, 1750f, 2000f], rests.Select(rest => MathF.Round(rest)));
+    }
+
+    /// <summary>
+    /// Twenty items 260 wide and 280 apart, ending 4760 along, flung along or back by a quick drag let go while it moves, or
+    /// dragged slowly and let go without stopping: the strip glides on past where the drag left it and comes to rest with an
+    /// item at its left edge well within a second of the release, without creeping on the last of its way, and never back
+    /// against the fling, also where the fling would have carried it past its end.
+    /// </summary>
+    [GameTheory]
+    [InlineData("a fling along", 6, -80f, 0f)]
+    [InlineData("a fling along on to the end", 6, -80f, 2800f)]
+    [InlineData("a fling back from the middle", 6, 80f, 2800f)]
+    [InlineData("a slow drag let go as it moves", 20, -12f, 0f)]
+    public void A_strip_that_keeps_its_left_edge_whole_glides_to_rest_soon_after_a_fling(
+        string how,
+        int moves,
+        float step,
+        float from
+    )
+    {
+        const float Pitch = 280f;
+        var (_, content, scroll) = WholeStrip(20 * Pitch - 20f);
+        for (var k = 0; k < 20; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(k * Pitch, 0f), new Vector2(Pitch - 20f, 200f));
+        scroll.HorizontalPosition = from / (20 * Pitch - 20f - 1000f);
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        for (var move = 1; move <= moves; move++)
+        {
+            Mouse.FeedPosition(Bench.Middle + new Vector2(step * move, 0f));
+            Frames.Run();
+        }
+        var left = -content.Rect.AnchoredPosition.X;
+        Mouse.Feed(MouseButton.Left, false);
+
+        var (last, still) = (left, 0f);
+        for (var frame = 1; frame <= 180; frame++)
+        {
+            Frames.Run();
+            var shown = -content.Rect.AnchoredPosition.X;
+            Assert.True((shown - last) * -step >= -0.01f, $"{how}: the strip went back from {last} to {shown}");
+            if (MathF.Abs(shown - last) > 0.01f)
+                still = frame * Time.ReferenceFrame;
+            last = shown;
+        }
+
+        Assert.True(still <= 0.6f, $"{how}: the strip moved until {still} s after the release");
+        Assert.Equal(0f, last % Pitch, 0.5f);
+        // A fling carries it on by more than the drag did; a slow drag goes on to the next item.
+        Assert.True(MathF.Abs(last - left) >= (moves > 10 ? 1f : Pitch), $"{how}: let go at {left}, rests at {last}");
+    }
+
+    /// <summary>
     /// A strip that keeps its left edge whole: a view 1000 wide that takes the pointer, and content of the width given from
     /// its left edge.
     /// </summary>

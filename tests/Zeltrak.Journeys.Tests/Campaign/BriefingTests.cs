@@ -251,7 +251,7 @@ public class BriefingTests
         Assert.Contains("450–550", Driver.VisibleTexts);
         // The row lists what the mission may give, not what a win pays: a new mission's first win gives its set cards first,
         // one a star, and names them in the order they come; only the stars beyond them, and later wins, draw from the row.
-        Assert.Contains("First win: Firepower, Cash first, one a star", Driver.VisibleTexts);
+        Assert.Contains("First win: one card a star: Firepower, Cash", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
@@ -331,6 +331,41 @@ public class BriefingTests
                 .Where(small => small.BoxTooSmall && small.Label.Object.Path.StartsWith("Briefing/Window/"))
                 .Select(small => small.Fault)
         );
+        Display.Resize(1280, 720);
+        LoadLanguage.change_language_to("en");
+    }
+
+    /// <summary>
+    /// A new player's second briefing says on one line at 14 px, in every language and on a 4:3 screen, that the first win
+    /// gives its three cards one a star.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("ja")]
+    [InlineData("pt")]
+    [InlineData("zh")]
+    [InlineData("tr")]
+    public void The_first_win_line_of_a_new_players_briefing_stands_at_14_px_at_1024_x_768(string language)
+    {
+        Display.Resize(1024, 768);
+        MapTests.OpenMap(() =>
+        {
+            LoadLanguage.change_language_to(language);
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_2_available", true);
+        });
+        Driver.Press("mission_2");
+        Frames.RunFor(1f);
+        var note = Scene.Find<CanvasUIInicio>()!.howrewards_text!;
+
+        Assert.Equal(3, note.Text.Split(',').Length);
+        var pixels = UiProbe.GlyphHeight(note);
+        Assert.True(pixels >= UiProbe.SmallestText, $"'{note.Text}' drawn {pixels} px high");
         Display.Resize(1280, 720);
         LoadLanguage.change_language_to("en");
     }

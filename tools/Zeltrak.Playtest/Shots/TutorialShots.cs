@@ -183,10 +183,56 @@ public sealed class TutorialShots : IShotSet
         Studio.Wait(0.5f);
         studio.Shoot("menu-main");
 
+        // The chapter's reward pictures pressed as the map opens, before the lesson's banner shows, and once it shows: the
+        // answer stands clear of the banner, which would otherwise come in against it or over it.
+        SavedData.SaveInt(TutorialMenusController.StepKey, 6);
+        Open(MenuScenes.Campaign, makesItsOwn: true);
+        PressRewardPictures();
+        Studio.Wait(1.2f);
+        studio.Shoot("menu-map-rewards-first");
         SavedData.SaveInt(TutorialMenusController.StepKey, 6);
         Open(MenuScenes.Campaign, makesItsOwn: true);
         Studio.Wait(2.5f);
         studio.Shoot("menu-map");
+        PressRewardPictures();
+        Studio.Wait(0.5f);
+        studio.Shoot("menu-map-rewards");
+        Studio.Wait(2.5f);
+        MapTagsAtTheEdge(studio);
+    }
+
+    private static void PressRewardPictures()
+    {
+        var card = Scene.Find<CanvasUIMissions>()!.episodes[0];
+        Driver.Click(card.Reward_root!.Rect.ScreenCentre);
+    }
+
+    /// <summary>
+    /// The map turned on by the wheel, a notch at a time, until the final boss's tag comes in at the strip's right edge, and
+    /// on until its mission shows whole: at each of those rests the tag shows whole, as the mission's tile does.
+    /// </summary>
+    private static void MapTagsAtTheEdge(Studio studio)
+    {
+        var tag = Scene.Find<TutorialMenusController>()!.tut4E_obj_finalboss!.Children[0];
+        var mission = Scene.FindAll<MissionUI>().First(button => button.missionstring == "mission_11").Object;
+        var view = mission.GetInParents<ScrollView>()!.Content.Object.Parent!.Rect;
+        Mouse.FeedPosition(view.ScreenCentre);
+        Studio.Wait(0.2f);
+        foreach (
+            var (look, shows) in new (string, Func<bool>)[]
+            {
+                ("menu-map-boss-comes", () => tag.Rect.ScreenArea.X < view.ScreenArea.Right),
+                ("menu-map-boss-whole", () => Driver.WholeInView(mission)),
+            }
+        )
+        {
+            for (var notch = 0; notch < 20 && !shows(); notch++)
+            {
+                Mouse.FeedWheel(-1);
+                Studio.Wait(1f);
+            }
+            studio.Shoot(look);
+        }
     }
 
     /// <summary>The main menu and the map make the overlay themselves; the skills menu's maker is its combat-level widget.</summary>

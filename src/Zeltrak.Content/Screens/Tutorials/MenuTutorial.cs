@@ -20,6 +20,10 @@ public static class MenuTutorial
         - (3f * (MapScreen.CardWidth + MapScreen.ChapterGap) - (MapScreen.ButtonSpacing - MissionButton.Size)) / 2f;
 
     private const float MapBannerWidth = 620f;
+
+    /// <summary>The width of a tag over a mission of the map, in units.</summary>
+    private const float MarkerWidth = 200f;
+
     private const float PraiseSeconds = 2.5f;
     private const float FrameWidth = SkillsMenu.TileWidth + 12f;
     private const float FrameHeight = SkillsMenu.TileHeight + 12f;
@@ -174,14 +178,21 @@ public static class MenuTutorial
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40f).Tinted(Palette.Primary).Object.Pulses();
         var text = row.Subheading(key).Grow();
-        return (banner.PopsIn(), text);
+        // A notice keeps its berth, so as not to read as the lesson's next line.
+        return (banner.PopsIn().With(new LessonHint()), text);
     }
 
     private static SceneObject Marker(SceneObject screen, string icon, string key)
     {
         var marker = screen.Box(key).Sized(0f, 0f).At(Alignment.Centre);
-        // High enough above its mission, and to the left, to stay clear of the next one's tile.
-        var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, -48f, 96f);
+        // High enough above its mission, and to the left, to stay clear of the next one's tile; it ends where its mission's
+        // tile ends, so that it stands whole where the tile does at the map's right edge, as the chapter's last mission. The
+        // map rests nowhere that cuts it, as where its mission begins at the left edge.
+        var tag = marker
+            .Panel(Plates.Lit(Palette.Danger))
+            .Sized(MarkerWidth, 36f)
+            .At(Alignment.Centre, (MissionButton.Size - MarkerWidth) / 2f, 96f)
+            .With(new StripOverhang());
         var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
         row.Icon(icon, 24f).Tinted(Palette.Text);
         row.Overline(key).Snug();
