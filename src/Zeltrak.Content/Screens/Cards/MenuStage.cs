@@ -190,7 +190,7 @@ public static class MenuStage
         BlastDoor(m);
     }
 
-    /// <summary>Two leaves under a frame striped in hazard paint, a row of lit ports and the bay's number over it.</summary>
+    /// <summary>Two leaves in a frame striped in hazard paint, with a row of lit ports and the bay's number stencilled on them.</summary>
     private static void BlastDoor(Modeller m)
     {
         m.Box(Trim, new(0, 1.9f, 4.9f), new(2.3f, 3.8f, 0.1f), 0.03f);
@@ -204,8 +204,8 @@ public static class MenuStage
                 m.Box(Window, new(0.22f, 2.6f, 4.77f), new(0.16f, 0.1f, 0.02f));
         }
         m.Box(Hazard, new(0, 3.85f, 4.82f), new(2.3f, 0.14f, 0.1f));
-        m.Box(Palette.Backdrop, new(0, 4.35f, 4.84f), new(1.2f, 0.5f, 0.06f), 0.02f);
-        m.Text(Warm, "B-07", new(0, 4.35f, 4.8f), height: 0.3f);
+        foreach (var side in m.BothSides())
+            m.Text(Hazard * 0.8f, "07", new(0.5f, 1.2f, 4.77f), height: 0.32f);
     }
 
     /// <summary>A side wall with ribs, at the right; mirrored for the left.</summary>
