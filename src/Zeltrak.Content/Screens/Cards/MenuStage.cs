@@ -107,7 +107,7 @@ public static class MenuStage
     private static Mesh Room =>
         field ??= Modeller.MeshOf(m =>
         {
-            m.Sheet(Floor, 18, 14, (u, v) => new((u - 0.5f) * 18, 0, (v - 0.3f) * 14));
+            m.Sheet(Floor, 9, 7, (u, v) => new((u - 0.5f) * 18, 0, (v - 0.3f) * 14));
             Plates(m);
             BackWall(m);
             foreach (var side in m.BothSides())
@@ -167,7 +167,7 @@ public static class MenuStage
     /// <summary>Ribs, bays of raised panels, a trim rail with its light strip, a kick plate and pipes, and the blast door in the middle.</summary>
     private static void BackWall(Modeller m)
     {
-        m.Sheet(Wall, 18, 8, (u, v) => new((u - 0.5f) * 18, v * 7, 5f)).TwoSided();
+        m.Sheet(Wall, 9, 4, (u, v) => new((u - 0.5f) * 18, v * 7, 5f)).TwoSided();
         for (var x = -8; x <= 8; x += 2)
             if (x != 0)
                 m.Box(Steel, new(x, 3.5f, 4.85f), new(0.34f, 7, 0.3f), 0.04f);
@@ -211,7 +211,7 @@ public static class MenuStage
     /// <summary>A side wall with ribs, at the right; mirrored for the left.</summary>
     private static void SideWall(Modeller m)
     {
-        m.Sheet(Wall * 0.9f, 8, 8, (u, v) => new(9f, v * 7, 5f - u * 10f)).TwoSided();
+        m.Sheet(Wall * 0.9f, 5, 4, (u, v) => new(9f, v * 7, 5f - u * 10f)).TwoSided();
         for (var z = 4; z >= -4; z -= 2)
             m.Box(Steel, new(8.85f, 3.5f, z), new(0.3f, 7, 0.34f), 0.04f);
         m.Box(Rim, new(8.92f, 0.6f, 0), new(0.02f, 0.03f, 10f));
