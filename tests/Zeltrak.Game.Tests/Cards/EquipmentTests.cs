@@ -400,6 +400,60 @@ public sealed class EquipmentTests
         Assert.Equal<string>([], astray);
     }
 
+    /// <summary>
+    /// Every weapon shown alone, on the characters' screen and on the screen of a weapon won, rides over the middle of its
+    /// pedestal's emitter a hand's breadth up, neither hanging off its side nor floating high over it; the hero stands on a bare
+    /// turntable.
+    /// </summary>
+    [GameFact]
+    public void Every_weapon_shown_alone_rides_over_its_pedestal()
+    {
+        List<string> astray = [];
+        void Check(string where, string name, SceneObject? weapon, SceneObject holder)
+        {
+            var pedestal = holder.Parent!.Find("Pedestal");
+            var parts = weapon?.GetAllInChildren<MeshRenderer>() ?? [];
+            if (pedestal is not { ActiveInTree: true } || parts.Count == 0)
+            {
+                astray.Add($"{where}: {name} has no pedestal under it");
+                return;
+            }
+            var low = parts.Min(part => part.Bounds.Min.Y);
+            var (left, right) = (parts.Min(part => part.Bounds.Min.X), parts.Max(part => part.Bounds.Max.X));
+            var (near, far) = (parts.Min(part => part.Bounds.Min.Z), parts.Max(part => part.Bounds.Max.Z));
+            var off = Vector2.Distance(
+                new((left + right) / 2f, (near + far) / 2f),
+                new(pedestal.Position.X, pedestal.Position.Z)
+            );
+            var over = low - pedestal.Position.Y;
+            if (off > 0.05f)
+                astray.Add($"{where}: {name} hangs {off:0.00} m off its pedestal's axis");
+            if (over < WeaponSeat.Hover - WeaponSeat.Bob - 0.01f || over > WeaponSeat.Hover + WeaponSeat.Bob + 0.01f)
+                astray.Add($"{where}: {name} rides {over:0.00} m over its pedestal");
+        }
+
+        var scene = OpenCharacters();
+        Assert.False(scene.baseweapon_Ref!.Parent!.Find("Pedestal")!.ActiveInTree);
+        scene.OpenWeapons();
+        foreach (var weapon in LoadCartas.myweapons.weaponslist)
+        {
+            scene.PressWeaponScroll(weapon);
+            Frames.RunFor(1f);
+            Check("characters", weapon.weapon_name, scene.weaponobj_actual, scene.baseweapon_Ref);
+        }
+        foreach (var card in LoadCartas.allcards!.cards.Where(card => card.weapon_owned is not null))
+        {
+            var made = Template.At(CanvasUINuevoPersonaje.TemplatePath).Make();
+            var detail = made.Get<CanvasUINuevoPersonaje>()!;
+            (detail.cartalinked, detail.show_btn_select) = (card, true);
+            Frames.RunFor(1f);
+            Check("won", card.weapon_owned!.weapon_name, detail.obj_weapon, detail.refPosWeapon!);
+            made.Destroy();
+            Frames.Run();
+        }
+        Assert.Equal<string>([], astray);
+    }
+
     private static IEnumerable<Vector3> Corners(Bounds box) =>
         from x in new[] { box.Min.X, box.Max.X }
         from y in new[] { box.Min.Y, box.Max.Y }

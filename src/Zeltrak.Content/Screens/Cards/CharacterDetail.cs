@@ -11,6 +11,10 @@ public static class CharacterDetail
 
     private const float PanelWidth = 440f;
 
+    /// <summary>A weapon shown alone rides low over its pedestal, as large as the stage frames a hero.</summary>
+    private const float WeaponTop = 0.5f;
+    private const float WeaponScale = 0.75f;
+
     /// <summary>The share of the screen, from the left, in which a drag spins the turntable: the stage, not the info panel.</summary>
     private const float SpinShare = 0.6f;
 
@@ -49,11 +53,10 @@ public static class CharacterDetail
         {
             EnableUpperUIOnDestroy = true,
             refPosCharacter = stage.Stand,
-            refPosWeapon = WeaponStand(stage.Stand),
+            refPosWeapon = MenuStage.WeaponStand(stage, WeaponTop, WeaponScale),
             bulletrandomtemplate = Bullet(stage.Stand.AddChild("Bullets", new(0f, 1.2f, 0f))),
             typemissions_icon = [],
         };
-        detail.refPosWeapon.SetLayerOfTree(MenuStage.Layer);
         Panel(screen, detail);
         root.Add(detail);
         return root;
@@ -113,17 +116,6 @@ public static class CharacterDetail
         detail.select_no_obj = select.Dress;
         detail.select_yes_obj = select.Object.StateFace(ButtonLook.Good, "SELECTED", "check").Hidden();
         detail.btn_continue = buttons.PrimaryButton("CONTINUE", "play").Does(detail.CloseThisWindow).Object;
-    }
-
-    /// <summary>
-    /// A weapon shown alone hangs low over the middle of the turntable, as large as the stage frames a hero, its grip a little
-    /// right of the middle so that it sits centred over the ring.
-    /// </summary>
-    private static SceneObject WeaponStand(SceneObject stand)
-    {
-        var holder = stand.AddChild("Weapon", new(0.45f, 0.5f, 0f));
-        holder.LocalScale = new Vector3(0.75f);
-        return holder;
     }
 
     /// <summary>A spent brass casing that tumbles past the hero.</summary>

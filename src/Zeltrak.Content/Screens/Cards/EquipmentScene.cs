@@ -25,6 +25,7 @@ public static class EquipmentScene
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
     private const float WeaponShownScale = 1.8f;
+    private const float WeaponTop = 0.46f;
 
     // The camera stands high enough that a hero's helmet clears the tabs over the stage at every width, 4:3 to 21:9.
     public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.1f);
@@ -35,10 +36,9 @@ public static class EquipmentScene
         MenuScene.Standard(painted: false);
         var stage = MenuStage.Build(new SceneObject("Stage"), Eye, Target);
         stage.Stand.Parent!.LocalEuler = new(0f, 40f, 0f);
-        // A weapon shown alone stands where the camera looks, just above the turntable, and larger than in a hand, so that it
-        // fills the stage as a hero does.
-        var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 0.72f, 0f));
-        weaponStand.LocalScale = new Vector3(WeaponShownScale);
+        // A weapon shown alone rides over a pedestal where the camera looks, larger than in a hand, so that it fills the stage as
+        // a hero does.
+        var weaponStand = MenuStage.WeaponStand(stage, WeaponTop, WeaponShownScale);
         var screen = Ui.Screen("Equipment");
         // The hero or the weapon on the turntable, under the tabs: the save notices keep off it, even in the pose mode.
         screen.Box("Shown").Sized(ShownWidth, ShownHeight).At(Alignment.Top, 0f, ShownTop).With(new ContentArea());
