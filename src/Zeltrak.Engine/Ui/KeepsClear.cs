@@ -96,7 +96,7 @@ public sealed class KeepsClear : UiComponent
     public bool LetsMarkThrough => FadesForMarks && fadedForMark && Object.Get<UiGroup>() is { Alpha: <= SeeThrough };
 
     /// <summary>At or below this opacity a thing over a mark lets the mark show through.</summary>
-    private const float SeeThrough = 0.5f;
+    public const float SeeThrough = 0.5f;
 
     /// <summary>
     /// How long, in unscaled seconds, a mark must lie under it before it fades (<see cref="FadesForMarks"/>): a soldier's mark

@@ -291,9 +291,13 @@ public class HudLookTests
         Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
     }
 
+    /// <summary>The least opacity at which a dimmed count of the HUD still reads over a sunlit wall.</summary>
+    internal const float ReadableWhenDimmed = 0.45f;
+
     /// <summary>
     /// A marked soldier who stays under the objectives or under the rounds counter dims them so that he shows through, and the
-    /// count of enemies or of rounds can still be read there: neither goes out of sight in the middle of the fight.
+    /// count of enemies or of rounds can still be read there: neither goes out of sight in the middle of the fight, nor dims
+    /// below half, where over a sunlit wall the counts can no longer be read.
     /// </summary>
     [GameFact]
     public void The_objectives_and_the_rounds_counter_dim_for_a_marked_soldier_under_them_and_can_still_be_read()
@@ -312,7 +316,7 @@ public class HudLookTests
 
         Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
         foreach (var text in texts)
-            Assert.InRange(UiGroup.ShownAlpha(text.Object), 0.25f, 0.5f);
+            Assert.InRange(UiGroup.ShownAlpha(text.Object), ReadableWhenDimmed, 0.5f);
     }
 
     /// <summary>
@@ -544,7 +548,7 @@ public class HudLookTests
             Assert.True(hud.panelReloadingNotice.Alpha > 0f, "The reload's notice did not run");
             Assert.Equal(home, UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object));
             Assert.Equal(home, UiProbe.OnScreen(hud.panelReloadingNotice.Object));
-            Assert.InRange(UiProbe.Opacity(hud.bulletsCounterCanvasGroup.Object), 0.25f, 0.5f);
+            Assert.InRange(UiProbe.Opacity(hud.bulletsCounterCanvasGroup.Object), ReadableWhenDimmed, 0.5f);
             Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
 
             marks.DestroyTargetting(under);

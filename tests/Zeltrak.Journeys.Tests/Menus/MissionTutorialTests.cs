@@ -388,7 +388,7 @@ public class MissionTutorialTests
     /// <summary>
     /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
     /// place all the while, and does not hide him, since it dims while he stands under it; nor does it go and come with each
-    /// rise and duck, since it never goes out.
+    /// rise and duck, since it never goes out, nor dims so far that its keys no longer read over the sunlit wall behind him.
     /// </summary>
     [GameFact]
     public void The_keys_reminder_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
@@ -400,7 +400,7 @@ public class MissionTutorialTests
         Frames.RunFor(0.5f);
         var moved = new List<Rect>();
         var hidden = new List<string>();
-        var (gone, dimmed) = (0, 0);
+        var (gone, dimmed, dimmest) = (0, 0, 1f);
         for (var press = 0; press < 12; press++)
         {
             Mouse.Feed(MouseButton.Left, press % 2 == 1);
@@ -413,7 +413,7 @@ public class MissionTutorialTests
             if (!Driver.VisibleTexts.Contains("Left button: rise and fire"))
                 gone++;
             else if (UiProbe.Opacity(reminder) < 0.9f)
-                dimmed++;
+                (dimmed, dimmest) = (dimmed + 1, MathF.Min(dimmest, UiProbe.Opacity(reminder)));
         }
         Mouse.Feed(MouseButton.Left, false);
 
@@ -421,6 +421,10 @@ public class MissionTutorialTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
         Assert.True(gone == 0, $"It went out at {gone} of 12 rises and ducks");
         Assert.True(dimmed > 0, "It never dimmed for the soldier under it");
+        Assert.True(
+            dimmest >= Director.HudLookTests.ReadableWhenDimmed,
+            $"It dimmed to {dimmest:0.00}, where its keys no longer read"
+        );
     }
 
     /// <summary>

@@ -76,7 +76,7 @@ public static partial class MissionHud
         // and a soldier up at the left sweeps out under it.
         var spot = screen.ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin));
         var placing = spot.Require<KeepsClear>();
-        (placing.FadesForMarks, placing.FadeAfter, placing.FadedOpacity) = (true, RoundsFadeAfter, DimmedForMarks);
+        (placing.FadesForMarks, placing.FadeAfter, placing.FadedOpacity) = (true, RoundsFadeAfter, Ui.DimmedForMarks);
         var panel = spot.Box("Objectives").Sized(ObjectivesWidth, MostObjectives * RowHeight).At(Alignment.TopLeft);
         var rows = Enumerable.Range(0, MostObjectives).ToList();
         var list = panel.Add(new ObjetivesUI { Objetives = [.. rows.Select(Row)], Objetives_Canvas = Faded(panel) });

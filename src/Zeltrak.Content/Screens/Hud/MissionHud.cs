@@ -76,7 +76,7 @@ public static partial class MissionHud
             true,
             RoundsBackAfter,
             RoundsFadeAfter,
-            DimmedForMarks
+            Ui.DimmedForMarks
         );
         var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
@@ -271,12 +271,6 @@ public static partial class MissionHud
     /// across it and put out "RELOADING" for half a second just after the press.
     /// </summary>
     private const float RoundsFadeAfter = 0.2f;
-
-    /// <summary>
-    /// How far the objectives and the rounds counter dim while a soldier's mark lies under them: he shows through, and the
-    /// count of enemies and of rounds can still be read, where the player looks for it in the middle of a fight.
-    /// </summary>
-    private const float DimmedForMarks = 0.35f;
 
     /// <summary>Sizes and places a panel where the rounds counter stands, in the spot that keeps it clear of the marks.</summary>
     private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, RoundsHeight).At(Alignment.BottomRight);

@@ -11,6 +11,13 @@ public static partial class Ui
     /// </summary>
     public const float MarkGoneFor = 4f;
 
+    /// <summary>
+    /// How far a thing that keeps its place dims while a soldier's mark lies under it, as the objectives, the rounds counter and
+    /// the keys reminder do: no further than lets him show through, since dimmer still their counts and keys are lost over a
+    /// sunlit wall, where the player looks for them in the middle of a fight.
+    /// </summary>
+    public const float DimmedForMarks = KeepsClear.SeeThrough;
+
     /// <summary>The anchored offset at one of a parent's nine places of a thing set so far inwards from the sides named, as <c>At</c> sets it.</summary>
     public static Vector2 Inwards(Alignment place, float x, float y) =>
         new(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);

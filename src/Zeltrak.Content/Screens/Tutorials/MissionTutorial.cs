@@ -59,9 +59,6 @@ public static class MissionTutorial
     private const float ReminderFromTop = 124f;
     private const float ReminderHeight = 68f;
 
-    /// <summary>How far the keys reminder dims while a soldier's mark lies under it: he shows through, and it can still be read.</summary>
-    private const float ReminderDimmed = 0.35f;
-
     /// <summary>
     /// How long a soldier's mark must lie under the keys reminder before it dims: one that a rise, a duck or a turn sweeps across
     /// it would otherwise leave it dim for the seconds that it waits to come back, with no soldier under it.
@@ -164,7 +161,7 @@ public static class MissionTutorial
         var reminderPlacing = reminderSpot.Require<KeepsClear>();
         (reminderPlacing.FadesForMarks, reminderPlacing.FadedOpacity, reminderPlacing.FadeAfter) = (
             true,
-            ReminderDimmed,
+            Ui.DimmedForMarks,
             ReminderDimsAfter
         );
         var reminder = reminderSpot
