@@ -757,9 +757,14 @@ public static partial class UiProbe
         return MathF.Max(across, along) > CaptionReach * line;
     }
 
-    /// <summary>Whether a thing stands wholly on a control that it sits beside in one widget.</summary>
+    /// <summary>
+    /// Whether a thing stands wholly on a control that it sits beside in one widget. A box that takes the screen, as the layer
+    /// that holds a HUD's buttons and the arrows that float over the fight, is no widget: what stands wholly on one of its
+    /// buttons from another of its parts, as an arrow's key on the scope's button, hides it.
+    /// </summary>
     private static bool PartOf(SceneObject front, Rect frontArea, SceneObject control, Rect controlArea) =>
         control.Parent is { } widget
+        && !TakesTheScreen(OnScreen(widget), new Rect(Vector2.Zero, Display.Size))
         && front.IsBelow(widget)
         && frontArea.Intersect(controlArea) is var both
         && both.Width >= frontArea.Width - Slack

@@ -141,6 +141,23 @@ public class LayoutProbeTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    // A layer that takes the screen, as a HUD's, holds its buttons and a floating arrow with its key: the key that comes to
+    // stand wholly on a button hides it, as one in a tile's corner would not.
+    [GameFact]
+    public void A_key_of_a_floating_arrow_wholly_on_a_button_of_the_same_screen_wide_layer_hides_it()
+    {
+        Display.Resize(1280, 720);
+        var layer = Bench.NewCanvas().Child(1280f, 720f);
+        var aim = layer.Child(56f, 56f, Alignment.BottomLeft).With(new Image()).With(new Button { Clicked = () => { } });
+        aim.Rect.AnchoredPosition = new(168f, 160f);
+        var arrow = layer.Child(40f, 40f, Alignment.BottomLeft);
+        arrow.Rect.AnchoredPosition = new(176f, 168f);
+        arrow.Child(24f, 24f).Add(new Label { Text = "A" });
+        Frames.Run();
+
+        Assert.Contains(UiProbe.LayoutFaults(), fault => fault.StartsWith("\"A\" (Canvas/Child/Child/Child) is over"));
+    }
+
     [Theory]
     [InlineData(0.76f, true)]
     [InlineData(1f, false)]

@@ -208,6 +208,26 @@ public sealed class HudShots : IShotSet
             studio.Shoot("scope-reload");
         }
         HeadshotBesideCoverArrow(studio, director);
+        CoverOnTheLeft(studio, director.myplayercontrol);
+    }
+
+    /// <summary>
+    /// The sniper's arrow to the cover on his left, once he has moved right from the first place: with the buttons swapped it
+    /// floats where their row stands above the vitals, and must lie on none of them.
+    /// </summary>
+    private static void CoverOnTheLeft(Studio studio, PlayerControl hero)
+    {
+        const string Look = "scope-cover-on-the-left";
+        if (!studio.Wants(Look))
+            return;
+        Driver.Press(Key.D);
+        Driver.Until(
+            () => hero.istercerapersona && !hero.isMovingBetweenSpawns && hero.Hud.MHUD?.Left is { IsRunning: true },
+            () => "He did not come to a cover with one on his left",
+            patience: 10f
+        );
+        Studio.Wait(1f);
+        studio.Shoot(Look);
     }
 
     /// <summary>

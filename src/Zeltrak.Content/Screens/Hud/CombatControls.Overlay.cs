@@ -83,7 +83,7 @@ public static partial class CombatControls
     }
 
     /// <summary>They stand on a ring around the hero, which is tilted so that forward is up the screen.</summary>
-    private static MovementHUD CoverArrows(SceneObject badges, Camera view, GameControlsUI controls)
+    private static MovementHUD CoverArrows(SceneObject badges, Camera view, GameControlsUI controls, Image zoom)
     {
         var ring = new SceneObject("Cover arrows", view.Object)
         {
@@ -96,6 +96,7 @@ public static partial class CombatControls
                 Radius = 1.1f,
                 RadiusInScope = 1.25f,
                 HudCamera = view,
+                KeepOff = [controls.btn_disparar_image, controls.btn_reload_image, controls.btn_apuntar_image, zoom],
                 Ref = new SceneObject("Cover axes"),
                 Fwd = Arrow(Button3DSpawnMove.SpawnDirection.FWD),
                 Back = Arrow(Button3DSpawnMove.SpawnDirection.BACK),

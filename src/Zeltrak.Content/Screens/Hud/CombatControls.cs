@@ -33,7 +33,8 @@ public static partial class CombatControls
             .Object.PopsIn()
             .Named("Asked")
             .Hidden();
-        var zoom = Control("zoom", "mouse-wheel", 56, 232, new() { ischangeZoom = true }).Hidden().Object;
+        var zoomButton = Control("zoom", "mouse-wheel", 56, 232, new() { ischangeZoom = true });
+        var zoom = zoomButton.Hidden().Object;
         zoom.Require<DetectTouch>().textoZoom = zoom.Text(TextStyle.Hud)
             .Sized(56, 28)
             .At(Alignment.Top, 0, -30)
@@ -75,7 +76,7 @@ public static partial class CombatControls
             );
         Struggle(play, controls);
         var badges = panel.Box("Arrows").Fill();
-        return (panel.Group(), pause.Group(), badges.Group(), CoverArrows(badges, Markers(), controls));
+        return (panel.Group(), pause.Group(), badges.Group(), CoverArrows(badges, Markers(), controls, zoomButton.Face));
 
         Button Control(string icon, string key, float size, float fromRight, DetectTouch role)
         {

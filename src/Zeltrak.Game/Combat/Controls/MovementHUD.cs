@@ -16,6 +16,13 @@ public sealed class MovementHUD : Component
     /// <summary>Half an arrow's width and its margin from the screen's edge, in the HUD camera's half-heights.</summary>
     public float ArrowRoom = 0.15f;
 
+    /// <summary>
+    /// The faces of the buttons that an arrow must not lie on, as the fire buttons' row, which stands on the left above the
+    /// vitals when the buttons are swapped, where the arrow to the cover on the left would float: an arrow that would lie on
+    /// one that shows rises to stand above it, still pointing at its cover.
+    /// </summary>
+    public List<Image> KeepOff = [];
+
     public required Button3DSpawnMove Fwd,
         Back,
         Left,
@@ -103,8 +110,27 @@ public sealed class MovementHUD : Component
             return;
         var (node, cover) = (arrow.Object, arrow.SP.Object.Position);
         node.LocalPosition = Ref.ToLocal(cover).Flat.Normalized * RadiusNow;
+        RiseOverButtons(node);
         var seenAt = HudCamera.ViewportToWorld(CameraPlayerLinks._instance.CamaraPlayerLocal_cam.WorldToViewport(cover));
         node.LookAt(seenAt with { Z = node.Position.Z + 1f });
         node.Turn(new(0f, 0f, -node.LocalEuler.Z));
+    }
+
+    /// <summary>Raises an arrow that would lie on a button of <see cref="KeepOff"/> that shows, by <see cref="ArrowRoom"/> above it.</summary>
+    private void RiseOverButtons(SceneObject node)
+    {
+        var at = HudCamera.WorldToScreen(node.Position);
+        var room = ArrowRoom * HudCamera.PixelRect.Height / (2f * HudCamera.OrthographicSize);
+        var rise = 0f;
+        foreach (var face in KeepOff)
+        {
+            if (!face.Enabled || !face.Object.ActiveInTree)
+                continue;
+            var area = UiProbe.OnScreen(face.Object);
+            if (at.X + room > area.Min.X && at.X - room < area.Max.X && at.Y + room > area.Min.Y && at.Y - room < area.Max.Y)
+                rise = MathF.Max(rise, area.Max.Y + room - at.Y);
+        }
+        if (rise > 0f)
+            node.Position = HudCamera.ScreenToWorld(at with { Y = at.Y + rise });
     }
 }
