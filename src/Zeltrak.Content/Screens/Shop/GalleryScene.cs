@@ -9,10 +9,12 @@ namespace Zeltrak.Content.Screens.Shop;
 public static class GalleryScene
 {
     private const int Targets = 4;
-    private const float TargetSpacing = 2f;
+
+    // Close enough that a shot at the outer edge of an end target still shows the far end whole, on a 4:3 screen too.
+    private const float TargetSpacing = 1.3f;
     private const float TargetDistance = 11f;
     private const float EyeHeight = 1.75f;
-    private const float BoardWidth = 1.3f;
+    private const float BoardWidth = 1.12f;
     private const float BoardHeight = 1.5f;
     private const float BoardFoot = 1.05f;
 
