@@ -340,6 +340,27 @@ public sealed class CardScreenTests
         (float Left, float Bottom, float Right, float Top) b
     ) => a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Bottom < b.Top - 0.5f && b.Bottom < a.Top - 0.5f;
 
+    [GameFact]
+    public void The_perk_board_is_headed_by_the_picture_of_homes_perk_cards_tile()
+    {
+        static HashSet<string> Pictures(SceneObject owner) =>
+            [.. owner.Tree().SelectMany(node => node.GetAll<Image>()).Select(image => image.Sprite?.AssetName).OfType<string>()];
+        for (var won = 1; won <= 8; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1f);
+        var tile = Pictures(UiProbe.Pressables().First(widget => widget.Object.Name == "HUB_CARDS").Object);
+
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(1f);
+        var title = UiProbe.VisibleLabels().First(label => label.Text == LoadLanguage.gettext("PERK CARDS"));
+        var heading = Pictures(title.Object.Parent!);
+
+        // Energy's bolt is not the perk cards' picture: the heading wears the one that leads to this board from home.
+        Assert.NotEmpty(heading);
+        Assert.Subset(heading, tile);
+    }
+
     [GameTheory]
     [InlineData("perks")]
     [InlineData("equipo")]

@@ -79,8 +79,9 @@ public sealed class GambleTests : PreparedGame
         Mouse.FeedPosition(spot);
         Frames.Run();
         var gamble = Enter();
-        // The targets stand up.
+        // The targets stand up; with nothing won yet, CASH OUT is unlit.
         Frames.RunFor(2f);
+        Assert.False(gamble.cashout_button!.IsUsable);
         var (yaw, pitch) = (gamble.yaw, gamble.pitch);
 
         // From the second target to the third, with no button held: the mouse goes about as far as the sight does on screen.
@@ -101,7 +102,7 @@ public sealed class GambleTests : PreparedGame
         Assert.NotNull(gamble.dianas[2].myreward);
 
         // A press of CASH OUT would do nothing while the prizes show, and the button says so.
-        Assert.False(gamble.cashout_button!.IsUsable);
+        Assert.False(gamble.cashout_button.IsUsable);
 
         // The next round opens as the targets fold: CASH OUT answers again, while the mark waits until every target stands, so
         // that it stands over no prize lying flat.
@@ -133,6 +134,30 @@ public sealed class GambleTests : PreparedGame
             var right = camera.WorldToViewport(new Vector3(board.Max.X, board.Center.Y, board.Min.Z)).X;
             Assert.True(left > 0.04f && right < 0.96f, $"a target from {left:0.000} to {right:0.000} of the view's width");
         }
+
+        // Aimed at the outer edge of either end target, the sight still shows the other end whole: every prize shows once the
+        // shot turns them.
+        foreach (var aimed in new[] { gamble.dianas[0], gamble.dianas[^1] })
+        {
+            var board = Board(aimed);
+            var outer = camera.WorldToViewport(board.Center).X < 0.5f ? board.Min.X : board.Max.X;
+            var edge = new Vector3(outer, board.Center.Y, board.Min.Z);
+            for (var step = 0; step < 8; step++)
+            {
+                gamble.yaw += (camera.WorldToViewport(edge).X - 0.5f) * 60f;
+                Frames.Run();
+            }
+            foreach (var target in gamble.dianas)
+            {
+                var seen = Board(target);
+                var left = camera.WorldToViewport(new Vector3(seen.Min.X, seen.Center.Y, seen.Min.Z)).X;
+                var right = camera.WorldToViewport(new Vector3(seen.Max.X, seen.Center.Y, seen.Min.Z)).X;
+                Assert.True(left > 0f && right < 1f, $"aimed at an end, a target from {left:0.000} to {right:0.000}");
+            }
+        }
+
+        static Bounds Board(GamblingDiana target) =>
+            target.dianaobj.Tree().SelectMany(owner => owner.GetAll<BoxCollider>()).Single().Bounds;
     }
 
     /// <summary>

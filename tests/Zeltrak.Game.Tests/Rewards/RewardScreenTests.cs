@@ -417,5 +417,10 @@ public sealed class RewardScreenTests
         var skillCard = shown.Single(card => card.mycartadata == skill);
         Assert.Equal("3/2", skillCard.num_cartas_text!.Text);
         Assert.Equal(1f, skillCard.num_cartas_fill!.FillAmount);
+
+        // The light figures stand on the bar's green, and must read on it.
+        var (figures, bar) = (skillCard.num_cartas_text, skillCard.num_cartas_fill);
+        var green = bar.Plate is { } plate ? Color.Blend(plate.From, plate.To, 0.5f) * bar.Color : bar.Color;
+        Assert.True(figures.Color.ContrastWith(green) >= 4.5f, $"contrast {figures.Color.ContrastWith(green):F2}");
     }
 }

@@ -19,7 +19,8 @@ public static class PerksScene
         screen.Glow(Palette.Primary.WithAlpha(0.14f), 1000f);
         // The heading begins under the tags that hang from the top bar's tabs, and the board under it.
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, HeadTop);
-        head.Icon("perks", 40f).Tinted(Palette.Primary);
+        // The picture of home's way in to this board: the perks' own bolt reads as energy at the head of the screen.
+        head.Icon("cards", 40f).Tinted(Palette.Primary);
         head.Title("PERK CARDS").Snug();
         head.Spacer();
         var board = new UIMenuRareCards();

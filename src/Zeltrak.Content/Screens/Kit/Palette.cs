@@ -12,6 +12,9 @@ public static class Palette
     public static readonly Color Good = Color.Hex(0x5BD66B);
     public static readonly Color Danger = Color.Hex(0xF0463C);
 
+    /// <summary>The good colour deep enough that light figures standing on it read: a count's bar ("3/2").</summary>
+    public static readonly Color GoodDeep = Color.Hex(0x277A34);
+
     /// <summary>The light edge of panels, before its alpha.</summary>
     public static readonly Color Edge = Color.Hex(0x9CC2F5);
 

@@ -108,7 +108,7 @@ public static class CardWidget
     {
         var block = footer.Box("Progress");
         card.canvasgroup_progresocards = block.Group();
-        card.num_cartas_fill = block.Bar(Palette.Good).FilledTo(0f);
+        card.num_cartas_fill = block.Bar(Palette.GoodDeep).FilledTo(0f);
         card.num_cartas_fill.Holder.Fill(0f, 2f, 0f, 6f);
         // The copies figure stands where the fill ends, on green and on the dark track at once: outlined, it reads on both.
         card.num_cartas_text = block

@@ -9,10 +9,12 @@ namespace Zeltrak.Content.Screens.Shop;
 public static class GalleryScene
 {
     private const int Targets = 4;
-    private const float TargetSpacing = 2f;
+
+    // Close enough that a shot at the outer edge of an end target still shows the far end whole, on a 4:3 screen too.
+    private const float TargetSpacing = 1.3f;
     private const float TargetDistance = 11f;
     private const float EyeHeight = 1.75f;
-    private const float BoardWidth = 1.3f;
+    private const float BoardWidth = 1.12f;
     private const float BoardHeight = 1.5f;
     private const float BoardFoot = 1.05f;
 
@@ -198,10 +200,10 @@ public static class GalleryScene
         board.Block(Hues.Timber, new Vector3(0, 0, 0), new Vector3(BoardWidth, BoardHeight, 0.06f), 0.02f);
         var rings = new (float Radius, Paint Paint)[]
         {
-            (0.6f, Hues.Chalk),
-            (0.46f, Hues.Crimson),
-            (0.32f, Hues.Chalk),
-            (0.18f, Hues.Crimson),
+            (0.52f, Hues.Chalk),
+            (0.4f, Hues.Crimson),
+            (0.28f, Hues.Chalk),
+            (0.16f, Hues.Crimson),
         };
         for (var ring = 0; ring < rings.Length; ring++)
             board.Front(rings[ring].Paint, 0.004f, Circle(rings[ring].Radius, BoardHeight / 2f), z: 0.032f + 0.004f * ring);

@@ -160,7 +160,8 @@ public sealed partial class GamblingController : Component
         var sighted = IsAiming && TargetsStand();
         if (crosshair is { } mark && mark.Active != sighted)
             mark.Active = sighted;
-        cashout_button?.Interactable = CanCashOut;
+        // With nothing won yet there is nothing to take: the button stays unlit, and the door is the way out.
+        cashout_button?.Interactable = CanCashOut && rewards.Count > 0;
         Mouse.Hidden = IsAiming && Pointer.Over is null;
     }
 
@@ -173,7 +174,10 @@ public sealed partial class GamblingController : Component
             Press_RecibirPremios();
         else if (panel_exit is { Active: true })
             Press_Exit();
-        else if (panel_Start is { Active: true } || (!PlayerDead && !CanCashOut && !isShowingTargetPrizes))
+        else if (
+            panel_Start is { Active: true }
+            || (!PlayerDead && (!CanCashOut || rewards.Count == 0) && !isShowingTargetPrizes)
+        )
             Press_Door();
         else if (!PlayerDead)
             Press_CashOut();
