@@ -11,6 +11,12 @@ internal sealed class PlayCommand
     private const int SmallestSide = 200;
     private const int LargestSide = 16384;
 
+    /// <summary>What the help says first: what this is, and where to look when something goes wrong.</summary>
+    private const string Description =
+        "Zeltrak, a cover shooter.\n\n"
+        + "Errors are written to the terminal that started the game (standard error), and nowhere else: "
+        + "no log file is kept. Start it from a terminal to see them.";
+
     private readonly Option<string> data = new("--data")
     {
         HelpName = "DIR",
@@ -39,7 +45,7 @@ internal sealed class PlayCommand
 
     public int Run(string[] arguments)
     {
-        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, date, fullScreen, scene, new HelpOption() };
+        var command = new Command("play", Description) { data, size, date, fullScreen, scene, new HelpOption() };
         command.SetAction(Play);
         return command.Parse(arguments).Invoke();
     }

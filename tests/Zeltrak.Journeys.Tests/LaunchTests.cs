@@ -41,6 +41,21 @@ public sealed class LaunchTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(scratch.FullName, "usual")), "The game touched the usual data folder");
     }
 
+    /// <summary>A player whose game misbehaves learns from the help where its errors went.</summary>
+    [GameFact]
+    public void The_help_says_where_errors_are_written()
+    {
+        var game = typeof(Desktop.GameWindow).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", $"\"{game}\" --help") { RedirectStandardOutput = true };
+
+        using var process = Process.Start(start)!;
+        var help = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+
+        Assert.Contains("Errors are written to the terminal that started the game (standard error)", help);
+        Assert.Equal(0, process.ExitCode);
+    }
+
     // A checkout of the launch and the build's settings with one small program that, like the game at its first step, loads a
     // library only after it has run a while.
     private string LaunchFolder()

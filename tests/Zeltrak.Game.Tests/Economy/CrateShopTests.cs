@@ -266,4 +266,30 @@ public sealed class CrateShopTests : PreparedGame
                     )
             );
     }
+
+    /// <summary>The three crates' names stand at one size in every language, as one row of headings: none shrinks alone.</summary>
+    [GameFact]
+    public void The_three_crates_names_read_at_one_size_in_every_language()
+    {
+        try
+        {
+            var uneven = new List<string>();
+            foreach (var code in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(code);
+                OpenShop();
+                var sizes = new[] { "CLASSIC CRATE", "RARE CRATE", "EPIC CRATE" }.Select(key =>
+                    (key, Scene.Find(key)!.GetInChildren<Label>()!.ShownFontSize)
+                );
+                if (sizes.Select(size => size.ShownFontSize).Distinct().Count() > 1)
+                    uneven.Add($"{code}: {string.Join(", ", sizes.Select(size => $"{size.key} {size.ShownFontSize:0.#}"))}");
+            }
+
+            Assert.True(uneven.Count == 0, string.Join('\n', uneven));
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+    }
 }

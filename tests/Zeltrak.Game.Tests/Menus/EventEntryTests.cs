@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zeltrak.Game.Tests.Menus;
 
 public sealed class EventEntryTests
@@ -63,6 +65,38 @@ public sealed class EventEntryTests
         var choice = Check(running);
         Assert.Equal((EventEntryChoice.Kind.Running, line), (choice.State, choice.TimeText));
         Assert.Same(running, EventLocalNotificationUtils.CurrentOpened);
+    }
+
+    /// <summary>
+    /// In every language, the events' countdowns (home's entry and a day's card) write days and hours with the units that the
+    /// store's and the tournaments' countdowns write, and not with English letters where the language has its own.
+    /// </summary>
+    [GameFact]
+    public void The_events_countdowns_write_days_and_hours_in_the_units_of_the_language()
+    {
+        static string Units(string text) => string.Join(' ', Regex.Matches(text, @"[^\d\s:]+").Select(unit => unit.Value));
+        var span = new TimeSpan(1, 2, 0, 0);
+        try
+        {
+            var unlike = new List<string>();
+            foreach (var code in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(code);
+                var (store, entry, card) = (
+                    ConvertTime.TimeSpanToString(span),
+                    EventEntryChoice.Remaining(span),
+                    event_ui_controller.FormatTimeLeft((long)span.TotalSeconds)
+                );
+                if (Units(entry) != Units(store) || Units(card) != Units(store))
+                    unlike.Add($"{code}: the store writes {store}, home's entry {entry}, a day's card {card}");
+            }
+
+            Assert.True(unlike.Count == 0, string.Join('\n', unlike));
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
     }
 
     [GameFact]

@@ -201,9 +201,10 @@ public partial class EventsTests
         Assert.Equal(0, SavedData.LoadInt("EventDesert01_status", 0));
     }
 
-    [Fact]
+    [GameFact]
     public void A_chapters_countdown_reads_in_days_hours_or_minutes()
     {
+        Fresh.Profile();
         Assert.Equal("1 d 02 h", event_ui_controller.FormatTimeLeft(Day + 2 * 3600));
         Assert.Equal("59 min 05 s", event_ui_controller.FormatTimeLeft(59 * 60 + 5));
         Assert.Equal("02 h 00 min", event_ui_controller.FormatTimeLeft(7200));

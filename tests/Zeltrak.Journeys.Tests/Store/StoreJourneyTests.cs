@@ -207,4 +207,68 @@ public class StoreJourneyTests
                 && view.Contains(item.Object.Rect.ScreenArea.Center)
         );
     }
+
+    /// <summary>
+    /// After drags short and long either way, and dragged to either end, the store's strip rests with no item cut at either
+    /// edge of its view, on a square, a wide and a very wide screen.
+    /// </summary>
+    [GameFact]
+    public void The_stores_strip_rests_with_whole_items_at_both_edges_wherever_it_is_dragged()
+    {
+        OpenStore(atGold: false);
+        Driver.Until(() => Scene.Find<GoldPanelUI>() is { items.Count: > 6 }, () => "the store laid out too few items");
+        try
+        {
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+            {
+                Display.Resize(width, height);
+                Driver.Wait(1f);
+                var panel = Scene.Find<GoldPanelUI>()!;
+                var view = panel.ScrollContent!.Object.Parent!.Rect.ScreenArea;
+                var (right, left) = (new Vector2(view.Max.X - 20f, view.Center.Y), new Vector2(view.Min.X + 20f, view.Center.Y));
+                foreach (var drag in new[] { 150f, 420f, -60f, 700f, -330f, 60f })
+                {
+                    var (from, to) = drag > 0f ? (right, right - new Vector2(drag, 0f)) : (left, left - new Vector2(drag, 0f));
+                    Driver.Drag(from, to);
+                    Driver.Wait(3.5f);
+                    AssertWhole(panel, $"{width} x {height}, after a drag of {drag} px");
+                }
+                foreach (var (from, to, end) in new[] { (right, left, "right"), (left, right, "left") })
+                {
+                    for (var i = 0; i < 8; i++)
+                    {
+                        Driver.Drag(from, to, 0.2f);
+                        Driver.Wait(0.4f);
+                    }
+                    Driver.Wait(3.5f);
+                    AssertWhole(panel, $"{width} x {height}, at its {end} end");
+                }
+            }
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>Every item of the store's strip shows whole in its view or not at all.</summary>
+    private static void AssertWhole(GoldPanelUI panel, string when)
+    {
+        var view = panel.ScrollContent!.Object.Parent!.Rect.ScreenArea;
+        foreach (
+            var item in panel
+                .items.Append<PurchaseableItemUI?>(panel.advancedusergold)
+                .OfType<PurchaseableItemUI>()
+                .Where(item => item.Object.ActiveInTree)
+        )
+        {
+            var area = item.Object.Rect.ScreenArea;
+            Assert.True(
+                area.Max.X <= view.Min.X + 1f
+                    || area.Min.X >= view.Max.X - 1f
+                    || (area.Min.X >= view.Min.X - 1f && area.Max.X <= view.Max.X + 1f),
+                $"{when}: {item.Object.Name} at {area.Min.X:0}..{area.Max.X:0} is cut by the view {view.Min.X:0}..{view.Max.X:0}"
+            );
+        }
+    }
 }

@@ -44,7 +44,8 @@ public static class MarketScene
         var room = screen.Box("Room").Fill(0f, StageTop, 0f, FloorHeight);
         var stage = room.Box("Stage").Fill(Margin, 0f, Margin + SideWidth + Margin, 0f);
         var crates = stage.Box("Crates").Sized(780f, CratesHeight).At(Alignment.Centre);
-        var tiles = crates.Row(2 * Ui.Gap).Fill();
+        // The three crates' names read at one size: the longest shrinks the others with it.
+        var tiles = crates.Row(2 * Ui.Gap).Fill().With(new EvenLettering());
         var prices = new Label[3];
         var premium = new SceneObject[3];
         var premiumPrices = new Label[3];
@@ -55,7 +56,8 @@ public static class MarketScene
         {
             var (key, model, rarity) = Kinds[kind];
             var tile = tiles.Panel(Plates.Lit(Palette.Of(rarity))).Sized(248f, CratesHeight).Named(key);
-            tile.Header(key);
+            // A crate's tile has nothing in its top corner, so its name may take the band's width but for an even margin.
+            tile.Header(key).Fill(3 * Ui.Gap, Ui.Gap, 3 * Ui.Gap, Ui.Gap / 2f).SizedWithNeighbours = true;
             tile.Glow(Palette.Of(rarity), 260f).At(Alignment.Centre, 0f, 30f);
             var display = tile.Art().Sized(220f, 220f).At(Alignment.Centre, 0f, 30f);
             display.Texture = CratePictures.Of(model, 256);

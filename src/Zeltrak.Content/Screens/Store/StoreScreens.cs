@@ -47,7 +47,8 @@ public static class StoreScreens
         var title = heading.Heading("STORE_TITLE").Snug();
         var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
         var scroll = strip.Scroller(vertical: false);
-        scroll.LeftEdgeWhole = true;
+        // The strip rests only where its items show whole at both ends of its view, as a player who lets go of it expects.
+        (scroll.LeftEdgeWhole, scroll.RightEdgeWhole) = (true, true);
         var popups = Ui.Screen("StorePopUps", SortOrders.Popup, panel);
         var tiers = AdvancedUserScreens.Comparer(popups);
         var advanced = AdvancedUserScreens.Item(popups, () => tiers.Object.Active = true).Named("AdvancedUser");
@@ -69,6 +70,12 @@ public static class StoreScreens
             advancedusergold = advanced.Require<AdvancedUserItemUI>(),
             AUPopUp = advanced.Require<AdvancedUserItemUI>().PopUp,
         };
+        // The view is as wide as whole items, in the middle of the strip's room. The items, shown smaller than they are laid,
+        // stand a step apart.
+        var step = StoreItems.ItemWidth + gold.ItemsSep;
+        scroll.Content.Object.Parent!.Add(
+            new WholeItems { Pitch = step, Gap = step - StoreItems.ItemWidth * GoldPanelUI.ItemScale }
+        );
         gold.BottomMenu = vipBar ?? VipScreens.BottomBar(panel, () => CanvasUIUpper.instance?.ShowVIPPanel(), () => { });
         gold.OutAnim = panel.AddChild("Out").With(new OutAnimation()).Hidden();
         return panel.Add(gold);

@@ -89,14 +89,17 @@ public sealed class EventEntryChoice
     /// <summary>A span in days and hours from a day up, else in hours and minutes.</summary>
     public static string Remaining(TimeSpan rest) =>
         rest.TotalDays < 1
-            ? string.Format(CultureInfo.InvariantCulture, ShortFormat, (int)rest.TotalHours, rest.Minutes)
-            : string.Format(CultureInfo.InvariantCulture, LongFormat, (int)rest.TotalDays, rest.Hours);
+            ? InLanguage(ShortFormat, (int)rest.TotalHours, rest.Minutes)
+            : InLanguage(LongFormat, (int)rest.TotalDays, rest.Hours);
 
     /// <summary>As <see cref="Remaining"/>, but in minutes and seconds under an hour.</summary>
     public static string Until(TimeSpan wait) =>
-        wait.TotalHours < 1
-            ? string.Format(CultureInfo.InvariantCulture, SecondsFormat, (int)wait.TotalMinutes, wait.Seconds)
-            : Remaining(wait);
+        wait.TotalHours < 1 ? InLanguage(SecondsFormat, (int)wait.TotalMinutes, wait.Seconds) : Remaining(wait);
+
+    // The units are written as the language writes them on the game's other countdowns: each form is a text of the
+    // language table, its English text its key.
+    private static string InLanguage(string form, int larger, int smaller) =>
+        string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(form), larger, smaller);
 
     private static void AddStarted(
         DataEvent e,

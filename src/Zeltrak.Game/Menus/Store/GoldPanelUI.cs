@@ -483,10 +483,13 @@ public sealed partial class GoldPanelUI : Component
         Scroll.IfAlive()?.BackToWholeItem();
     }
 
+    // The strip then rests with the item that its edge would cut whole, as it does where a player lets go of it.
     private void ScrollTo(float localX)
     {
-        if (Scroll.IsAlive && ScrollContent.IsAlive && ScrollContent!.Width > 0f)
-            Scroll!.HorizontalPosition = localX / ScrollContent.Width;
+        if (!Scroll.IsAlive || !ScrollContent.IsAlive || ScrollContent!.Width <= 0f)
+            return;
+        Scroll!.HorizontalPosition = localX / ScrollContent.Width;
+        Scroll.BackToWholeItem();
     }
 
     private void LoadAdvancedUsers() => aus ??= AdvancedUserUtils.LoadAdvancedUsers();

@@ -99,15 +99,7 @@ public sealed partial class event_ui_controller : Component
     }
 
     /// <summary>The time left before a chapter opens, in days and hours, hours and minutes, or minutes and seconds.</summary>
-    public static string FormatTimeLeft(long seconds)
-    {
-        var left = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        if (left.TotalDays >= 1)
-            return string.Format("{0:D1} d {1:D2} h", (int)left.TotalDays, left.Hours);
-        if (left.TotalHours >= 1)
-            return string.Format("{0:D2} h {1:D2} min", left.Hours, left.Minutes);
-        return string.Format("{0:D2} min {1:D2} s", left.Minutes, left.Seconds);
-    }
+    public static string FormatTimeLeft(long seconds) => EventEntryChoice.Until(TimeSpan.FromSeconds(Math.Max(0, seconds)));
 
     private IEnumerator updateEventTime()
     {
