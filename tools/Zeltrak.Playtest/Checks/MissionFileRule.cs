@@ -133,6 +133,8 @@ public static class MissionFileRule
         var kinds = Mission.objetives.ConvertAll(objective => (int)objective.ObjType);
         if (kinds.Count is 0 or > MostObjectives)
             yield return "Objetivos: a mission has one to three objectives";
+        if (Mission.IsEventMission && kinds.Count > 1)
+            yield return "Objetivos: an event's briefing names its first objective alone, so an event mission has no other for the fight to add";
         if (kinds is [var first, ..] && NeverFirst.Contains(first))
             yield return $"Objetivos: kind {first} cannot be the first objective";
         foreach (var kind in kinds.Intersect(NeverMet))
