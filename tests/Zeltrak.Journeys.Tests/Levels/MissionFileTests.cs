@@ -195,6 +195,30 @@ public class MissionFileTests
         );
     }
 
+    /// <summary>
+    /// The briefing of an event mission names its first objective alone, so the fight asks for nothing more; and the
+    /// outbreak's first, which a newcomer meets a day after he installs, marks the dead who walk up to his cover as it marks
+    /// the guards who shoot from afar.
+    /// </summary>
+    [GameFact]
+    public void An_event_mission_fights_for_what_its_briefing_names_and_the_outbreaks_first_marks_its_dead()
+    {
+        Fresh.Profile();
+        Assert.True(MLoadMission.carga_mission("mission_event_zombie_1", 0));
+        string Faults() =>
+            string.Join(
+                '\n',
+                MissionFileRule.Faults([]).Where(fault => fault.Contains("briefing") || fault.Contains("dead man"))
+            );
+
+        Assert.Equal("", Faults());
+        var dead = MLoadMission.enemiesData.Find(soldier => soldier.isZombie)!;
+        dead.hasTargetMark = false;
+        MLoadMission.missionconfigData.objetives.Add(MLoadMission.missionconfigData.objetives[0]);
+        Assert.Contains($"{MissionFileRule.NameOf(dead)}: it opens the event", Faults());
+        Assert.Contains("an event mission has no other", Faults());
+    }
+
     private static SpawnPlayerValues Cover(string name) => Scene.Find($"SpawnsPlayer/{name}")!.Require<SpawnPlayerValues>();
 
     private static XElement Export(string id, Action change)

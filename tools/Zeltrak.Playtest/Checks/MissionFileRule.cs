@@ -56,7 +56,9 @@ public static class MissionFileRule
     /// <summary>
     /// A mission that a newcomer may meet before he has learned to find soldiers unaided marks one of those who open it:
     /// otherwise he looks for figures a few pixels tall across a place that he has never seen. Those are the training
-    /// missions and each event's first, which the clock opens whatever the campaign's progress. Where such a mission is fought
+    /// missions and each event's first, which the clock opens whatever the campaign's progress. It marks each of its dead too:
+    /// one walks up to the hero's cover and claws or grabs him over it, and while the marks hold a newcomer's eye on the soldiers,
+    /// an unmarked one is taken for a passer-by until the hero lies dead. Where such a mission is fought
     /// in the scope, its walkers stroll, and each stands still where his way ends: a hand new to the scope seldom leads a
     /// man who never stops, and one who keeps watch at the end of his walk can be taken there.
     /// </summary>
@@ -67,6 +69,8 @@ public static class MissionFileRule
         var opening = MLoadMission.enemiesData.FindAll(soldier => soldier is { oleada_asignada: 0, turno_en_oleada: 0 });
         if (opening.Count > 0 && !opening.Exists(soldier => soldier.hasTargetMark))
             yield return $"Enemigos: {why}, so a newcomer meets it, and no soldier of its first turn has a target mark";
+        foreach (var dead in Soldiers.Where(soldier => soldier is { isZombie: true, hasTargetMark: false }))
+            yield return $"{NameOf(dead)}: {why}, so a newcomer meets it, and this dead man, whom no cover keeps from the hero, has no target mark";
         if (Mission.mode_player != MissionConfigData.list_modes_player.sniper)
             yield break;
         foreach (var walker in Soldiers.Where(soldier => soldier.IsLoopingWay && soldier.speed_interpoints > NewcomersScopeWalk))
@@ -133,6 +137,8 @@ public static class MissionFileRule
         var kinds = Mission.objetives.ConvertAll(objective => (int)objective.ObjType);
         if (kinds.Count is 0 or > MostObjectives)
             yield return "Objetivos: a mission has one to three objectives";
+        if (Mission.IsEventMission && kinds.Count > 1)
+            yield return "Objetivos: an event's briefing names its first objective alone, so an event mission has no other for the fight to add";
         if (kinds is [var first, ..] && NeverFirst.Contains(first))
             yield return $"Objetivos: kind {first} cannot be the first objective";
         foreach (var kind in kinds.Intersect(NeverMet))

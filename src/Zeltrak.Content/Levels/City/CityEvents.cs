@@ -9,12 +9,14 @@ internal sealed class CityEvents : IContentPack
 
     /// <summary>
     /// The checkpoint's guards hold their barrier while the first of the dead come out of its alleys; the crossing's guards
-    /// are already among them; and in the market the dead come on alone, from both of its corners.
+    /// are already among them; and in the market the dead come on alone, from both of its corners. The dead end their walk a
+    /// few steps out in front of the hero's middle cover, where the view over his shoulder shows them whole: a step beside it,
+    /// one stood behind his own head.
     /// </summary>
     private static void Breach(Level level)
     {
-        level.Fight(Checkpoint).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
-        level.Fight(Crossing).Sliding().Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
-        level.Fight(Market).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f).Point("fountain steps", 2, 9);
+        level.Fight(Checkpoint).Point("left", -0.6f, 3.4f).Point("right", 1.4f, 3f);
+        level.Fight(Crossing).Sliding().Point("left", -0.6f, 3.4f).Point("right", 1.4f, 3f);
+        level.Fight(Market).Point("left", -0.6f, 3.4f).Point("right", 1.4f, 3f).Point("fountain steps", 2, 9);
     }
 }

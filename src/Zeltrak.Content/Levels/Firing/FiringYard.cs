@@ -1,14 +1,19 @@
 namespace Zeltrak.Content.Levels.Firing;
 
 /// <summary>
-/// A freight yard of the Directorate's works at dusk, under sodium lamps: containers stacked in rows, fuel tanks, a tanker lorry, and
-/// two striped smokestacks that smoke above the sheds.
+/// A freight yard of the Directorate's works at dusk, under sodium lamps and floodlights: containers stacked in rows, fuel
+/// tanks, a tanker lorry, and two striped smokestacks that smoke above the sheds.
 /// </summary>
 public static class FiringYard
 {
     public const string Spot = "yard";
 
     private const int Sodium = 0xFFA038;
+
+    /// <summary>The floodlights' cold white, and the height of their heads.</summary>
+    private const int Floodlit = 0xE4ECFF;
+
+    private const float FloodlightHead = 4.3f;
 
     private static readonly Paint Tarmac = 0x5C6068;
 
@@ -83,6 +88,28 @@ public static class FiringYard
         site.Lamp(new(0, 9, 46), Sodium, 18, 2.4f);
     }
 
+    /// <summary>
+    /// The two floodlights beside the firing line and the watchtowers' lamps, lit and turned on the rows: under the dusk and
+    /// the sodium lamps a soldier's dark uniform stood no lighter than the steel behind him, and a match's first seconds went
+    /// on looking for him.
+    /// </summary>
+    private static void Floodlights(Site site)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            site.Put(Fieldworks.Floodlight, side * 9, -3, -side * 20);
+            Beam(site, new(side * 9, FloodlightHead, -3), new(0, 1, 20), 60, 3.5f, 55f);
+            Beam(site, new(side * 13, Fieldworks.TowerFloor + 0.8f, 21), new(side * 3, 0.5f, 21), 30, 2.5f, 100f);
+        }
+    }
+
+    private static void Beam(Site site, Vector3 from, Vector3 onto, float range, float intensity, float cone)
+    {
+        var lamp = site.Lamp(from, Floodlit, range, intensity);
+        lamp.ConeAngle = cone;
+        lamp.Object.Rotation = Quaternion.Look(onto - from);
+    }
+
     private static void Dressing(Site site)
     {
         site.Put(Fieldworks.Watchtower, -13, 21, 90);
@@ -95,8 +122,7 @@ public static class FiringYard
         site.Put(Equipment.FuelTank, -19, 32);
         site.Put(Equipment.FuelTank, 19.5f, 33);
         site.Put(ParkedVehicles.Tanker, 17, 4, 170);
-        site.Put(Fieldworks.Floodlight, -9, -3, 20);
-        site.Put(Fieldworks.Floodlight, 9, -3, -20);
+        Floodlights(site);
         site.Dot(Fragile.RedBarrel, (-8.5f, 14.5f), (9.5f, 13), (3, 29), (-12, 28));
         site.Dot(Fragile.GasBottles, (-17, 16), (18, 24));
         site.Dot(Furniture.Drum, (-15, 9), (15.5f, 15), (-5, 34), (6, 35));
