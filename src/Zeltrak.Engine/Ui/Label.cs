@@ -147,6 +147,9 @@ public sealed partial class Label : UiVisual, ILayout
             .Zip(ShownLinesWithEnds.Skip(1))
             .Any(pair => !pair.First.EndsWith('\n') && IsNumber(pair.Second.Trim(' ', '\n', '\u3000')));
 
+    /// <summary>Whether the wrapping broke the text onto another line, as a line break of the text does not.</summary>
+    public bool Wrapped => ShownLinesWithEnds.SkipLast(1).Any(line => !line.EndsWith('\n'));
+
     private static bool IsNumber(string text) =>
         text.Any(char.IsAsciiDigit) && text.All(letter => char.IsAsciiDigit(letter) || ".,:/%+-".Contains(letter));
 

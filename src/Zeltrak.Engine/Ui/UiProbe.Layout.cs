@@ -8,7 +8,8 @@ public static partial class UiProbe
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it or stands apart from its card, a notice's
-    /// text over another text, a control hanging bare from its screen (a badge under a bar) over a text of a screen behind,
+    /// text over another text, a text broken onto several lines in a lane that shows only a part of its box at a time (a
+    /// tip of a news ticker), a control hanging bare from its screen (a badge under a bar) over a text of a screen behind,
     /// a text over a view that a camera draws on another screen (an inset of the fight), a mark drawn
     /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel (one of a sign drawn over
     /// the world included), a text in front of a
@@ -51,6 +52,8 @@ public static partial class UiProbe
                 faults.Add($"The panel of \"{label.PlainText}\" is cut by the {cut} edge of its strip at {label.Object.Path}");
             else if (CutByWholeItemsView(label, area))
                 faults.Add($"\"{label.PlainText}\" is cut by an end of its strip at {label.Object.Path} {Where(area)}");
+            else if (WrapsInLane(label))
+                faults.Add($"\"{label.PlainText}\" wraps in a lane narrower than its box at {label.Object.Path}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
             // One over a control is told with that control, below.
@@ -687,6 +690,18 @@ public static partial class UiProbe
             return false;
         var whole = ScreenArea(label.Rect, label.TextArea);
         return shown.X > whole.X + Slack || shown.Right < whole.Right - Slack;
+    }
+
+    /// <summary>
+    /// Whether a text whose box is wider than the mask's view that shows it, as a tip of a news ticker that slides through
+    /// its lane, is broken onto several lines: it is read as it passes, so each line's start is gone before the line
+    /// above it has ended, and what the last lines say never shows.
+    /// </summary>
+    private static bool WrapsInLane(Label label)
+    {
+        if (MaskAbove(label.Object) is not { } view || !label.Wrapped)
+            return false;
+        return ScreenArea(label.Rect, label.Rect.Area).Width > ScreenArea(view.Rect, view.Rect.Area).Width + Slack;
     }
 
     /// <summary>

@@ -31,7 +31,14 @@ public sealed class DataFolder : IDisposable
     /// <summary>The folder's full path.</summary>
     public string Root { get; }
 
-    /// <summary>Creates the folder if need be and locks it. The system drops the lock when the process ends, however it ends.</summary>
+    /// <summary>
+    /// Creates the folder if need be and locks it. The system drops the lock when the process ends, however it ends.
+    /// </summary>
+    /// <remarks>
+    /// The lock is the hold on the open file, not the file's being there, so the file stays when the game ends. Removing it
+    /// as the game closes would let a game that had opened it a moment before take its hold on a file that no longer has a
+    /// name, while a third started later made a new one and held that: two games on one folder.
+    /// </remarks>
     public static DataFolder Claim(string path)
     {
         if (string.IsNullOrWhiteSpace(path))

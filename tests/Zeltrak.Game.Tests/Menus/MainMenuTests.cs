@@ -87,7 +87,7 @@ public sealed class MainMenuTests
             }
         }
 
-        Assert.Equal(["NEWS_CAMPAIGN pressed", "NEWS_ENERGY read"], seen.Order());
+        Assert.Equal(["NEWS_CAMPAIGN pressed", "NEWS_ENERGY read", "NEWS_ENERGY_BACK read"], seen.Order());
     }
 
     /// <summary>Each language puts the mission's number where its own sentence wants it, once.</summary>

@@ -41,6 +41,7 @@ public sealed class HubShots : IShotSet
         Studio.Wait(2f);
         studio.Shoot("veteran");
         studio.ShootAspects("veteran");
+        ShootNews(studio);
 
         Garrovar.player_energy = 4;
         Studio.Wait(1.2f);
@@ -81,5 +82,30 @@ public sealed class HubShots : IShotSet
         Studio.Wait(2f);
         studio.Shoot("rich-1024x768");
         Studio.Resize(1280, 720);
+    }
+
+    /// <summary>
+    /// Each entry of the news in turn, its tip set out from the lane's left edge, as it reads while it passes: a tip comes
+    /// round to the later entries only after some tens of seconds, which a look does not wait for.
+    /// </summary>
+    private static void ShootNews(Studio studio)
+    {
+        if (Scene.Find<CarruselNews>() is not { tips.Count: > 0 } news)
+        {
+            studio.Missed("news-1", "the main menu has no news");
+            return;
+        }
+        var lane = Scene.Find("MainMenu/News/Lane")!.Rect;
+        for (var entry = 0; entry < news.News.Count; entry++)
+        {
+            news.index_news = entry;
+            news.createNewTip(0, true);
+            foreach (var other in news.tips.Skip(1))
+                other.tipTransform.LocalPosition = other.initialpos;
+            var tip = news.tips[0].tipTransform;
+            var ahead = (tip.Rect.ScreenArea.X - lane.ScreenArea.X) / lane.PixelsPerUnit;
+            tip.LocalPosition -= new Vector3(ahead, 0f, 0f);
+            studio.Shoot($"news-{entry + 1}");
+        }
     }
 }

@@ -358,7 +358,10 @@ public static class MainMenuScene
         for (var i = 0; i < 2; i++)
         {
             var tip = lane.BlankButton(ButtonLook.Bare).Sized(TipWidth, 44f).At(Alignment.Right, -TipWidth).Named($"News{i + 1}");
-            tip.Dress.Body().Fill().Aligned(Alignment.Left);
+            // A tip is read as it slides along, so it stays one line at its size: a second line would pass under the first,
+            // its start gone before the first line's end shows. A tip longer than its room does not fit it.
+            var text = tip.Dress.Body().Fill().Aligned(Alignment.Left);
+            (text.Wraps, text.MinFontSize) = (false, 0f);
             // A tip waiting beyond the window's edge for its turn is neither drawn nor pressed.
             tip.Object.Group();
             tip.Object.Add(new HideCanvasScreen());
@@ -375,6 +378,7 @@ public static class MainMenuScene
                 new News { text = "NEWS_CAMPAIGN", sceneToLoad = MenuScenes.Campaign },
                 new News { text = "NEWS_SQUAD", sceneToLoad = MenuScenes.Team },
                 new News { text = "NEWS_ENERGY" },
+                new News { text = "NEWS_ENERGY_BACK" },
             ],
         };
         strip.Add(carousel);
