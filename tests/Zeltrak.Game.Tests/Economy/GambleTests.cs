@@ -115,6 +115,57 @@ public sealed class GambleTests : PreparedGame
         Assert.True(gamble.crosshair.Active);
     }
 
+    /// <summary>
+    /// The mouse on its way from the targets to CASH OUT crosses the range, and the sight swings with it; once it rests on the
+    /// button the sight stands where it stood before that way began, and the way back from the button leaves it there too, so
+    /// the targets are still in the sights after a look at the button or its question. The next motion, on the range, aims.
+    /// </summary>
+    [GameFact]
+    public void A_way_of_the_mouse_to_cash_out_and_back_leaves_the_sight_where_it_stood()
+    {
+        var spot = new Vector2(440f, 210f);
+        Mouse.FeedPosition(spot);
+        Frames.Run();
+        var gamble = Enter();
+        Frames.RunFor(2f);
+        Glide(spot + new Vector2(172f, 0f));
+        Frames.RunFor(0.5f);
+        var aimed = (gamble.yaw, gamble.pitch);
+        var button = gamble.cashout_button!.Object.Rect.ScreenCentre;
+
+        Glide(button);
+        Frames.RunFor(0.5f);
+        var there = (gamble.yaw, gamble.pitch);
+        Glide(spot + new Vector2(172f, 0f));
+        Frames.RunFor(0.5f);
+        var back = (gamble.yaw, gamble.pitch);
+        Glide(spot);
+        Frames.RunFor(0.5f);
+
+        Assert.InRange(there.yaw - aimed.yaw, -1f, 1f);
+        Assert.InRange(there.pitch - aimed.pitch, -1f, 1f);
+        Assert.InRange(back.yaw - aimed.yaw, -1f, 1f);
+        Assert.InRange(back.pitch - aimed.pitch, -1f, 1f);
+        Assert.InRange(aimed.yaw - gamble.yaw, 11f, 13f);
+        Glide(button);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run();
+        Assert.True(gamble.panel_cashout!.Active);
+    }
+
+    /// <summary>Moves the mouse there in even steps, a frame each, as a hand does.</summary>
+    private static void Glide(Vector2 to)
+    {
+        var from = Mouse.Position;
+        for (var step = 1; step <= 12; step++)
+        {
+            Mouse.FeedPosition(Vector2.Lerp(from, to, step / 12f));
+            Frames.Run();
+        }
+    }
+
     /// <summary>From the sight's first aim every target stands whole inside the view, clear of its edges, at every shape of screen.</summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -161,23 +212,31 @@ public sealed class GambleTests : PreparedGame
     }
 
     /// <summary>
-    /// The bar shows the three rounds before the current one as done and the current one last, and what it draws takes the
-    /// same room in every round: it does not grow as the first rounds fill it.
+    /// The bar runs from the three rounds before the current one, shown as done, through the current one, framed in its
+    /// middle, to the three to come: read from the left as a player reads it, the first round does not stand last after
+    /// three empty places. What it draws takes the same room in every round: it does not grow as the first rounds fill it.
     /// </summary>
     [GameFact]
-    public void The_round_bar_keeps_its_length_and_ends_on_the_current_round()
+    public void The_round_bar_runs_from_the_rounds_played_through_the_current_one_to_those_to_come_and_keeps_its_length()
     {
         var gamble = Enter();
         var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
-        var first = (Drawn(bar), Numbers(gamble));
+        var first = (Drawn(bar), Numbers(gamble), Current(gamble));
 
         Hit(gamble);
         Hit(gamble);
 
-        Assert.Equal(["1"], first.Item2);
-        Assert.Equal(["3"], Numbers(gamble));
+        Assert.Equal(["1", "2", "3", "4"], first.Item2);
+        Assert.Equal("1", first.Item3);
+        Assert.Equal(["3", "4", "5", "6"], Numbers(gamble));
+        Assert.Equal("3", Current(gamble));
+        Assert.Equal(2, gamble.listUIRounds.Count(cell => cell.completed_ok!.Active && cell.mycanvas.Alpha > 0f));
         Assert.Equal(first.Item1, Drawn(bar));
     }
+
+    /// <summary>The number in the bar's framed place.</summary>
+    private static string Current(GamblingController gamble) =>
+        gamble.listUIRounds.Single(cell => cell.Object.Parent!.Find("Frame") is not null).number.Text;
 
     private static List<string> Numbers(GamblingController gamble) =>
         [

@@ -18,8 +18,12 @@ public static class GalleryScene
     private const float BoardHeight = 1.5f;
     private const float BoardFoot = 1.05f;
 
-    // The bar shows the three rounds before the current one and the current one last.
-    private const int RoundCells = 4;
+    // The bar shows the three rounds before the current one, the current one in the middle, framed, and the three to come,
+    // dimmed: read from the left it runs from the rounds played through this one to those ahead, a fifth round among them
+    // lit as the one without a skull.
+    private const int RoundsBefore = 3;
+    private const int RoundsAhead = 3;
+    private const float AheadAlpha = 0.55f;
 
     // The rounds, the hint under them and the bigger prizes' tag stand clear of the top bar's band, which the skull and the
     // prizes bring over the range.
@@ -257,18 +261,21 @@ public static class GalleryScene
 
     private static List<GamblingUIRound> RoundStrip(SceneObject screen)
     {
-        var row = screen.Row(Ui.Gap).Sized(RoundCells * 64f, 56f).At(Alignment.Top, 0f, RoundsTop);
-        return [.. Enumerable.Range(0, RoundCells).Select(_ => Round(row))];
+        const int places = RoundsBefore + 1 + RoundsAhead;
+        var row = screen.Row(Ui.Gap).Sized(places * 64f, 56f).At(Alignment.Top, 0f, RoundsTop);
+        return [.. Enumerable.Range(0, places).Select(place => Round(row, place - RoundsBefore))];
     }
 
     /// <summary>
-    /// One place of the bar: a sunken well that stays while the first rounds leave it empty, so that the bar keeps its
-    /// length from the first round on, and the cell over it.
+    /// One place of the bar, this many rounds after the current one: a sunken well that stays while the first rounds leave it
+    /// empty, so that the bar keeps its length from the first round on, and the cell over it.
     /// </summary>
-    private static GamblingUIRound Round(SceneObject row)
+    private static GamblingUIRound Round(SceneObject row, int fromCurrent)
     {
-        var place = row.Box("Place").Sized(56f, 56f);
+        var place = row.Box(fromCurrent == 0 ? "Current" : "Place").Sized(56f, 56f);
         place.Shape(Plates.Well);
+        if (fromCurrent > 0)
+            place.Group().Alpha = AheadAlpha;
         var cell = place.Box("Round").Fill();
         var group = cell.Group();
         var normal = cell.Shape(Plates.Tile).Object;
@@ -277,6 +284,8 @@ public static class GalleryScene
         var number = cell.Heading().Fill();
         var done = cell.Icon("check", 32f).Tinted(Palette.Good).At(Alignment.Centre).Object;
         done.Active = false;
+        if (fromCurrent == 0)
+            place.Box("Frame").Fill().Shape(Plates.Frame(Palette.Text));
         return cell.Add(
             new GamblingUIRound
             {

@@ -13,15 +13,31 @@ public sealed partial class GamblingController
     private const float ResetWait = 0.5f;
     private const float ResumeWait = 1f;
 
+    /// <summary>Where the sight stood when the pointer's motion began.</summary>
+    private (float Pitch, float Yaw)? aimBeforeMotion;
+
+    /// <summary>The pointer stood on the screen's controls in the last frame.</summary>
+    private bool wasOnControls;
+
+    /// <summary>The pointer's motion began as it left the controls: it is on its way back to the range.</summary>
+    private bool isComingBack;
+
+    /// <summary>
+    /// A motion of the desktop's pointer aims as it crosses the range. One that comes to rest on the screen's controls (CASH
+    /// OUT, the door, the fire button) was the way to them, and the sight goes back to where it stood when that motion began,
+    /// rather than stay swung off the targets by the trip; and one that begins as the pointer leaves them is the way back,
+    /// which aims nothing until the pointer has rested on the range.
+    /// </summary>
     public void OnFingerMove(Gesture gesture)
     {
         switch (gesture.Phase)
         {
             case GesturePhase.Started:
                 isTouching = true;
+                (aimBeforeMotion, isComingBack) = ((pitch, yaw), wasOnControls);
                 break;
             case GesturePhase.Updated:
-                if (MathF.Abs(gesture.Delta.X) < LargestDrag)
+                if (MathF.Abs(gesture.Delta.X) < LargestDrag && !isComingBack)
                 {
                     PosX += gesture.Delta.X;
                     PosY += gesture.Delta.Y;
@@ -29,7 +45,13 @@ public sealed partial class GamblingController
                 break;
             default:
                 PosX = PosY = 0f;
-                isTouching = false;
+                isTouching = isComingBack = false;
+                if (Pointer.Over is not null && aimBeforeMotion is { } before)
+                {
+                    (pitch, yaw) = before;
+                    TurnSight();
+                }
+                aimBeforeMotion = null;
                 break;
         }
     }
@@ -46,9 +68,12 @@ public sealed partial class GamblingController
         yaw += f * PosX * s * 0.01f + MathF.Sin(t) * Noise.Perlin(0f, t) * noise_factor;
         pitch = ClampAngle(pitch, yMinLimit, yMaxLimit);
         yaw = ClampAngle(yaw, xMinLimit, xMaxLimit);
-        cameraTransform.LocalRotation = initial_localrotation * Quaternion.Euler(new Vector3(pitch, yaw, 0f) * Garrovar.ejes);
+        TurnSight();
         PosX = PosY = 0f;
     }
+
+    private void TurnSight() =>
+        cameraTransform.LocalRotation = initial_localrotation * Quaternion.Euler(new Vector3(pitch, yaw, 0f) * Garrovar.ejes);
 
     public static float ClampAngle(float angle, float min, float max)
     {

@@ -138,6 +138,7 @@ public sealed partial class GamblingController : Component
             PressShoot();
         if (Keyboard.WasPressed(Key.Escape))
             OnEscape();
+        wasOnControls = Pointer.Over is not null;
     }
 
     protected override void OnDisable() => Mouse.Hidden = false;
