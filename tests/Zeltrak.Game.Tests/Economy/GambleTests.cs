@@ -130,8 +130,15 @@ public sealed class GambleTests : PreparedGame
         Frames.RunFor(2f);
         Glide(spot + new Vector2(172f, 0f));
         Frames.RunFor(0.5f);
+        // A first prize won, so that CASH OUT answers, and the next round's targets up under the sight.
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunFor(4.6f);
+        Assert.Single(gamble.rewards);
+        Assert.True(gamble.cashout_button!.IsUsable);
         var aimed = (gamble.yaw, gamble.pitch);
-        var button = gamble.cashout_button!.Object.Rect.ScreenCentre;
+        var button = gamble.cashout_button.Object.Rect.ScreenCentre;
 
         Glide(button);
         Frames.RunFor(0.5f);
