@@ -89,6 +89,29 @@ public class LayoutProbeTests
         Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("wraps its number onto a line of its own")));
     }
 
+    // A tip wider than the lane that shows it is read as it passes: broken onto two lines there, it is told; on one line, or
+    // wrapped in a box that the view shows whole, it is not.
+    [GameTheory]
+    [InlineData(600f, "Most missions cost energy, as their START button shows. A point comes back every few minutes.", true)]
+    [InlineData(600f, "Most missions cost energy.", false)]
+    [InlineData(300f, "Most missions cost energy, as their START button shows. A point comes back every few minutes.", false)]
+    public void A_text_broken_onto_lines_in_a_lane_narrower_than_its_box_is_told(float box, string text, bool told)
+    {
+        var lane = Bench.NewCanvas().Child(400f, 60f).With(new UiMask());
+        lane.Child(box, 56f, Alignment.Left)
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = 18f,
+                    MinFontSize = 12f,
+                }
+            );
+        Frames.Run();
+
+        Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("wraps in a lane narrower than its box")));
+    }
+
     [GameFact]
     public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
     {
