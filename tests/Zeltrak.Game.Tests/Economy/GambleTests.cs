@@ -79,9 +79,9 @@ public sealed class GambleTests : PreparedGame
         Mouse.FeedPosition(spot);
         Frames.Run();
         var gamble = Enter();
-        // The targets stand up; with nothing won yet, CASH OUT is unlit.
+        // The targets stand up; CASH OUT answers from the first round on, as a run may end with nothing won.
         Frames.RunFor(2f);
-        Assert.False(gamble.cashout_button!.IsUsable);
+        Assert.True(gamble.cashout_button!.IsUsable);
         var (yaw, pitch) = (gamble.yaw, gamble.pitch);
 
         // From the second target to the third, with no button held: the mouse goes about as far as the sight does on screen.

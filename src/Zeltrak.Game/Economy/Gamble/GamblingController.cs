@@ -161,8 +161,7 @@ public sealed partial class GamblingController : Component
         var sighted = IsAiming && TargetsStand();
         if (crosshair is { } mark && mark.Active != sighted)
             mark.Active = sighted;
-        // With nothing won yet there is nothing to take: the button stays unlit, and the door is the way out.
-        cashout_button?.Interactable = CanCashOut && rewards.Count > 0;
+        cashout_button?.Interactable = CanCashOut;
         Mouse.Hidden = IsAiming && Pointer.Over is null;
     }
 
@@ -175,10 +174,7 @@ public sealed partial class GamblingController : Component
             Press_RecibirPremios();
         else if (panel_exit is { Active: true })
             Press_Exit();
-        else if (
-            panel_Start is { Active: true }
-            || (!PlayerDead && (!CanCashOut || rewards.Count == 0) && !isShowingTargetPrizes)
-        )
+        else if (panel_Start is { Active: true } || (!PlayerDead && !CanCashOut && !isShowingTargetPrizes))
             Press_Door();
         else if (!PlayerDead)
             Press_CashOut();
