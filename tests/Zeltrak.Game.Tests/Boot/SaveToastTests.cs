@@ -213,16 +213,7 @@ public sealed class SaveToastTests
             Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification"))]);
             // In the top or the bottom quarter, off the middle where the menus show their characters, and the cloud's never
             // below the device's.
-            var (device, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
-            foreach (var toast in new[] { device, cloud })
-                Assert.True(
-                    toast.Center.Y <= height / 4f || toast.Center.Y >= height * 3f / 4f,
-                    $"A toast stands mid-screen at {toast}"
-                );
-            Assert.True(
-                cloud.Center.Y >= device.Center.Y - 1f,
-                $"The cloud's toast at {cloud} is below the device's at {device}"
-            );
+            ToastsAtTopOrFoot(manager, height);
         }
         finally
         {
@@ -391,16 +382,7 @@ public sealed class SaveToastTests
             Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("notice"))]);
             // As on a home without him: at the top or the foot of the screen, off the middle where the squad stands, and the
             // cloud's never below the device's.
-            var (device, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
-            foreach (var toast in new[] { device, cloud })
-                Assert.True(
-                    toast.Center.Y <= height / 4f || toast.Center.Y >= height * 3f / 4f,
-                    $"A toast stands mid-screen at {toast}"
-                );
-            Assert.True(
-                cloud.Center.Y >= device.Center.Y - 1f,
-                $"The cloud's toast at {cloud} is below the device's at {device}"
-            );
+            ToastsAtTopOrFoot(manager, height);
         }
         finally
         {
@@ -420,7 +402,7 @@ public sealed class SaveToastTests
             manager.NotificationUI!.EnqueueNotification("Cards", true);
             Frames.RunFor(0.5f);
 
-            var (local, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
+            var (local, cloud) = (OnScreen(manager.NotificationUILocal!.Root.Rect), OnScreen(manager.NotificationUI!.Root.Rect));
             // The screen is 1706 units wide and 720 high: 1.5 pixels to a unit.
             Assert.Equal(2560f - 16f * 1.5f, local.Right, 0.5f);
             Assert.Equal(16f * 1.5f, local.Y, 0.5f);
@@ -447,5 +429,17 @@ public sealed class SaveToastTests
     {
         var (a, b) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Both toasts in the top or the bottom quarter of the screen, and the cloud's never below the device's.</summary>
+    private static void ToastsAtTopOrFoot(AppExitManager manager, int height)
+    {
+        var (device, cloud) = (OnScreen(manager.NotificationUILocal!.Root.Rect), OnScreen(manager.NotificationUI!.Root.Rect));
+        foreach (var toast in new[] { device, cloud })
+            Assert.True(
+                toast.Center.Y <= height / 4f || toast.Center.Y >= height * 3f / 4f,
+                $"A toast stands mid-screen at {toast}"
+            );
+        Assert.True(cloud.Center.Y >= device.Center.Y - 1f, $"The cloud's toast at {cloud} is below the device's at {device}");
     }
 }

@@ -116,30 +116,8 @@ public static class MenuStage
                 Locker(m, new(5.2f, 0, 4.45f));
                 Locker(m, new(6.1f, 0, 4.45f));
                 Cases(m, new(3.3f, 0, 2.7f), 18f);
-                m.Lathe(
-                        Drum,
-                        new(4.55f, 0, 1.6f),
-                        12,
-                        (0.3f, 0),
-                        (0.3f, 0.28f),
-                        (0.32f, 0.3f),
-                        (0.3f, 0.33f),
-                        (0.3f, 0.86f),
-                        (0.31f, 0.9f)
-                    )
-                    .Top(DarkSteel, 0.9f);
-                m.Lathe(
-                        Drum * 0.85f,
-                        new(5.15f, 0, 2.05f),
-                        12,
-                        (0.3f, 0),
-                        (0.3f, 0.28f),
-                        (0.32f, 0.3f),
-                        (0.3f, 0.33f),
-                        (0.3f, 0.86f),
-                        (0.31f, 0.9f)
-                    )
-                    .Top(DarkSteel, 0.9f);
+                SteelDrum(m, Drum, new(4.55f, 0, 1.6f));
+                SteelDrum(m, Drum * 0.85f, new(5.15f, 0, 2.05f));
             }
             Gantry(m);
             m.DarkenCreases(0.6f);
@@ -232,6 +210,11 @@ public static class MenuStage
     }
 
     /// <summary>Ammunition cases stacked on a pallet, with lids, handles and a stencilled band, turned by <paramref name="yaw"/>.</summary>
+    /// <summary>A steel drum standing at its foot, its rims rolled and its lid dark.</summary>
+    private static void SteelDrum(Modeller m, Paint paint, Vector3 foot) =>
+        m.Lathe(paint, foot, 12, (0.3f, 0), (0.3f, 0.28f), (0.32f, 0.3f), (0.3f, 0.33f), (0.3f, 0.86f), (0.31f, 0.9f))
+            .Top(DarkSteel, 0.9f);
+
     private static void Cases(Modeller m, Vector3 foot, float yaw)
     {
         using var turned = m.At(foot.X, foot.Y, foot.Z, yaw: yaw);
