@@ -8,7 +8,7 @@ namespace Zeltrak.Engine.Rendering;
 /// </summary>
 public sealed class Occluder : Component
 {
-    private static readonly List<Occluder> Running = [];
+    private static readonly Roster<Occluder> Running = new();
 
     /// <summary>Width along x and height along y, in metres.</summary>
     public Vector2 Size;
@@ -18,20 +18,18 @@ public sealed class Occluder : Component
     /// <summary>A hole through the wall, in the rectangle's own coordinates (from its middle); none when empty.</summary>
     public Rect Opening;
 
-    public static IReadOnlyList<Occluder> All => Running;
+    public static IReadOnlyList<Occluder> All => Running.All;
 
     /// <summary>Counts the walls that have come and gone, so that what is worked out from them knows when to work it out again.</summary>
-    public static int Changes { get; private set; }
+    public static int Changes => Running.Changes;
 
     protected override void OnEnable()
     {
         Running.Add(this);
-        Changes++;
     }
 
     protected override void OnDisable()
     {
         Running.Remove(this);
-        Changes++;
     }
 }

@@ -14,21 +14,19 @@ public sealed class LessonHint : UiComponent
     /// </summary>
     public const float Berth = 48f;
 
-    private static readonly List<LessonHint> Running = [];
+    private static readonly Roster<LessonHint> Running = new();
 
     /// <summary>How many times a hint has come to show or gone, so that a notice that found its place before can look again.</summary>
-    internal static int Changes { get; private set; }
+    internal static int Changes => Running.Changes;
 
     protected override void OnEnable()
     {
         Running.Add(this);
-        Changes++;
     }
 
     protected override void OnDisable()
     {
         Running.Remove(this);
-        Changes++;
     }
 
     /// <summary>
@@ -37,7 +35,7 @@ public sealed class LessonHint : UiComponent
     /// </summary>
     public static IEnumerable<(LessonHint Hint, Rect Area, float Berth)> Shown()
     {
-        foreach (var hint in Running.ToList())
+        foreach (var hint in Running.All.ToList())
         {
             if (!hint.Object.ActiveInTree || UiGroup.Over(hint.Object).Alpha <= 0f)
                 continue;
