@@ -118,6 +118,17 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public bool OffDialogs;
 
+    /// <summary>
+    /// The thing whose press it answers, as the pictures of a chapter's rewards that a notice tells of, or none: the player
+    /// looks for the answer there, so the layout reading counts it as a fault when it rests farther from that than
+    /// <see cref="AnswerReach"/>, whatever it made way for.
+    /// </summary>
+    [NotCopied]
+    public UiRect? Answers;
+
+    /// <summary>How far, in units of its screen, a notice may rest from the thing that it answers (<see cref="Answers"/>).</summary>
+    public const float AnswerReach = 64f;
+
     /// <summary>How fast it fades out for a mark and back, in opacity a second.</summary>
     private const float FadeRate = 5f;
 

@@ -65,6 +65,7 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         faults.AddRange(NoticeFaults(screen, controls));
+        faults.AddRange(HintsOverContent());
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
@@ -437,6 +438,14 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+            if (
+                notice.Owner.Get<KeepsClear>() is { Answers: { } pressed } keeps
+                && pressed.IfAlive() is not null
+                && pressed.Object.ActiveInTree
+                && Apart(notice.Seen, OnScreen(pressed.Object)) is var apart
+                && apart > KeepsClear.AnswerReach * keeps.Rect.PixelsPerUnit
+            )
+                yield return $"the notice {notice.Owner.Path} stands {apart:0} px from {pressed.Object.Path}, whose press it answers";
             foreach (var (hint, area, berth) in hints.Where(hint => !hint.Hint.Object.IsBelow(notice.Owner)))
             {
                 var room = new Rect(area.Min - new Vector2(berth - Slack), area.Size + new Vector2(2f * (berth - Slack)));
@@ -456,6 +465,31 @@ public static partial class UiProbe
             {
                 if (Covers(notice.Seen, content.Area))
                     yield return $"the notice {notice.Owner.Path} is over what {content.Owner.Path} shows {Where(content.Area)}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// A lesson's hint (<see cref="LessonHint"/>) over what a screen shows as its content (<see cref="ContentArea"/>), as the
+    /// map's banner over the pictures of the chapters that the map is turned to: the hint stands while the player looks about
+    /// the screen, and what he looks at must not pass under it.
+    /// </summary>
+    private static IEnumerable<string> HintsOverContent()
+    {
+        var hidden = HiddenBehindCover();
+        foreach (var (hint, area, _) in LessonHint.Shown())
+        {
+            foreach (
+                var content in ContentArea
+                    .Shown()
+                    .Where(content =>
+                        content.Rect.Canvas is { } canvas && canvas.Root != hint.Rect.Canvas?.Root && !hidden.Contains(canvas)
+                    )
+            )
+            {
+                var shows = OnScreen(content.Object);
+                if (shows.Width > Slack && shows.Height > Slack && Covers(area, shows))
+                    yield return $"the lesson's hint {hint.Object.Path} stands over what {content.Object.Path} shows {Where(shows)}";
             }
         }
     }
@@ -816,6 +850,13 @@ public static partial class UiProbe
             || area.Y < screen.Y - Slack
             || area.Right > screen.Right + Slack
             || area.Top > screen.Top + Slack
+        );
+
+    /// <summary>How far apart two areas stand, in pixels: the longer of the gaps between them across and up; none where they meet.</summary>
+    private static float Apart(Rect one, Rect other) =>
+        float.Max(
+            float.Max(0f, float.Max(one.X - other.Right, other.X - one.Right)),
+            float.Max(0f, float.Max(one.Y - other.Top, other.Y - one.Top))
         );
 
     private static bool Covers(Rect front, Rect back)

@@ -209,12 +209,14 @@ public sealed class TutorialShots : IShotSet
 
     /// <summary>
     /// The map turned on by the wheel, a notch at a time, until the final boss's tag comes in at the strip's right edge, and
-    /// on until its mission shows whole: at each of those rests the tag shows whole, as the mission's tile does.
+    /// on until its mission shows whole: at each of those rests the tag shows whole, as the mission's tile does. Then on to
+    /// the next chapter's card, locked, whose picture the lesson's banner leaves free.
     /// </summary>
     private static void MapTagsAtTheEdge(Studio studio)
     {
         var tag = Scene.Find<TutorialMenusController>()!.tut4E_obj_finalboss!.Children[0];
         var mission = Scene.FindAll<MissionUI>().First(button => button.missionstring == "mission_11").Object;
+        var locked = Scene.Find<CanvasUIMissions>()!.episodes[1].Object;
         var view = mission.GetInParents<ScrollView>()!.Content.Object.Parent!.Rect;
         Mouse.FeedPosition(view.ScreenCentre);
         Studio.Wait(0.2f);
@@ -223,6 +225,7 @@ public sealed class TutorialShots : IShotSet
             {
                 ("menu-map-boss-comes", () => tag.Rect.ScreenArea.X < view.ScreenArea.Right),
                 ("menu-map-boss-whole", () => Driver.WholeInView(mission)),
+                ("menu-map-locked", () => Driver.WholeInView(locked)),
             }
         )
         {

@@ -159,7 +159,8 @@ public static class ChapterCard
     /// </summary>
     private static Image Window(SceneObject face, Camera camera)
     {
-        var window = PictureWindow(face.Box("Picture")).With(new UiMask());
+        // The place is what the player looks at on a card: what floats over the map keeps off it.
+        var window = PictureWindow(face.Box("Picture")).With(new UiMask()).With(new ContentArea());
         var picture = window.Art();
         picture.Rect.Anchor(
             new(0.5f, 0f),

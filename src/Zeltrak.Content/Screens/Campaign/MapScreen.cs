@@ -7,7 +7,10 @@ public static class MapScreen
 
     // The cards begin under the tags that hang from the top bar's tabs, and end above the mode buttons.
     private const float StripTop = TopBarTemplate.HangingTagsBottom + 4f;
-    private const float StripBottom = 60f;
+    private const float StripBottom = BandUnderStrip;
+
+    /// <summary>The band under the strip, in units, where the mode buttons and a lesson's banner stand.</summary>
+    public const float BandUnderStrip = 60f;
 
     /// <summary>From one mission's left edge to the next one's: a card and the gap after it take three.</summary>
     public const float ButtonSpacing = (CardWidth + ChapterGap) / 3f;

@@ -10,16 +10,15 @@ public static class MenuTutorial
     private const int SkillSlots = 10;
     private const float SkillsHintTextHeight = 56f;
     private const float BannerWidth = 760f;
-
-    /// <summary>
-    /// Where the open chapter's card ends, from the screen's middle, on the narrowest map: its view, centred, holds three
-    /// cards with the missions' gap after the last, and the card stands at its left edge.
-    /// </summary>
-    private const float MapCardEnd =
-        MapScreen.CardWidth
-        - (3f * (MapScreen.CardWidth + MapScreen.ChapterGap) - (MapScreen.ButtonSpacing - MissionButton.Size)) / 2f;
+    private const float BannerHeight = 72f;
+    private const float BannerIcon = 40f;
 
     private const float MapBannerWidth = 620f;
+
+    /// <summary>The map's banner's height and its lift off the screen's foot, in units: it keeps within the band under the strip.</summary>
+    private const float MapBannerHeight = MapScreen.BandUnderStrip - 2f * MapBannerLift;
+
+    private const float MapBannerLift = 4f;
 
     /// <summary>The width of a tag over a mission of the map, in units.</summary>
     private const float MarkerWidth = 200f;
@@ -134,10 +133,10 @@ public static class MenuTutorial
         // The arrow and the marks show with the banner, and are then moved onto the map's missions.
         // They stand on the map, under a briefing opened from it.
         var hints = screen.Box("Map hints").Hidden().With(OnTop(SortOrders.ScreenHints));
-        // The banner stands over the missions, clear of the open chapter's card at the view's left: the view is centred and
-        // at least three cards wide, so the card ends no further right than MapCardEnd.
-        var (banner, _) = Banner(hints, "campaign", "TUT_PICK_MISSION");
-        banner.Sized(MapBannerWidth, 72f).At(Alignment.Top, MapCardEnd + Ui.Gap + MapBannerWidth / 2f, 88f).Active = true;
+        // The banner stands in the band under the strip, where the mode buttons stand: over the strip, the cards of the
+        // chapters behind the open one would pass under it as the map is turned. The mode buttons keep to the right of it.
+        var (banner, _) = Banner(hints, "campaign", "TUT_PICK_MISSION", height: MapBannerHeight);
+        banner.Sized(MapBannerWidth, MapBannerHeight).At(Alignment.Bottom, 0f, MapBannerLift).Active = true;
         tutorial.tut4E_obj = hints;
 
         var arrow = hints.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre);
@@ -166,17 +165,27 @@ public static class MenuTutorial
     private static float SlotTop(int slot) =>
         SkillsMenu.TilesTop + slot / SkillColumns * (SkillsMenu.TileHeight + 2 * Ui.Gap) - 6f;
 
-    /// <summary>A hint across the screen: under the cards on the reward screen, under the top bar elsewhere.</summary>
-    private static (SceneObject Banner, Label Text) Banner(SceneObject screen, string icon, string key = "", bool low = false)
+    /// <summary>
+    /// A hint across the screen: under the cards on the reward screen, under the top bar elsewhere. A slim one, for a band
+    /// narrower than the common banner, keeps a narrower margin round its icon and line.
+    /// </summary>
+    private static (SceneObject Banner, Label Text) Banner(
+        SceneObject screen,
+        string icon,
+        string key = "",
+        bool low = false,
+        float height = BannerHeight
+    )
     {
         var banner = screen
             .Panel(Plates.Lit(Palette.Primary))
             .Named($"{icon} hint")
-            .Sized(BannerWidth, 72f)
+            .Sized(BannerWidth, height)
             .At(low ? Alignment.Bottom : Alignment.Top, 0f, low ? 120f : 88f)
             .Hidden();
-        var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
-        row.Icon(icon, 40f).Tinted(Palette.Primary).Object.Pulses();
+        var padding = height < BannerHeight ? Ui.Gap : 2 * Ui.Gap;
+        var row = banner.AsRow(2 * Ui.Gap, padding, Alignment.Left);
+        row.Icon(icon, float.Min(BannerIcon, height - 2f * padding)).Tinted(Palette.Primary).Object.Pulses();
         var text = row.Subheading(key).Grow();
         // A notice keeps its berth, so as not to read as the lesson's next line.
         return (banner.PopsIn().With(new LessonHint()), text);

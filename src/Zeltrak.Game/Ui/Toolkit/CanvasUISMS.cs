@@ -58,7 +58,11 @@ public sealed class CanvasUISMS : Component
         var top = screen.Rect.FromScreen(new Vector2(area.Center.X, area.Y)) - new Vector2(0f, GapUnderPressed);
         var foot = new Vector2(screen.Rect.Area.Center.X, screen.Rect.Area.Min.Y);
         plate.Place(Alignment.Bottom, top - foot - new Vector2(0f, plate.Size.Y), plate.Size);
-        plate.Object.Get<KeepsClear>()?.Places.Clear();
+        if (plate.Object.Get<KeepsClear>() is { } keeps)
+        {
+            keeps.Places.Clear();
+            keeps.Answers = pressed;
+        }
         return this;
     }
 
