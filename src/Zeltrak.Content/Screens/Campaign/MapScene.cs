@@ -12,7 +12,8 @@ public static class MapScene
 
     public static void Build()
     {
-        MenuScene.Standard();
+        // The painted ground that the missions cross reaches from edge to edge, past the strip's whole cards at either side.
+        MenuScene.Standard(backdrop: "map-backdrop");
         new SceneObject("Scene").Add(new SceneMissions());
     }
 }

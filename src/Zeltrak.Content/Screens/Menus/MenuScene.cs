@@ -7,8 +7,9 @@ public static class MenuScene
     /// Builds the usual set-up of a menu scene and gives its top bar. With <paramref name="painted"/> the scene stands on the painted
     /// backdrop; without it the camera draws the sky, for a scene that builds a 3D stage (see <see cref="Stage"/>). Its loading
     /// screen draws from the campaign's tips, and from the <paramref name="roundTips"/> given on a load that starts a tournament round.
+    /// A scene may stand on a painted backdrop of its own (<paramref name="backdrop"/>, a picture under art/).
     /// </summary>
-    public static CanvasUIUpper Standard(bool painted = true, List<loading_ficha>? roundTips = null)
+    public static CanvasUIUpper Standard(bool painted = true, List<loading_ficha>? roundTips = null, string backdrop = "backdrop")
     {
         LoadingScreen.Build(roundCards: roundTips);
         Fixtures.SoundSwitches();
@@ -20,7 +21,7 @@ public static class MenuScene
             new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
                 new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop }
             );
-            Ui.Screen("Backdrop", SortOrders.Backdrop).Backdrop();
+            Ui.Screen("Backdrop", SortOrders.Backdrop).Backdrop(backdrop);
         }
         return TopBar();
     }
