@@ -414,6 +414,9 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         while ((share is null || Stopwatch.GetElapsedTime(began) < share) && wantedSnapshots.TryDequeue(out var snapshot))
         {
             var shownAt = knownSnapshots.GetOrCreateValue(snapshot);
+            // One taken ahead since it was wanted is drawn already.
+            if (shownAt.Value == Taken)
+                continue;
             if (shownAt.Value < Time.FrameCount - 1)
             {
                 knownSnapshots.Remove(snapshot);
@@ -421,14 +424,30 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             }
             shownAt.Value = Taken;
             took = true;
-            var surface = gpu.SurfaceOf(snapshot);
-            Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
-            surface.Color!.MarkDrawnInto();
-            if (snapshot.Name is not null)
-                Keep(snapshot, surface.Whole.Read());
-            snapshot.MarkTaken();
+            Take(snapshot);
         }
         return took;
+    }
+
+    public void TakeAhead(Snapshot snapshot)
+    {
+        if (snapshot.IsTaken)
+            return;
+        showSent();
+        cameras.DropListed();
+        knownSnapshots.AddOrUpdate(snapshot, new StrongBox<int>(Taken));
+        Take(snapshot);
+    }
+
+    /// <summary>Draws a snapshot, and keeps its picture for later runs when it has a name.</summary>
+    private void Take(Snapshot snapshot)
+    {
+        var surface = gpu.SurfaceOf(snapshot);
+        Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
+        surface.Color!.MarkDrawnInto();
+        if (snapshot.Name is not null)
+            Keep(snapshot, surface.Whole.Read());
+        snapshot.MarkTaken();
     }
 
     /// <summary>Keeps a drawn picture for later runs: a few milliseconds beside the drawing's hundreds.</summary>

@@ -9,4 +9,10 @@ public interface IGraphicsDevice
 
     /// <summary>Draws the screen as it is now, at a multiple of its size.</summary>
     Texture CaptureScreen(int scale);
+
+    /// <summary>
+    /// Draws a snapshot now, ahead of the frame that first shows it, unless it is drawn or an earlier run kept it: a screen
+    /// whose pictures come into view while it moves shows each at once, without a frame that stops to draw it.
+    /// </summary>
+    void TakeAhead(Snapshot snapshot);
 }

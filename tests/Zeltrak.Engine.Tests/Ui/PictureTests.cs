@@ -103,5 +103,7 @@ public sealed class PictureTests
         public Texture Read(RenderTexture texture) => new(texture.Width, texture.Height);
 
         public Texture CaptureScreen(int scale) => new(1, 1);
+
+        public void TakeAhead(Snapshot snapshot) { }
     }
 }

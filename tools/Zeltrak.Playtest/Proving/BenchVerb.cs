@@ -16,6 +16,7 @@ public sealed class BenchVerb : IVerb
         ("missions", "every mission without a window, its memory and its garbage", MissionBench.Measure),
         ("soldiers", "the simulation of 10 against 40 soldiers", SoldierBench.Measure),
         ("start", "from the start of the process to the main menu", StartBench.Measure),
+        ("map", "the campaign map's frames as a new player flings it on to the locked chapters", MapBench.Measure),
     ];
 
     public Command Describe()

@@ -8,6 +8,19 @@ public static class MapScene
     {
         // The map lists every mission, and the catalogue that it reads is put together from all of their files.
         yield return () => _ = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
+        // The pictures of the chapters' cards, and of the missions of the chapter that the player has reached, which the map
+        // opens on, are drawn ahead: each would otherwise stop the map's glide in the frame that first brings it into view.
+        var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
+        foreach (var chapter in chapters)
+            yield return () => TakeAhead(chapter.image_bgchapter_ficha.Load());
+        var reached = chapters.FindIndex(chapter =>
+            SavedData.LoadInt(chapter.preIndicesMission + chapter.num_missions + "_obj_0", 0) != 1
+        );
+        var catalogue = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
+        foreach (
+            var mission in catalogue.MissionsList.Where(mission => mission.Chapter == reached + 1 && mission.IconName.Length > 0)
+        )
+            yield return () => TakeAhead(AssetStore.Find<Picture>(MissionUI.PicturesFolder + mission.IconName));
     }
 
     public static void Build()
@@ -15,5 +28,12 @@ public static class MapScene
         // The painted ground that the missions cross reaches from edge to edge, past the strip's whole cards at either side.
         MenuScene.Standard(backdrop: "map-backdrop");
         new SceneObject("Scene").Add(new SceneMissions());
+    }
+
+    /// <summary>The picture as the map's card or button will show it, drawn now unless it is drawn or kept already.</summary>
+    private static void TakeAhead(Picture? picture)
+    {
+        if (picture is not null && TextureSpriteManager.GetSpriteFromAsset(picture).Texture is Snapshot snapshot)
+            Graphics.Device?.TakeAhead(snapshot);
     }
 }
