@@ -92,7 +92,8 @@ public static class ChapterCard
         var tripEnd = trip.AddChild("End").At(Alignment.Right).Sized(1f, 1f);
         var tripBar = trip.Bar(Palette.Accent, 200f, 6f).Holder;
         var helicopter = Gunship(trip);
-        var nextTime = trip.Caption().Along(Alignment.Bottom, 20f, -24f);
+        // Tall enough for the figures of every language's face at their size.
+        var nextTime = trip.Caption().Along(Alignment.Bottom, 24f, -28f);
         var nextCountdown = trip.Add(new CountdownTimerLabel { TimeLabel = nextTime });
         var nextGold = trip.Amount("gold", 96f);
         nextGold.Holder.At(Alignment.Top, 0f, -40f);
