@@ -81,4 +81,27 @@ public sealed class ShownTextTests
         LoadLanguage.change_language_to(LoadLanguage.English);
         Assert.Equal<string>([], wrong);
     }
+
+    /// <summary>
+    /// No text of the table begins or ends with a blank that its key lacks, in any language: a title shown alone (an
+    /// objective's in the briefing, the results and the failure screen) would carry it to the screen, where a centred one
+    /// stands off its place.
+    /// </summary>
+    [GameFact]
+    public void No_text_of_the_table_carries_a_blank_at_either_end()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        List<string> wrong = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            wrong.AddRange(
+                LoadLanguage
+                    .localizablelist!.Where(entry => LanguageRule.StrayBlank(entry.ID!, entry.en!) is not null)
+                    .Select(entry => $"{code} {entry.ID}: \"{entry.en}\"")
+            );
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal<string>([], wrong);
+    }
 }
