@@ -1,10 +1,17 @@
 namespace Zeltrak.Engine.Input;
 
-/// <summary>Turns presses and releases into what one frame sees. A tap between two frames is held for one frame, so none is lost.</summary>
+/// <summary>
+/// Turns presses and releases into what one frame sees. A tap between two frames is held for one frame, so none is lost; a
+/// second tap of the same button before the next frame, as a quick hand makes while a long frame is drawn, comes after the
+/// first one's release, so that each press is seen.
+/// </summary>
 internal sealed class ButtonStates
 {
     private ulong physical;
     private ulong tapped;
+
+    /// <summary>The buttons tapped a second time since the last frame, whose press waits behind the first one's.</summary>
+    private ulong tappedAgain;
     private ulong held;
     private ulong heldBefore;
     private ulong muted;
@@ -25,14 +32,18 @@ internal sealed class ButtonStates
     /// <summary>A press that the device queued, which counts even where the button was down already at the last feed.</summary>
     public void Tap(int button)
     {
-        tapped |= 1ul << button;
-        physical |= 1ul << button;
+        var bit = 1ul << button;
+        tappedAgain |= tapped & bit;
+        tapped |= bit;
+        physical |= bit;
     }
 
     public void Feed(int button, bool down)
     {
         var bit = 1ul << button;
-        tapped |= down ? bit & ~physical : 0;
+        var pressed = down ? bit & ~physical : 0;
+        tappedAgain |= tapped & pressed;
+        tapped |= pressed;
         physical = down ? physical | bit : physical & ~bit;
     }
 
@@ -54,7 +65,9 @@ internal sealed class ButtonStates
         var waiting = tapped & held;
         heldBefore = held;
         held = (physical | tapped) & ~waiting;
-        tapped = waiting;
+        // The second tap is a new press of a button that now counts as held, so it waits, as above, for the release between.
+        tapped = waiting | tappedAgain;
+        tappedAgain = 0;
     }
 
     private static bool Has(ulong buttons, int button) => (buttons >> button & 1) != 0;

@@ -186,6 +186,32 @@ public class LifecycleTests
         Assert.Equal([(true, false), (false, true), (true, false), (false, true)], seen);
     }
 
+    /// <summary>
+    /// A quick hand presses a key twice while one long frame is drawn, as Escape to open the pause panel and again to close it:
+    /// each press is seen, the second after the first one's release, however the window reports them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_taps_before_one_frame_are_two_presses(bool queued)
+    {
+        for (var tap = 0; tap < 2; tap++)
+        {
+            if (queued)
+                Keyboard.Press(Key.Escape);
+            else
+                Keyboard.Feed(Key.Escape, true);
+            Keyboard.Feed(Key.Escape, false);
+        }
+        List<bool> pressed = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Frames.Run();
+            pressed.Add(Keyboard.WasPressed(Key.Escape));
+        }
+        Assert.Equal([true, false, true, false], pressed);
+    }
+
     [GameFact]
     public void The_collection_between_scenes_frees_an_old_scene_that_a_static_named_until_the_new_one_woke()
     {
