@@ -44,6 +44,13 @@ public sealed class KeepsClear : UiComponent
     public bool OverContent;
 
     /// <summary>
+    /// Whether, keeping clear of the marks (<see cref="OfMarks"/>), it keeps off what its own screen shows as its content too, as
+    /// the word about a shot keeps off the sights and the scope's glass that the player aims through (a round part by its
+    /// disc, <see cref="ContentArea.Round"/>): home and every place over that content count as taken, as under a mark.
+    /// </summary>
+    public bool OffOwnContent;
+
+    /// <summary>
     /// How long it takes, in unscaled seconds, to slide to a new place once it has shown, so that the eye follows it there and
     /// sees what it made way for; with none it jumps.
     /// </summary>
@@ -385,6 +392,9 @@ public sealed class KeepsClear : UiComponent
             foreach (var mark in marks)
                 lately.Add((mark, now));
         }
+        // The sights are no mark that lay there lately: once the scope is down, home is free again at once.
+        List<Rect> sights = OffOwnContent ? OwnContent() : [];
+        marks.AddRange(sights);
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         if (IsFree(built, marks, margin) && LatelyFree(built, margin))
@@ -420,7 +430,7 @@ public sealed class KeepsClear : UiComponent
         if (chosen.Width <= 0f && lately.Count > 0)
             chosen = Sideways(
                 [built, .. places],
-                [.. Lately(), .. others, .. controls, .. UiProbe.Contents(Rect.Canvas!)],
+                [.. Lately(), .. sights, .. others, .. controls, .. UiProbe.Contents(Rect.Canvas!)],
                 margin,
                 half
             );
@@ -434,6 +444,16 @@ public sealed class KeepsClear : UiComponent
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>Where the content of its own screen stands, in pixels (<see cref="ContentArea.Footprint"/>).</summary>
+    private List<Rect> OwnContent()
+    {
+        var root = Rect.Canvas?.Root;
+        return
+        [
+            .. ContentArea.Shown().Where(content => content.Rect.Canvas?.Root == root).SelectMany(content => content.Footprint()),
+        ];
     }
 
     /// <summary>The half of the screen, from side to side in pixels, that an area's middle lies in.</summary>
