@@ -384,6 +384,9 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
+        // A text given in this frame is laid out by its canvas only after the frame: measured before that, a message that
+        // comes with a longer text would be hung at a side by its last size and run off the screen's edge.
+        UiLayout.Refresh(Object);
         var marks = ScreenMark.Areas();
         var now = Time.UnscaledNow;
         lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);

@@ -159,6 +159,7 @@ public class GunTests : PreparedGame
             Vector2.Distance(nearest, glass.Center) >= MathF.Min(glass.Width, glass.Height) / 2f,
             $"the word stands at {word}, over the glass at {glass}"
         );
+        Assert.True(word.X >= 0f && word.Right <= Display.Width, $"the word stands at {word}, past the screen's edge");
         // He reads it as the next round is ready, once the kick has settled.
         Frames.RunFor(hero.CurrentWeapon.WeaponParams.Cadency + 0.2f);
         Assert.Contains("MISSED!", Driver.VisibleTexts);
