@@ -1,17 +1,20 @@
+using System.Numerics;
+
 namespace Zeltrak.Engine.Input;
 
 /// <summary>
 /// Turns presses and releases into what one frame sees. A tap between two frames is held for one frame, so none is lost; a
-/// second tap of the same button before the next frame, as a quick hand makes while a long frame is drawn, comes after the
-/// first one's release, so that each press is seen.
+/// further tap of the same button before the next frame, as a quick hand makes while a long frame is drawn, comes after the
+/// release of the one before it, so that each press is seen.
 /// </summary>
 internal sealed class ButtonStates
 {
     private ulong physical;
     private ulong tapped;
 
-    /// <summary>The buttons tapped a second time since the last frame, whose press waits behind the first one's.</summary>
-    private ulong tappedAgain;
+    /// <summary>How many more taps of each button wait behind the one in <see cref="tapped"/>, and the buttons that have some.</summary>
+    private readonly byte[] moreTaps = new byte[64];
+    private ulong withMoreTaps;
     private ulong held;
     private ulong heldBefore;
     private ulong muted;
@@ -33,7 +36,8 @@ internal sealed class ButtonStates
     public void Tap(int button)
     {
         var bit = 1ul << button;
-        tappedAgain |= tapped & bit;
+        if ((tapped & bit) != 0)
+            TapAgain(button);
         tapped |= bit;
         physical |= bit;
     }
@@ -42,7 +46,8 @@ internal sealed class ButtonStates
     {
         var bit = 1ul << button;
         var pressed = down ? bit & ~physical : 0;
-        tappedAgain |= tapped & pressed;
+        if ((tapped & pressed) != 0)
+            TapAgain(button);
         tapped |= pressed;
         physical = down ? physical | bit : physical & ~bit;
     }
@@ -65,9 +70,23 @@ internal sealed class ButtonStates
         var waiting = tapped & held;
         heldBefore = held;
         held = (physical | tapped) & ~waiting;
-        // The second tap is a new press of a button that now counts as held, so it waits, as above, for the release between.
-        tapped = waiting | tappedAgain;
-        tappedAgain = 0;
+        tapped = waiting;
+        // The next of the further taps is a new press of a button that counts as held, so it waits, as above, for the
+        // release between.
+        var next = withMoreTaps & ~tapped;
+        for (var rest = next; rest != 0; rest &= rest - 1)
+        {
+            var button = BitOperations.TrailingZeroCount(rest);
+            if (--moreTaps[button] == 0)
+                withMoreTaps &= ~(1ul << button);
+        }
+        tapped |= next;
+    }
+
+    private void TapAgain(int button)
+    {
+        moreTaps[button] = (byte)Math.Min(moreTaps[button] + 1, byte.MaxValue);
+        withMoreTaps |= 1ul << button;
     }
 
     private static bool Has(ulong buttons, int button) => (buttons >> button & 1) != 0;

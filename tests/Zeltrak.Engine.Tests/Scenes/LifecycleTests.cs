@@ -187,15 +187,16 @@ public class LifecycleTests
     }
 
     /// <summary>
-    /// A quick hand presses a key twice while one long frame is drawn, as Escape to open the pause panel and again to close it:
-    /// each press is seen, the second after the first one's release, however the window reports them.
+    /// A quick hand presses a key twice or three times while one long frame is drawn, as Escape to open the pause panel and
+    /// again to close it: each press is seen, each after the release of the one before, however the window reports them.
     /// </summary>
     [GameTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Two_taps_before_one_frame_are_two_presses(bool queued)
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Taps_before_one_frame_are_each_a_press(int taps, bool queued)
     {
-        for (var tap = 0; tap < 2; tap++)
+        for (var tap = 0; tap < taps; tap++)
         {
             if (queued)
                 Keyboard.Press(Key.Escape);
@@ -204,12 +205,12 @@ public class LifecycleTests
             Keyboard.Feed(Key.Escape, false);
         }
         List<bool> pressed = [];
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 2 * taps + 2; frame++)
         {
             Frames.Run();
             pressed.Add(Keyboard.WasPressed(Key.Escape));
         }
-        Assert.Equal([true, false, true, false], pressed);
+        Assert.Equal([.. Enumerable.Range(0, 2 * taps + 2).Select(frame => frame % 2 == 0 && frame < 2 * taps)], pressed);
     }
 
     [GameFact]
