@@ -62,23 +62,44 @@ public sealed class ShownTextTests
     /// language shows one form on every screen: "72 %" on home as in the fight's objectives in German.
     /// </summary>
     [GameFact]
-    public void Every_share_in_the_table_is_written_in_its_language_s_one_form()
-    {
-        GameBoot.Prepare(Scratch.Folder);
-        List<string> wrong = [];
-        foreach (var code in LoadLanguage.Codes)
-        {
-            LoadLanguage.change_language_to(code);
-            wrong.AddRange(
-                LoadLanguage.localizablelist!.SelectMany(entry =>
+    public void Every_share_in_the_table_is_written_in_its_language_s_one_form() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) =>
                     ScreenFaults
                         .TextFaults(entry.en!, code, flushLeft: true)
                         .Where(fault => fault.Contains("percent", StringComparison.Ordinal))
                         .Select(fault => $"{code} {entry.ID}: {fault} in \"{entry.en}\"")
-                )
-            );
+            )
+        );
+
+    /// <summary>
+    /// No text of the table begins or ends with a blank that its key lacks, in any language: a title shown alone (an
+    /// objective's in the briefing, the results and the failure screen) would carry it to the screen, where a centred one
+    /// stands off its place.
+    /// </summary>
+    [GameFact]
+    public void No_text_of_the_table_carries_a_blank_at_either_end() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) =>
+                    LanguageRule.StrayBlank(entry.ID!, entry.en!) is null ? [] : [$"{code} {entry.ID}: \"{entry.en}\""]
+            )
+        );
+
+    /// <summary>What a reading finds in each entry of the table, in each of its languages in turn.</summary>
+    private static List<string> InEveryLanguage(Func<string, _localizable, IEnumerable<string>> read)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        List<string> found = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            found.AddRange(LoadLanguage.localizablelist!.SelectMany(entry => read(code, entry)));
         }
         LoadLanguage.change_language_to(LoadLanguage.English);
-        Assert.Equal<string>([], wrong);
+        return found;
     }
 }

@@ -1,10 +1,20 @@
+using System.Numerics;
+
 namespace Zeltrak.Engine.Input;
 
-/// <summary>Turns presses and releases into what one frame sees. A tap between two frames is held for one frame, so none is lost.</summary>
+/// <summary>
+/// Turns presses and releases into what one frame sees. A tap between two frames is held for one frame, so none is lost; a
+/// further tap of the same button before the next frame, as a quick hand makes while a long frame is drawn, comes after the
+/// release of the one before it, so that each press is seen.
+/// </summary>
 internal sealed class ButtonStates
 {
     private ulong physical;
     private ulong tapped;
+
+    /// <summary>How many more taps of each button wait behind the one in <see cref="tapped"/>, and the buttons that have some.</summary>
+    private readonly byte[] moreTaps = new byte[64];
+    private ulong withMoreTaps;
     private ulong held;
     private ulong heldBefore;
     private ulong muted;
@@ -25,14 +35,20 @@ internal sealed class ButtonStates
     /// <summary>A press that the device queued, which counts even where the button was down already at the last feed.</summary>
     public void Tap(int button)
     {
-        tapped |= 1ul << button;
-        physical |= 1ul << button;
+        var bit = 1ul << button;
+        if ((tapped & bit) != 0)
+            TapAgain(button);
+        tapped |= bit;
+        physical |= bit;
     }
 
     public void Feed(int button, bool down)
     {
         var bit = 1ul << button;
-        tapped |= down ? bit & ~physical : 0;
+        var pressed = down ? bit & ~physical : 0;
+        if ((tapped & pressed) != 0)
+            TapAgain(button);
+        tapped |= pressed;
         physical = down ? physical | bit : physical & ~bit;
     }
 
@@ -55,6 +71,22 @@ internal sealed class ButtonStates
         heldBefore = held;
         held = (physical | tapped) & ~waiting;
         tapped = waiting;
+        // The next of the further taps is a new press of a button that counts as held, so it waits, as above, for the
+        // release between.
+        var next = withMoreTaps & ~tapped;
+        for (var rest = next; rest != 0; rest &= rest - 1)
+        {
+            var button = BitOperations.TrailingZeroCount(rest);
+            if (--moreTaps[button] == 0)
+                withMoreTaps &= ~(1ul << button);
+        }
+        tapped |= next;
+    }
+
+    private void TapAgain(int button)
+    {
+        moreTaps[button] = (byte)Math.Min(moreTaps[button] + 1, byte.MaxValue);
+        withMoreTaps |= 1ul << button;
     }
 
     private static bool Has(ulong buttons, int button) => (buttons >> button & 1) != 0;

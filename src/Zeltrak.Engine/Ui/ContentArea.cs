@@ -10,9 +10,42 @@ public sealed class ContentArea : UiComponent
 {
     private static readonly List<ContentArea> Running = [];
 
+    /// <summary>How many bands across a round part is told in (<see cref="Footprint"/>).</summary>
+    private const int RoundBands = 16;
+
+    /// <summary>
+    /// Whether the part is the disc in the middle of its box, as the scope's glass, so that the box's corners are off it. Only
+    /// what keeps off its own screen's content (<see cref="KeepsClear.OffOwnContent"/>) reads it so.
+    /// </summary>
+    public bool Round;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
+
+    /// <summary>
+    /// Where it stands on the screen, in pixels: its box, or for a round part bands across it that together cover the disc
+    /// and leave the box's corners free, each band as wide as the disc is at its edge nearer the middle.
+    /// </summary>
+    public IEnumerable<Rect> Footprint()
+    {
+        var box = UiProbe.OnScreen(Object);
+        if (!Round || box.Width <= 0f || box.Height <= 0f)
+        {
+            yield return box;
+            yield break;
+        }
+        var (middle, radius, band) = (box.Center, MathF.Min(box.Width, box.Height) / 2f, box.Height / RoundBands);
+        for (var index = 0; index < RoundBands; index++)
+        {
+            var (low, high) = (box.Y + index * band, box.Y + (index + 1) * band);
+            var nearest =
+                low <= middle.Y && middle.Y <= high ? 0f : MathF.Min(MathF.Abs(low - middle.Y), MathF.Abs(high - middle.Y));
+            var half = nearest >= radius ? 0f : MathF.Sqrt(radius * radius - nearest * nearest);
+            if (half > 0f)
+                yield return new Rect(middle.X - half, low, 2f * half, band);
+        }
+    }
 
     /// <summary>The content areas that show now: active in the tree and not faded away.</summary>
     internal static IEnumerable<ContentArea> Shown() =>

@@ -44,6 +44,13 @@ public sealed class KeepsClear : UiComponent
     public bool OverContent;
 
     /// <summary>
+    /// Whether, keeping clear of the marks (<see cref="OfMarks"/>), it keeps off what its own screen shows as its content too, as
+    /// the word about a shot keeps off the sights and the scope's glass that the player aims through (a round part by its
+    /// disc, <see cref="ContentArea.Round"/>): home and every place over that content count as taken, as under a mark.
+    /// </summary>
+    public bool OffOwnContent;
+
+    /// <summary>
     /// How long it takes, in unscaled seconds, to slide to a new place once it has shown, so that the eye follows it there and
     /// sees what it made way for; with none it jumps.
     /// </summary>
@@ -388,6 +395,9 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
+        // A text given in this frame is laid out by its canvas only after the frame: measured before that, a message that
+        // comes with a longer text would be hung at a side by its last size and run off the screen's edge.
+        UiLayout.Refresh(Object);
         var marks = ScreenMark.Areas();
         var now = Time.UnscaledNow;
         lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
@@ -396,6 +406,9 @@ public sealed class KeepsClear : UiComponent
             foreach (var mark in marks)
                 lately.Add((mark, now));
         }
+        // The sights are no mark that lay there lately: once the scope is down, home is free again at once.
+        List<Rect> sights = OffOwnContent ? OwnContent() : [];
+        marks.AddRange(sights);
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         if (IsFree(built, marks, margin) && LatelyFree(built, margin))
@@ -431,7 +444,7 @@ public sealed class KeepsClear : UiComponent
         if (chosen.Width <= 0f && lately.Count > 0)
             chosen = Sideways(
                 [built, .. places],
-                [.. Lately(), .. others, .. controls, .. UiProbe.Contents(Rect.Canvas!)],
+                [.. Lately(), .. sights, .. others, .. controls, .. UiProbe.Contents(Rect.Canvas!)],
                 margin,
                 half
             );
@@ -445,6 +458,16 @@ public sealed class KeepsClear : UiComponent
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>Where the content of its own screen stands, in pixels (<see cref="ContentArea.Footprint"/>).</summary>
+    private List<Rect> OwnContent()
+    {
+        var root = Rect.Canvas?.Root;
+        return
+        [
+            .. ContentArea.Shown().Where(content => content.Rect.Canvas?.Root == root).SelectMany(content => content.Footprint()),
+        ];
     }
 
     /// <summary>The half of the screen, from side to side in pixels, that an area's middle lies in.</summary>

@@ -186,6 +186,33 @@ public class LifecycleTests
         Assert.Equal([(true, false), (false, true), (true, false), (false, true)], seen);
     }
 
+    /// <summary>
+    /// A quick hand presses a key twice or three times while one long frame is drawn, as Escape to open the pause panel and
+    /// again to close it: each press is seen, each after the release of the one before, however the window reports them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Taps_before_one_frame_are_each_a_press(int taps, bool queued)
+    {
+        for (var tap = 0; tap < taps; tap++)
+        {
+            if (queued)
+                Keyboard.Press(Key.Escape);
+            else
+                Keyboard.Feed(Key.Escape, true);
+            Keyboard.Feed(Key.Escape, false);
+        }
+        List<bool> pressed = [];
+        for (var frame = 0; frame < 2 * taps + 2; frame++)
+        {
+            Frames.Run();
+            pressed.Add(Keyboard.WasPressed(Key.Escape));
+        }
+        Assert.Equal([.. Enumerable.Range(0, 2 * taps + 2).Select(frame => frame % 2 == 0 && frame < 2 * taps)], pressed);
+    }
+
     [GameFact]
     public void The_collection_between_scenes_frees_an_old_scene_that_a_static_named_until_the_new_one_woke()
     {

@@ -58,7 +58,10 @@ public class ObjectiveTests
         );
     }
 
-    /// <summary>The last kill ends the fight in the slow motion that follows it: the row counts him while that plays.</summary>
+    /// <summary>
+    /// The last kill ends the fight in the slow motion that follows it: the row counts him while that plays, one blank after
+    /// the title, which ends in none, as the briefing and the results show it alone.
+    /// </summary>
     [GameFact]
     public void The_kill_count_reads_whole_as_the_last_soldier_falls()
     {
@@ -69,7 +72,7 @@ public class ObjectiveTests
 
         Assert.False(director.fix_onlyone_finalmision_step2);
         Assert.StartsWith(
-            LoadLanguage.gettext(director.objetives[0].Name) + "(2/2)",
+            $"{LoadLanguage.gettext(director.objetives[0].Name)} (2/2)",
             director.Hud.ObjetivesPanel.Objetives[0].Objetive_Text.Text
         );
     }

@@ -130,11 +130,18 @@ public class GunTests : PreparedGame
 
     /// <summary>
     /// Far off or into the sky a scoped miss may leave no mark that shows, and one into a prop beside him is easily taken for a
-    /// hit: it is said over the glass, and still stands when the next round is ready.
+    /// hit: it is said beside the glass, off the disc that he aims through, and still stands when the next round is ready.
     /// </summary>
-    [GameFact]
-    public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_over_the_glass_and_a_hit_is_not()
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_beside_the_glass_and_a_hit_is_not(
+        int width,
+        int height
+    )
     {
+        Pictures.Resize(width, height);
         var drill = Drill.Play("marksman", Drill.Dummy);
         var hero = drill.Hero;
         Drill.PressAim();
@@ -145,12 +152,14 @@ public class GunTests : PreparedGame
         Drill.FireOnce();
         Frames.Run(2);
         Assert.Contains("MISSED!", Driver.VisibleTexts);
-        var word = hero.Hud.panelCentralText.Object.Rect.ScreenArea;
-        var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        var word = UiProbe.OnScreen(hero.Hud.panelCentralText.Object.Parent!);
+        var glass = UiProbe.OnScreen(Scene.Find<FightView>()!.Object);
+        var nearest = Vector2.Clamp(glass.Center, word.Min, word.Max);
         Assert.True(
-            Vector2.Distance(word.Center, sights) < Display.Height / 3f,
-            $"the word stands at {word}, far from the sights"
+            Vector2.Distance(nearest, glass.Center) >= MathF.Min(glass.Width, glass.Height) / 2f,
+            $"the word stands at {word}, over the glass at {glass}"
         );
+        Assert.True(word.X >= 0f && word.Right <= Display.Width, $"the word stands at {word}, past the screen's edge");
         // He reads it as the next round is ready, once the kick has settled.
         Frames.RunFor(hero.CurrentWeapon.WeaponParams.Cadency + 0.2f);
         Assert.Contains("MISSED!", Driver.VisibleTexts);
@@ -169,9 +178,61 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
-    /// Through the scope a soldier's health bar stands raised over the bracket grown round his head, and the miss said over the
-    /// glass keeps off both: the player looks from the one to the other after his shot. The sights go from over his
-    /// head to under it, and his bar from under the band the word is said in to over it.
+    /// Out of the scope the miss is said over the fight, above the sights; a marked soldier who stands where it is said, as one
+    /// on a balcony, sends it elsewhere, and never down over the middle of the view round the sights.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_miss_makes_way_for_a_marked_soldier_but_never_over_the_sights(int width, int height)
+    {
+        Pictures.Resize(width, height);
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var soldier = drill.Enemy;
+        var word = drill.Hero.Hud.panelCentralText.Object.Parent!;
+        var sights = UiProbe.OnScreen(Scene.Find<FightView>()!.Object);
+        void SayMissed() => drill.Director.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), 1f, Color.White);
+        drill.AimAt(() => soldier.Head.Require<Collider>().Bounds.Center + drill.Eye.Right * 8f, 0.3f);
+        SayMissed();
+        Frames.RunFor(0.4f);
+        var home = UiProbe.OnScreen(word);
+        Assert.False(home.Overlaps(sights), $"the word's own place {home} lies over the sights at {sights}");
+        TargettingScreen._instance!.CreateTargetting(soldier.Head);
+        var (underHome, faults) = (0, new List<string>());
+        for (var below = 0.5f; below <= 8f; below += 0.5f)
+        {
+            var by = below;
+            drill.AimAt(() => soldier.Head.Require<Collider>().Bounds.Center - drill.Eye.Up * by, 0.5f);
+            SayMissed();
+            Frames.RunFor(0.4f);
+            // The bracket at its own size, as the HUD keeps clear of it: grown round a near head it reaches further.
+            if (ScreenMark.Areas().FirstOrDefault() is not { Width: > 0f } bracket)
+                continue;
+            underHome += bracket.Overlaps(home) ? 1 : 0;
+            var standing = UiProbe.OnScreen(word);
+            // What the view's last drift brought under it, it makes way from at its next look.
+            if (standing.Overlaps(bracket) && !standing.Overlaps(sights))
+            {
+                Frames.RunFor(0.3f);
+                bracket = ScreenMark.Areas().FirstOrDefault();
+                standing = UiProbe.OnScreen(word);
+            }
+            if (standing.Overlaps(sights) || standing.Overlaps(bracket))
+                faults.Add(
+                    FormattableString.Invariant(
+                        $"{by:0.0} m below his head: the word at {standing}, the sights at {sights}, the bracket at {bracket}"
+                    )
+                );
+        }
+        Assert.True(underHome > 0, "his bracket never came under the word's own place");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(6)));
+    }
+
+    /// <summary>
+    /// Through the scope a soldier's health bar stands raised over the bracket grown round his head, and the miss, said beside
+    /// the glass, keeps off both: the player looks from the one to the other after his shot. The sights go from over his
+    /// head to under it, and his bar up and down the glass with them.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -189,9 +250,8 @@ public class GunTests : PreparedGame
         drill.AimAt(() => soldier.Head.Require<Collider>().Bounds.Center + drill.Eye.Right * 6f, 0.3f);
         SayMissed();
         Frames.RunFor(0.4f);
-        var home = word.Rect.ScreenArea;
         TargettingScreen._instance!.CreateTargetting(soldier.Head);
-        var (underHome, faults) = (0, new List<string>());
+        var faults = new List<string>();
         for (var below = -0.2f; below <= 0.2f; below += 0.04f)
         {
             var by = below;
@@ -201,7 +261,6 @@ public class GunTests : PreparedGame
             var standing = UiProbe.OnScreen(bar);
             if (!bar.ActiveInTree || standing.Width <= 0f || !Driver.VisibleTexts.Contains("MISSED!"))
                 continue;
-            underHome += standing.Overlaps(home) ? 1 : 0;
             var bracket = ScreenMark.Shown().Select(shown => shown.Area).FirstOrDefault();
             if (standing.Overlaps(word.Rect.ScreenArea) || bracket.Overlaps(word.Rect.ScreenArea))
                 faults.Add(
@@ -210,7 +269,7 @@ public class GunTests : PreparedGame
                     )
                 );
         }
-        Assert.True(underHome > 0, "his bar never came under the word's own place");
+
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(6)));
     }
 

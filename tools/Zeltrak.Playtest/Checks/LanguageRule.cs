@@ -40,6 +40,8 @@ public sealed partial class LanguageRule : IContentRule
                     continue;
                 }
                 texts.Add((file, key, code, text));
+                if (StrayBlank(key, text) is { } end)
+                    yield return $"{file}: '{key}' in '{code}' has a blank at its {end}";
                 if (code is "ja" or "zh")
                     foreach (var line in LineBreaking.BadLines(text))
                         yield return $"{file}: '{key}' in '{code}' has a line that starts with a closing mark or ends with an opening one: {line}";
@@ -50,6 +52,16 @@ public sealed partial class LanguageRule : IContentRule
         foreach (var fault in UndrawableLetters(texts))
             yield return fault;
     }
+
+    /// <summary>
+    /// Where a text has a blank at its start or end that its key does not: the code puts the blanks between the pieces it
+    /// joins, and a text shown alone (an objective's title in the briefing or the results) would carry it to the screen. A
+    /// key that itself ends in a blank keeps it in every language.
+    /// </summary>
+    public static string? StrayBlank(string key, string text) =>
+        text.Length > 0 && char.IsWhiteSpace(text[^1]) && !key.EndsWith(' ') ? "end"
+        : text.Length > 0 && char.IsWhiteSpace(text[0]) && !key.StartsWith(' ') ? "start"
+        : null;
 
     /// <summary>The placeholders and line breaks of a text, in order of their names.</summary>
     public static IEnumerable<string> Placeholders(string text) =>

@@ -20,5 +20,7 @@ public sealed class FightView : UiComponent
         var scoped = RunningMission.Player is { Scope_activated: true };
         var side = screen.Height * (scoped ? GlassShare : MiddleShare);
         Rect.Size = new Vector2(side, side);
+        // The glass is round: what keeps off the sights may stand in the dark corners beside it.
+        Object.Get<ContentArea>()?.Round = scoped;
     }
 }

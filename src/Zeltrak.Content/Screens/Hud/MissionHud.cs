@@ -86,6 +86,7 @@ public static partial class MissionHud
         var clipFull = Notice(roundsSpot, "CLIP FULL");
         var upper = Message(play, MessageFromTop, Palette.Accent.Shaded(0.8f));
         var central = Message(play, MessageFromTop + MessageStep, Palette.Backdrop);
+        KeepOffTheSights(central);
         var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
         // It stands at the right side only, and makes way down that side, so that the player always finds it there.
@@ -319,6 +320,27 @@ public static partial class MissionHud
         (text.MaxWidth, text.MinFontSize) = (MessageWidth, 18f);
         return text;
     }
+
+    /// <summary>
+    /// The central message says what became of the shot just fired, as a miss, and the player reads it with his eyes on his
+    /// man: it keeps off the sights and the scope's glass as off a soldier's mark. While one of them lies under it, it stands
+    /// below the sights, else beside them at their height, else in the dark corner under the objectives, which the glass
+    /// leaves free at 4:3 too.
+    /// </summary>
+    private static void KeepOffTheSights(Label message)
+    {
+        var placing = message.Object.Parent!.Parent!.Require<KeepsClear>();
+        placing.OffOwnContent = true;
+        placing.Places =
+        [
+            (Alignment.Top, Ui.Inwards(Alignment.Top, 0f, MessageFromTop + MessageStep + MessageUnderSights)),
+            (Alignment.Left, Ui.Inwards(Alignment.Left, Margin, 0f)),
+            (Alignment.TopLeft, Ui.Inwards(Alignment.TopLeft, Margin, MessageFromTop)),
+        ];
+    }
+
+    /// <summary>How far down from its home the central message stands to be clear below the sights, in units.</summary>
+    private const float MessageUnderSights = 360f;
 
     private static SceneObject Badge(SceneObject streak, string icon, string key)
     {

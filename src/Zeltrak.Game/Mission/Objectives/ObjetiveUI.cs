@@ -26,9 +26,16 @@ public sealed class ObjetiveUI : Component
     public void RefreshData()
     {
         var objective = objetiveData ?? throw new InvalidOperationException("No objetive data binded");
-        Objetive_Text.Text = LoadLanguage.gettext(objective.Name) + objective.LabelStatus;
+        Objetive_Text.Text = Row(LoadLanguage.gettext(objective.Name), objective.LabelStatus);
         SetState(StateOf(objective));
     }
+
+    /// <summary>
+    /// The title and its progress on one line. Most labels begin with their own blank; the kill count's begins with its
+    /// bracket, and a title in the table ends in none, since the briefing and the results show it alone.
+    /// </summary>
+    public static string Row(string title, string label) =>
+        label.Length == 0 || char.IsWhiteSpace(label[0]) ? title + label : $"{title} {label}";
 
     public void SetState(ObjetiveState state)
     {
