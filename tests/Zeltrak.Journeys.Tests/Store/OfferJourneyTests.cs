@@ -21,6 +21,39 @@ public class OfferJourneyTests
         Driver.UntilText(OfferPopUp.LastChanceMark);
     }
 
+    /// <summary>
+    /// Home's offers button opens on the name of the offer that runs: never on "SPECIAL PACKS" for a moment before it, as the
+    /// store answers, and at once when home opens again with the store's products in hand.
+    /// </summary>
+    [GameFact]
+    public void Home_s_offers_button_opens_on_the_running_offer_s_name()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        SavedData.SaveLong("STARTER_PACK_unlocked_date", (WallClock.UtcNow - new TimeSpan(1, 0, 0, 0)).ToFileTimeUtc());
+
+        foreach (var visit in new[] { "first", "again" })
+        {
+            SceneLoader.Load(MenuScenes.Main);
+            Driver.UntilScene(MenuScenes.Main);
+            var caption = Scene.Find<OffersController>()!.notificationTime_text!;
+            List<string> shown = [];
+            for (var frame = 0; frame < 240 && !caption.PlainText.StartsWith("STARTER PACK", StringComparison.Ordinal); frame++)
+            {
+                shown.Add(caption.PlainText);
+                Frames.Run();
+            }
+            Assert.StartsWith("STARTER PACK", caption.PlainText);
+            Assert.DoesNotContain(LoadLanguage.gettext("SPECIAL PACKS"), shown);
+            if (visit == "again")
+                Assert.Empty(shown);
+            SceneLoader.Load(MenuScenes.Campaign);
+            Driver.UntilScene(MenuScenes.Campaign);
+        }
+    }
+
     /// <summary>A veteran's home opening with the recruit offer unlocked a month ago, so that it is due at its last showing.</summary>
     private static void HomeWithTheRecruitOfferLongDue()
     {

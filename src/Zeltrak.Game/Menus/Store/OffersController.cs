@@ -30,7 +30,28 @@ public sealed partial class OffersController : Component
     {
         Purchaser.OnPurchaseAnswered += CaptionAfterPurchase;
         Purchaser.Instance.OnPendingPurchase += CaptionAfterPurchase;
+        FirstCaption();
         Run(StartChecks());
+    }
+
+    /// <summary>
+    /// The button opens on its own title: with the store's products already in hand (home opened again), the caption is
+    /// written at once from the last time read, counted on; otherwise it stays without a word until the start routine has
+    /// asked the store, rather than read "SPECIAL PACKS" for a moment before the name of the offer that runs.
+    /// </summary>
+    private void FirstCaption()
+    {
+        if (
+            Purchaser.Instance is { IsConnecting: false } store
+            && store.IsInitialized()
+            && InternetReachability.lastTimeRequestResponse is { } last
+        )
+        {
+            var (then, internet) = StoreTime.Read(last);
+            CheckNotification(then.AddSeconds(Time.RealNow - InternetReachability.lastCheckTime), internet);
+        }
+        else
+            notificationTime_text?.Text = "";
     }
 
     protected override void OnDestroy()
