@@ -23,16 +23,22 @@ public class OfferJourneyTests
 
     /// <summary>
     /// Home's offers button opens on the name of the offer that runs: never on "SPECIAL PACKS" for a moment before it, as the
-    /// store answers, and at once when home opens again with the store's products in hand.
+    /// store answers and the first look opens the starter pack to a veteran, and at once when home opens again with the
+    /// store's products in hand.
     /// </summary>
-    [GameFact]
-    public void Home_s_offers_button_opens_on_the_running_offer_s_name()
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Home_s_offers_button_opens_on_the_running_offer_s_name(bool unlockedBefore)
     {
         GameBoot.Prepare(Scratch.Folder);
         StoreProfile.Veteran();
         SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
-        SavedData.SaveBool("STARTER_PACK_unlocked", true);
-        SavedData.SaveLong("STARTER_PACK_unlocked_date", (WallClock.UtcNow - new TimeSpan(1, 0, 0, 0)).ToFileTimeUtc());
+        if (unlockedBefore)
+        {
+            SavedData.SaveBool("STARTER_PACK_unlocked", true);
+            SavedData.SaveLong("STARTER_PACK_unlocked_date", (WallClock.UtcNow - new TimeSpan(1, 0, 0, 0)).ToFileTimeUtc());
+        }
 
         foreach (var visit in new[] { "first", "again" })
         {

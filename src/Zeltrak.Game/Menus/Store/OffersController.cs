@@ -35,23 +35,24 @@ public sealed partial class OffersController : Component
     }
 
     /// <summary>
-    /// The button opens on its own title: with the store's products already in hand (home opened again), the caption is
-    /// written at once from the last time read, counted on; otherwise it stays without a word until the start routine has
-    /// asked the store, rather than read "SPECIAL PACKS" for a moment before the name of the offer that runs.
+    /// The button opens on its own title: with the store's products already in hand (home opened again) and an offer running,
+    /// the caption names it at once, from the last time read, counted on; otherwise it stays without a word until the start
+    /// routine has asked the store and run the unlock pass, rather than read "SPECIAL PACKS" for a moment before the name of
+    /// the offer that the pass opens.
     /// </summary>
     private void FirstCaption()
     {
+        notificationTime_text?.Text = "";
         if (
-            Purchaser.Instance is { IsConnecting: false } store
-            && store.IsInitialized()
-            && InternetReachability.lastTimeRequestResponse is { } last
+            Purchaser.Instance is not { IsConnecting: false } store
+            || !store.IsInitialized()
+            || InternetReachability.lastTimeRequestResponse is not { } last
         )
-        {
-            var (then, internet) = StoreTime.Read(last);
-            CheckNotification(then.AddSeconds(Time.RealNow - InternetReachability.lastCheckTime), internet);
-        }
-        else
-            notificationTime_text?.Text = "";
+            return;
+        var (then, internet) = StoreTime.Read(last);
+        var now = then.AddSeconds(Time.RealNow - InternetReachability.lastCheckTime);
+        if (Soonest(now, internet, skipHidden: true) is not null)
+            CheckNotification(now, internet);
     }
 
     protected override void OnDestroy()
