@@ -60,6 +60,74 @@ public class OfferJourneyTests
         }
     }
 
+    /// <summary>
+    /// The save notice that rises as home opens never stands over the offer that pops up there, not even while the offer
+    /// fades in: its buttons can be pressed from its first frame.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, true)]
+    public void The_save_notice_never_stands_over_an_offer_that_pops_up(int width, int height, bool savedFirst)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            GameBoot.Prepare(Scratch.Folder);
+            StoreProfile.Veteran();
+            SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
+            SceneLoader.Load(MenuScenes.Main);
+            Driver.UntilScene(MenuScenes.Main);
+            var notices = new[] { AppExitManager.Instance.NotificationUILocal!, AppExitManager.Instance.NotificationUI! };
+            List<string> over = [];
+            var (popped, together) = (false, 0);
+            for (var frame = 0; frame < 600; frame++)
+            {
+                if (savedFirst && Scene.Find<OfferPopUp>() is not { IsRunning: true } && frame % 60 == 0)
+                {
+                    notices[0].OnProgressSaved(true);
+                    notices[1].EnqueueNotification("Cards", true);
+                }
+                Frames.Run();
+                if (
+                    Scene.Find<OfferPopUp>() is not { IsRunning: true } popup
+                    || popup.currentPackUI is not { ActiveInTree: true } pack
+                )
+                    continue;
+                if (!popped && !savedFirst)
+                {
+                    // The game saves as the offer comes up, as it does after a purchase or a scene's load.
+                    notices[0].OnProgressSaved(true);
+                    notices[1].EnqueueNotification("Cards", true);
+                }
+                popped = true;
+                if (UiGroup.ShownAlpha(pack) < 0.05f)
+                    continue;
+                var window = UiProbe.OnScreen(pack);
+                if (notices.Any(notice => UiGroup.ShownAlpha(notice.Root) >= 0.05f))
+                    together++;
+                foreach (var notice in notices)
+                {
+                    if (
+                        notice.Root.ActiveInTree
+                        && UiGroup.ShownAlpha(notice.Root) >= 0.05f
+                        && UiProbe.OnScreen(notice.Root).Overlaps(window)
+                    )
+                        over.Add($"frame {frame}: {notice.Root.Path} at {UiProbe.OnScreen(notice.Root)} over {window}");
+                }
+            }
+            Assert.True(popped && together > 0, $"popped {popped}, {together} frames with a notice over the offer's time");
+            Assert.True(over.Count == 0, string.Join('\n', over));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     /// <summary>A veteran's home opening with the recruit offer unlocked a month ago, so that it is due at its last showing.</summary>
     private static void HomeWithTheRecruitOfferLongDue()
     {
