@@ -10,6 +10,7 @@ public sealed partial class OffersController : Component
     private const float MarkWithin = 86400f;
     private const float PressQuietSeconds = 20f;
     private const float OpenWithin = 3600f;
+    private const string PacksTitle = "SPECIAL PACKS";
 
     /// <summary>How long the mouse must have lain still before an offer pops up by itself, in seconds.</summary>
     public const float HandRestSeconds = 1f;
@@ -42,7 +43,8 @@ public sealed partial class OffersController : Component
     /// </summary>
     private void FirstCaption()
     {
-        notificationTime_text?.Text = "";
+        if (notificationTime_text?.Text == LoadLanguage.gettext(PacksTitle))
+            notificationTime_text.Text = "";
         if (
             Purchaser.Instance is not { IsConnecting: false } store
             || !store.IsInitialized()
@@ -107,7 +109,7 @@ public sealed partial class OffersController : Component
     {
         PriceText.Show(icon_packs, true);
         PriceText.Show(NotificationMark, false);
-        PriceText.Write(notificationTime_text, LoadLanguage.gettext("SPECIAL PACKS"));
+        PriceText.Write(notificationTime_text, LoadLanguage.gettext(PacksTitle));
         if (Soonest(now_utc, internet, skipHidden: true) is not { } soonest)
             return;
         var left = PurchaseablePackUtils.GetExpirationDate(soonest) - ToLocal(now_utc);
@@ -168,7 +170,7 @@ public sealed partial class OffersController : Component
         else
         {
             PriceText.Show(NotificationMark, false);
-            PriceText.Write(notificationTime_text, LoadLanguage.gettext("SPECIAL PACKS"));
+            PriceText.Write(notificationTime_text, LoadLanguage.gettext(PacksTitle));
             PriceText.Show(notificationTime_text?.Object, true);
         }
         yield return null;
