@@ -47,6 +47,12 @@ public sealed class ShownTextTests
     [InlineData("Two lines\n  each set in", "en", null)]
     [InlineData("Survive 2:00 (3/18) ", "en", "a blank at the line's end")]
     [InlineData("Two lines \neach centred", "en", "a blank at the line's end")]
+    [InlineData("可用角色：\nCole, Mei", "zh", "a Latin comma in a list, where zh writes 、")]
+    [InlineData("使用可能：Cole, Mei", "ja", "a Latin comma in a list, where ja writes 、")]
+    [InlineData("A raider from the desert convoys, who reloads fast.", "ja", null)]
+    [InlineData("可用角色：\nCole、Mei", "zh", null)]
+    [InlineData("每天：40金币、10点能量和5,000现金。", "zh", null)]
+    [InlineData("Available in:\nCole, Mei", "en", null)]
     public void A_shown_text_fails_on_double_blanks_and_blanks_before_brackets_and_percent_signs(
         string text,
         string language,

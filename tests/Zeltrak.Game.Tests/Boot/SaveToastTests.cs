@@ -222,6 +222,47 @@ public sealed class SaveToastTests
     }
 
     /// <summary>
+    /// Home's promotion of the premium subscription, offered past mission 8 to an install from before the big balance, stands
+    /// out of the band that the two notices take at the top: there they rise together, the cloud's on the device's, rather than
+    /// one sent beside the play button and the other mid-screen.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Over_home_with_the_premium_promotion_both_toasts_rise_together_near_an_edge(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            SavedData.SaveInt("mission_8_obj_0", 1);
+            SavedData.SaveBool("abtest_bigbalance02", false);
+            SceneLoader.Load(MenuScenes.Main);
+            Frames.RunFor(1.5f);
+            var promo = Scene.Find<PromoPremium>()!;
+            Assert.True(promo is { IsRunning: true } && promo.mycanvas!.Alpha > 0f);
+            var manager = AppExitManager.Instance;
+            manager.NotificationUILocal!.OnProgressSaved(true);
+            manager.NotificationUI!.EnqueueNotification("Cards", true);
+            Frames.RunFor(0.5f);
+
+            Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification"))]);
+            ToastsAtTopOrFoot(manager, height);
+            var (device, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
+            var gap = 3 * Content.Screens.Kit.Ui.Gap * manager.NotificationUI.Root.Rect.PixelsPerUnit;
+            Assert.True(
+                cloud.X < device.Right && device.X < cloud.Right && cloud.Y - device.Top is >= 0f and var apart && apart <= gap,
+                $"The cloud's toast at {cloud} does not stand on the device's at {device}"
+            );
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// Past mission 5 the squad's skills tell in their head, under the top bar, that no skill can be upgraded yet, where the
     /// save notice stands when the corner is taken: the device's save as the screen opens finds a place clear of the screen
     /// and under the bar, whose counters it would touch. It is as wide as what it says, and so finds the corner beside the

@@ -241,9 +241,34 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal(first.Item1, Drawn(bar));
     }
 
+    /// <summary>
+    /// After round 50 none is played: the last three show done, and no frame stands over an empty place in the bar's middle,
+    /// while the bar keeps its length.
+    /// </summary>
+    [GameFact]
+    public void Past_the_last_round_the_bar_shows_the_last_ones_done_and_frames_no_empty_place()
+    {
+        var gamble = Enter();
+        var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
+        var length = Drawn(bar);
+        gamble.level_counter = gamble.MAX_LEVEL - 1;
+        gamble.CreateNewRound();
+        Frames.Run(1);
+        Assert.Equal("50", Current(gamble));
+
+        gamble.CreateNewRound();
+        Frames.Run(1);
+
+        Assert.True(gamble.panel_EndGame!.Active);
+        Assert.Empty(Numbers(gamble));
+        Assert.Equal(3, gamble.listUIRounds.Count(cell => cell.completed_ok!.Active && cell.mycanvas.Alpha > 0f));
+        Assert.DoesNotContain(bar.Tree(), shown => shown.Name == "Frame" && shown.ActiveInTree && Alpha(shown) > 0.05f);
+        Assert.Equal(length, Drawn(bar));
+    }
+
     /// <summary>The number in the bar's framed place.</summary>
     private static string Current(GamblingController gamble) =>
-        gamble.listUIRounds.Single(cell => cell.Object.Parent!.Find("Frame") is not null).number.Text;
+        gamble.listUIRounds.Single(cell => cell.Object.Parent!.FindDeep("Frame") is not null).number.Text;
 
     private static List<string> Numbers(GamblingController gamble) =>
         [
@@ -307,8 +332,8 @@ public sealed class GambleTests : PreparedGame
     }
 
     /// <summary>
-    /// Before the first prize the door asks before it ends the day's run, and the answer to stay goes back to aiming in the same
-    /// scene.
+    /// Before the first prize the door asks before it ends the day's run, with no word of winnings that are not there, and the
+    /// answer to stay goes back to aiming in the same scene; once a prize is won the question says that leaving drops it.
     /// </summary>
     [GameFact]
     public void Nothing_won_the_door_asks_before_it_ends_the_run()
@@ -321,6 +346,7 @@ public sealed class GambleTests : PreparedGame
         Frames.Run(2);
         Assert.True(gamble.panel_leave is { Active: true });
         Assert.True(gamble is { IsRunning: true, isShowingPopUp: true });
+        Assert.Equal(LoadLanguage.gettext(GamblingController.LeaveEmptyText), gamble.leave_text!.Text);
 
         gamble.Press_ContinuePlaying();
         Hit(gamble);
@@ -329,6 +355,11 @@ public sealed class GambleTests : PreparedGame
             (false, false, true),
             (gamble.panel_leave!.Active, gamble.isShowingPopUp, gamble.cashout_button!.Interactable)
         );
+
+        door.Press();
+        Frames.Run(2);
+        Assert.True(gamble.panel_leave.Active);
+        Assert.Equal(LoadLanguage.gettext(GamblingController.LeaveWithPrizesText), gamble.leave_text.Text);
     }
 
     [GameFact]

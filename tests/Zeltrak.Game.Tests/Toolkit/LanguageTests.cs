@@ -181,6 +181,21 @@ public sealed class LanguageTests
         Assert.Equal(shares, string.Join(" ", written));
     }
 
+    /// <summary>Names run together in a line take the language's list mark: the enumeration comma in Japanese and Chinese.</summary>
+    [GameTheory]
+    [InlineData("en", "Cole, Mei, Boris")]
+    [InlineData("fr", "Cole, Mei, Boris")]
+    [InlineData("ja", "Cole、Mei、Boris")]
+    [InlineData("zh", "Cole、Mei、Boris")]
+    public void A_list_written_by_the_code_takes_the_language_s_list_mark(string code, string list)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        LoadLanguage.change_language_to(code);
+        var written = LoadLanguage.List(["Cole", "Mei", "Boris"]);
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal(list, written);
+    }
+
     /// <summary>
     /// One thing has one name in each language: the free crates are the crates of the bar's tab, and the calendar's last prize
     /// is the epic crate by its own name.

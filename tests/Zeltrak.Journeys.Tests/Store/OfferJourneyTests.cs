@@ -21,6 +21,113 @@ public class OfferJourneyTests
         Driver.UntilText(OfferPopUp.LastChanceMark);
     }
 
+    /// <summary>
+    /// Home's offers button opens on the name of the offer that runs: never on "SPECIAL PACKS" for a moment before it, as the
+    /// store answers and the first look opens the starter pack to a veteran, and at once when home opens again with the
+    /// store's products in hand.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Home_s_offers_button_opens_on_the_running_offer_s_name(bool unlockedBefore)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
+        if (unlockedBefore)
+        {
+            SavedData.SaveBool("STARTER_PACK_unlocked", true);
+            SavedData.SaveLong("STARTER_PACK_unlocked_date", (WallClock.UtcNow - new TimeSpan(1, 0, 0, 0)).ToFileTimeUtc());
+        }
+
+        foreach (var visit in new[] { "first", "again" })
+        {
+            SceneLoader.Load(MenuScenes.Main);
+            Driver.UntilScene(MenuScenes.Main);
+            var caption = Scene.Find<OffersController>()!.notificationTime_text!;
+            List<string> shown = [];
+            for (var frame = 0; frame < 240 && !caption.PlainText.StartsWith("STARTER PACK", StringComparison.Ordinal); frame++)
+            {
+                shown.Add(caption.PlainText);
+                Frames.Run();
+            }
+            Assert.StartsWith("STARTER PACK", caption.PlainText);
+            Assert.DoesNotContain(LoadLanguage.gettext("SPECIAL PACKS"), shown);
+            if (visit == "again")
+                Assert.Empty(shown);
+            SceneLoader.Load(MenuScenes.Campaign);
+            Driver.UntilScene(MenuScenes.Campaign);
+        }
+    }
+
+    /// <summary>
+    /// The save notice that rises as home opens never stands over the offer that pops up there, not even while the offer
+    /// fades in: its buttons can be pressed from its first frame.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, true)]
+    public void The_save_notice_never_stands_over_an_offer_that_pops_up(int width, int height, bool savedFirst)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            GameBoot.Prepare(Scratch.Folder);
+            StoreProfile.Veteran();
+            SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
+            SceneLoader.Load(MenuScenes.Main);
+            Driver.UntilScene(MenuScenes.Main);
+            var notices = new[] { AppExitManager.Instance.NotificationUILocal!, AppExitManager.Instance.NotificationUI! };
+            List<string> over = [];
+            var (popped, together) = (false, 0);
+            for (var frame = 0; frame < 600; frame++)
+            {
+                if (savedFirst && Scene.Find<OfferPopUp>() is not { IsRunning: true } && frame % 60 == 0)
+                {
+                    notices[0].OnProgressSaved(true);
+                    notices[1].EnqueueNotification("Cards", true);
+                }
+                Frames.Run();
+                if (
+                    Scene.Find<OfferPopUp>() is not { IsRunning: true } popup
+                    || popup.currentPackUI is not { ActiveInTree: true } pack
+                )
+                    continue;
+                if (!popped && !savedFirst)
+                {
+                    // The game saves as the offer comes up, as it does after a purchase or a scene's load.
+                    notices[0].OnProgressSaved(true);
+                    notices[1].EnqueueNotification("Cards", true);
+                }
+                popped = true;
+                if (UiGroup.ShownAlpha(pack) < 0.05f)
+                    continue;
+                var window = UiProbe.OnScreen(pack);
+                if (notices.Any(notice => UiGroup.ShownAlpha(notice.Root) >= 0.05f))
+                    together++;
+                foreach (var notice in notices)
+                {
+                    if (
+                        notice.Root.ActiveInTree
+                        && UiGroup.ShownAlpha(notice.Root) >= 0.05f
+                        && UiProbe.OnScreen(notice.Root).Overlaps(window)
+                    )
+                        over.Add($"frame {frame}: {notice.Root.Path} at {UiProbe.OnScreen(notice.Root)} over {window}");
+                }
+            }
+            Assert.True(popped && together > 0, $"popped {popped}, {together} frames with a notice over the offer's time");
+            Assert.True(over.Count == 0, string.Join('\n', over));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     /// <summary>A veteran's home opening with the recruit offer unlocked a month ago, so that it is due at its last showing.</summary>
     private static void HomeWithTheRecruitOfferLongDue()
     {

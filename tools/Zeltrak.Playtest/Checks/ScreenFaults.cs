@@ -83,12 +83,17 @@ public static partial class ScreenFaults
 
     /// <summary>
     /// Two blanks in a row inside a line, a blank before a closing bracket, a share written in another form than the
-    /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), or a blank at a line's
+    /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), a list run together with
+    /// a Latin comma in a text written in a language that has its own mark ("可用：Cole, Mei" in Chinese, which writes
+    /// "Cole、Mei"), or a blank at a line's
     /// end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
     public static IEnumerable<string> TextFaults(string text, string language, bool flushLeft = false)
     {
+        // Only a text written in the language's own letters lists in its way: names and words kept in Latin letters alone
+        // (a hero's story still in English) keep their commas.
+        var written = WrittenInOwnLetters().IsMatch(text);
         foreach (var whole in text.Split('\n'))
         {
             var line = whole.Trim();
@@ -107,10 +112,20 @@ public static partial class ScreenFaults
                 yield return $"no blank before the percent sign, which {language} writes";
             if (form == "%0" && (BarePercent().IsMatch(line) || BlankBeforePercent().IsMatch(line)))
                 yield return $"the percent sign after the figure, which {language} writes before it";
+            if (
+                LoadLanguage.ListMark(language) is var mark
+                && mark != ", "
+                && written
+                && line.Contains(", ", StringComparison.Ordinal)
+            )
+                yield return $"a Latin comma in a list, where {language} writes {mark}";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
     }
+
+    [GeneratedRegex(@"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}]")]
+    private static partial Regex WrittenInOwnLetters();
 
     [GeneratedRegex(@"\S\s+[)\]]")]
     private static partial Regex BlankBeforeClosing();

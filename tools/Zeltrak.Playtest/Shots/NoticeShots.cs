@@ -3,7 +3,7 @@ namespace Zeltrak.Playtest.Shots;
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
 /// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions; and
-/// the save notices over home's featured hero, once he is offered.
+/// the save notices over home's featured hero, once he is offered, and over the premium subscription's promotion.
 /// </summary>
 public sealed class NoticeShots : IShotSet
 {
@@ -69,6 +69,25 @@ public sealed class NoticeShots : IShotSet
             AppExitManager.Instance.NotificationUI!.EnqueueNotification("Cards", true);
             Studio.Wait(0.6f);
             studio.Shoot($"{width}x{height}-featured-saved");
+            Studio.Wait(3f);
+        }
+        // Past mission 8 a player outside the subscription group's big balance is offered the premium subscription on home.
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            if (!studio.Wants($"{width}x{height}-premium-saved"))
+                continue;
+            Studio.Resize(width, height);
+            Missions.NewProfile();
+            for (var won = 1; won <= 8; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            // An install from before the big balance, the last group that is offered the subscription on home.
+            SavedData.SaveBool("abtest_bigbalance02", false);
+            Driver.Open(MenuScenes.Main);
+            Studio.Wait(2.5f);
+            AppExitManager.Instance.NotificationUILocal!.OnProgressSaved(true);
+            AppExitManager.Instance.NotificationUI!.EnqueueNotification("Cards", true);
+            Studio.Wait(0.6f);
+            studio.Shoot($"{width}x{height}-premium-saved");
             Studio.Wait(3f);
         }
         Studio.Resize(1280, 720);

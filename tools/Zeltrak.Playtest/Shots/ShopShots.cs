@@ -40,6 +40,15 @@ public sealed class ShopShots : IShotSet
         Driver.Press("BEGIN");
         Studio.Wait(1.5f);
         studio.Shoot("gallery");
+        if (studio.Wants("gallery-door-empty"))
+        {
+            var fresh = Scene.Find<GamblingController>()!;
+            fresh.Press_Door();
+            Studio.Wait(0.5f);
+            studio.Shoot("gallery-door-empty");
+            fresh.Press_ContinuePlaying();
+            Studio.Wait(0.5f);
+        }
         // From where the start's button left the mouse, on to the third target.
         Driver.Glide(Mouse.Position, Mouse.Position + new Vector2(88f, 0f), 0.4f);
         Studio.Wait(0.2f);
@@ -60,6 +69,21 @@ public sealed class ShopShots : IShotSet
         gallery.Action_PlayerDead();
         Studio.Wait(0.5f);
         studio.Shoot("gallery-skull");
+        if (studio.Wants("gallery-end"))
+        {
+            // On to the last round and past it, as a run that never meets the skull ends.
+            var run = Scene.Find<GamblingController>()!;
+            (run.PlayerDead, run.isShowingPopUp) = (false, false);
+            run.canvasui_playerdead!.Active = false;
+            run.level_counter = run.MAX_LEVEL - 1;
+            run.special_level_counter = run.MAX_LEVEL / 5 - 1;
+            run.CreateNewRound();
+            Studio.Wait(0.5f);
+            studio.Shoot("gallery-last");
+            run.CreateNewRound();
+            Studio.Wait(0.5f);
+            studio.Shoot("gallery-end");
+        }
         if (studio.Wants("gallery-side"))
         {
             var gamble = Scene.Find<GamblingController>()!;

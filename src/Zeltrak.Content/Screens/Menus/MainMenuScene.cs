@@ -132,7 +132,9 @@ public static class MainMenuScene
         offers.Object.Sized(0f, StoreScreens.OffersButtonHeight).Grow();
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
-        StoreScreens.PremiumPromo(body).Object.At(Alignment.Top, 0f, Top + 8f);
+        // Above the news, between the tiles: the band at the top is the save notices', which would otherwise be sent to odd
+        // places, split up, as it stood there.
+        StoreScreens.PremiumPromo(body).Object.At(Alignment.Bottom, 0f, NewsBottom + NewsHeight + 2 * Ui.Gap);
         // For the players it is offered to, the featured hero stands in the middle, in front of the squad, under the band that
         // the save notices take at the top, and level at his foot with the tiles beside him.
         FeaturedHero.Build(body).mycanvasui!.Object.At(Alignment.Top, 0f, FeaturedTop);

@@ -90,7 +90,14 @@ public static class GalleryScene
         var endTake = endRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
         var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", QuestionHeight, out var leaveRow);
         var home = leaveRow.PrimaryButton("MAIN MENU", "home").Sized(220f, 56f);
-        var door = Panel(screen, "LEAVE THE RANGE?", "GAMBLE_LEAVE_TEXT", QuestionHeight, out var doorRow);
+        var door = Panel(
+            screen,
+            "LEAVE THE RANGE?",
+            GamblingController.LeaveWithPrizesText,
+            QuestionHeight,
+            out var doorRow,
+            out var doorWords
+        );
         var stay = doorRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
         var away = doorRow.PrimaryButton("LEAVE").Sized(220f, 56f);
         _ = lost;
@@ -112,6 +119,7 @@ public static class GalleryScene
                 panel_EndGame = end,
                 panel_exit = leave,
                 panel_leave = door,
+                leave_text = doorWords,
                 muzzleflash = flash,
                 crosshair = crosshair,
                 cashout_button = cashOut,
@@ -284,8 +292,9 @@ public static class GalleryScene
         var number = cell.Heading().Fill();
         var done = cell.Icon("check", 32f).Tinted(Palette.Good).At(Alignment.Centre).Object;
         done.Active = false;
+        // The frame marks the round being played, so it hides with its cell once the last round is over and none is.
         if (fromCurrent == 0)
-            place.Box("Frame").Fill().Shape(Plates.Frame(Palette.Text));
+            cell.Box("Frame").Fill().Shape(Plates.Frame(Palette.Text));
         return cell.Add(
             new GamblingUIRound
             {
@@ -317,13 +326,24 @@ public static class GalleryScene
     }
 
     /// <summary>A question over the range, as tall as what it holds.</summary>
-    private static SceneObject Panel(SceneObject screen, string title, string text, float height, out SceneObject buttons)
+    private static SceneObject Panel(SceneObject screen, string title, string text, float height, out SceneObject buttons) =>
+        Panel(screen, title, text, height, out buttons, out _);
+
+    /// <summary>A question over the range, as tall as what it holds, whose words the game may change.</summary>
+    private static SceneObject Panel(
+        SceneObject screen,
+        string title,
+        string text,
+        float height,
+        out SceneObject buttons,
+        out Label words
+    )
     {
         var popup = screen.Box(title).Fill();
         popup.Scrim();
         var window = popup.Window(720f, height).Named("Window");
         window.Header(title);
-        window.Paragraph(text).Sized(640f, height > QuestionHeight ? 80f : QuestionTextHeight).At(Alignment.Top, 0f, 72f);
+        words = window.Paragraph(text).Sized(640f, height > QuestionHeight ? 80f : QuestionTextHeight).At(Alignment.Top, 0f, 72f);
         buttons = window.Row(2 * Ui.Gap).Along(Alignment.Bottom, 56f, 24f, 24f);
         popup.Active = false;
         return popup;

@@ -223,15 +223,19 @@ public static class StoreScreens
         return parent.Add(badge);
     }
 
+    // Its two lines of caption at full size on the narrowest screen, over a heading: no taller than the room above home's news.
+    public const float PremiumPromoWidth = 360f;
+    public const float PremiumPromoHeight = 104f;
+
     /// <summary>A promotion of the premium subscription that opens the store on it.</summary>
     public static PromoPremium PremiumPromo(SceneObject parent)
     {
-        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(320f, 120f).Named("PromoPremium");
+        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(PremiumPromoWidth, PremiumPromoHeight).Named("PromoPremium");
         var promo = new PromoPremium { mycanvas = root.Group() };
         var column = root.Column(4f).Fill(12f);
         column.Require<StackLayout>().Stretches = true;
         column.IconText("crown", TextStyle.Subheading, "STORE_PREMIUM_PROMO");
-        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(296f, 40f);
+        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(PremiumPromoWidth - 24f, 48f);
         root.Add(new Button()).Does(promo.OnPressInfo);
         return root.Add(promo);
     }

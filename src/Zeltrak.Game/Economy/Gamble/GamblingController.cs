@@ -96,6 +96,12 @@ public sealed partial class GamblingController : Component
 
     /// <summary>The door's question: leaving mid-run ends the day's run and drops its winnings, so the door asks first.</summary>
     public SceneObject? panel_leave;
+
+    /// <summary>The words of the door's question, which speak of winnings only when there are some to drop.</summary>
+    public Label? leave_text;
+
+    public const string LeaveWithPrizesText = "GAMBLE_LEAVE_TEXT";
+    public const string LeaveEmptyText = "GAMBLE_LEAVE_EMPTY_TEXT";
     public SceneObject? muzzleflash;
 
     /// <summary>
@@ -242,7 +248,7 @@ public sealed partial class GamblingController : Component
 
     /// <summary>
     /// The door: once the run is over it leaves at once; while the run still goes (before the first shot too) it asks first,
-    /// since leaving ends the day's run and drops what is won.
+    /// since leaving ends the day's run, and drops what is won once something is.
     /// </summary>
     public void Press_Door()
     {
@@ -254,6 +260,11 @@ public sealed partial class GamblingController : Component
         if (PlayerDead || isShowingTargetPrizes)
             return;
         panel_cashout?.Active = false;
+        if (leave_text?.Object.Get<LocalizableText>() is { } words)
+        {
+            words.originaltext = rewards_ui_list.Count > 0 ? LeaveWithPrizesText : LeaveEmptyText;
+            words.CheckText();
+        }
         panel_leave.Active = true;
         isShowingPopUp = true;
     }

@@ -310,7 +310,7 @@ public sealed partial class CanvasUIInicio
         note.originaltext = firstWin.Count > 0 ? NewCardsFirstNote : AnyRewardNote;
         note.CheckText();
         if (firstWin.Count > 0)
-            howrewards_text.Text = howrewards_text.Text.Replace("{0}", string.Join(", ", firstWin));
+            howrewards_text.Text = howrewards_text.Text.Replace("{0}", LoadLanguage.List(firstWin));
     }
 
     /// <summary>

@@ -78,8 +78,7 @@ public sealed partial class CanvasUIMenuPerk : Component
             LoadCartas.myselectCharacter_bazooka,
             LoadCartas.myselectCharacter_hacker,
         };
-        return string.Join(
-            ", ",
+        return LoadLanguage.List(
             LoadCartas
                 .mycharacters.characterslist.Where(character =>
                     character.perkability_available.Contains(perk)

@@ -281,7 +281,7 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
                     LoadLanguage.gettext(CoresKey),
                     device.ProcessorCount
                 );
-        cputext.IfAlive()?.ShowTyped($"{device.Model} - {device.Processor}, {cores}");
+        cputext.IfAlive()?.ShowTyped($"{device.Model} - {LoadLanguage.List([device.Processor, cores])}");
     }
 
     // The cloud panel does not call back when it closes, so its closing is noticed here.

@@ -10,6 +10,7 @@ public sealed partial class OffersController : Component
     private const float MarkWithin = 86400f;
     private const float PressQuietSeconds = 20f;
     private const float OpenWithin = 3600f;
+    private const string PacksTitle = "SPECIAL PACKS";
 
     /// <summary>How long the mouse must have lain still before an offer pops up by itself, in seconds.</summary>
     public const float HandRestSeconds = 1f;
@@ -30,7 +31,30 @@ public sealed partial class OffersController : Component
     {
         Purchaser.OnPurchaseAnswered += CaptionAfterPurchase;
         Purchaser.Instance.OnPendingPurchase += CaptionAfterPurchase;
+        FirstCaption();
         Run(StartChecks());
+    }
+
+    /// <summary>
+    /// The button opens on its own title: with the store's products already in hand (home opened again) and an offer running,
+    /// the caption names it at once, from the last time read, counted on; otherwise it stays without a word until the start
+    /// routine has asked the store and run the unlock pass, rather than read "SPECIAL PACKS" for a moment before the name of
+    /// the offer that the pass opens.
+    /// </summary>
+    private void FirstCaption()
+    {
+        if (notificationTime_text?.Text == LoadLanguage.gettext(PacksTitle))
+            notificationTime_text.Text = "";
+        if (
+            Purchaser.Instance is not { IsConnecting: false } store
+            || !store.IsInitialized()
+            || InternetReachability.lastTimeRequestResponse is not { } last
+        )
+            return;
+        var (then, internet) = StoreTime.Read(last);
+        var now = then.AddSeconds(Time.RealNow - InternetReachability.lastCheckTime);
+        if (Soonest(now, internet, skipHidden: true) is not null)
+            CheckNotification(now, internet);
     }
 
     protected override void OnDestroy()
@@ -85,7 +109,7 @@ public sealed partial class OffersController : Component
     {
         PriceText.Show(icon_packs, true);
         PriceText.Show(NotificationMark, false);
-        PriceText.Write(notificationTime_text, LoadLanguage.gettext("SPECIAL PACKS"));
+        PriceText.Write(notificationTime_text, LoadLanguage.gettext(PacksTitle));
         if (Soonest(now_utc, internet, skipHidden: true) is not { } soonest)
             return;
         var left = PurchaseablePackUtils.GetExpirationDate(soonest) - ToLocal(now_utc);
@@ -146,7 +170,7 @@ public sealed partial class OffersController : Component
         else
         {
             PriceText.Show(NotificationMark, false);
-            PriceText.Write(notificationTime_text, LoadLanguage.gettext("SPECIAL PACKS"));
+            PriceText.Write(notificationTime_text, LoadLanguage.gettext(PacksTitle));
             PriceText.Show(notificationTime_text?.Object, true);
         }
         yield return null;

@@ -114,6 +114,15 @@ public static partial class LoadLanguage
         };
 
     /// <summary>
+    /// Names or rewards run together in a line as the language lists them: "Cole, Mei" with a comma and a blank, and with the
+    /// enumeration comma and no blank in Japanese and Chinese ("Cole、Mei").
+    /// </summary>
+    public static string List(IEnumerable<string> items, string? code = null) => string.Join(ListMark(code), items);
+
+    /// <summary>What stands between two items of a list in the language: ", ", or "、" in Japanese and Chinese.</summary>
+    public static string ListMark(string? code = null) => (code ?? Current) is "ja" or "zh" ? "、" : ", ";
+
+    /// <summary>
     /// A text whose shares are written with the sign after the figure ("+15%", as the invariant formats write them) with
     /// every share in the language's form (<see cref="Percent"/>): "+15 %" in German, "+%15" in Turkish.
     /// </summary>

@@ -219,10 +219,7 @@ public sealed partial class UITournamentController
     }
 
     private static string CompatibleNames(DataTournament t) =>
-        string.Join(
-            " - ",
-            t.characters_compatibles.Where(character => character is not null).Select(character => character.name)
-        );
+        LoadLanguage.List(t.characters_compatibles.Where(character => character is not null).Select(character => character.name));
 
     private Sprite? ModeIcon(DataTournament t) =>
         (int)t.mode_player is var mode && mode >= 0 && mode < spritesTipoMission.Count ? spritesTipoMission[mode] : null;
