@@ -215,7 +215,7 @@ public class MissionFileTests
         var dead = MLoadMission.enemiesData.Find(soldier => soldier.isZombie)!;
         dead.hasTargetMark = false;
         MLoadMission.missionconfigData.objetives.Add(MLoadMission.missionconfigData.objetives[0]);
-        Assert.Contains($"{MissionFileRule.NameOf(dead)}: it opens the event", Faults());
+        Assert.Contains($"{MissionFileRule.NameOf(dead)}: it is a mission of the event", Faults());
         Assert.Contains("an event mission has no other", Faults());
     }
 
