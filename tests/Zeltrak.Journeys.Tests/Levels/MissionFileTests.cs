@@ -215,8 +215,45 @@ public class MissionFileTests
         var dead = MLoadMission.enemiesData.Find(soldier => soldier.isZombie)!;
         dead.hasTargetMark = false;
         MLoadMission.missionconfigData.objetives.Add(MLoadMission.missionconfigData.objetives[0]);
-        Assert.Contains($"{MissionFileRule.NameOf(dead)}: it opens the event", Faults());
+        Assert.Contains($"{MissionFileRule.NameOf(dead)}: it is a mission of the event", Faults());
         Assert.Contains("an event mission has no other", Faults());
+    }
+
+    /// <summary>
+    /// A tournament match at the freight yard opens on the near and middle rows, and the check names an opener behind one of
+    /// the far rows' blast shields, where a newcomer sees him only as he steps out; the far rows' low covers at the range show
+    /// him as he rises, and pass.
+    /// </summary>
+    [GameTheory]
+    [InlineData("SK3_S_Mission_firingIndustry", "back left", true)]
+    [InlineData("SK6_S_Mission_firingRange", "back left", false)]
+    public void A_timed_match_opens_within_a_newcomers_reach_and_the_check_names_an_opener_behind_a_far_high_cover(
+        string id,
+        string far,
+        bool named
+    )
+    {
+        Fresh.Profile();
+        var (before, after, opener) = ("", "", "");
+        MissionStage.Open(
+            id,
+            () =>
+            {
+                var level = Scene.Find<LevelCache>()!;
+                string Drill() =>
+                    string.Join('\n', new MissionLayoutRule(level).Faults().Where(fault => fault.Contains("timed match")));
+                before = Drill();
+                var soldier = MLoadMission.enemiesData.Find(soldier => soldier is { oleada_asignada: 0, turno_en_oleada: 0 })!;
+                soldier.Covers_Preferentes = [level.CoversCache.Keys.First(name => name.EndsWith(far))];
+                (after, opener) = (Drill(), MissionFileRule.NameOf(soldier));
+            }
+        );
+
+        Assert.Equal("", before);
+        if (named)
+            Assert.Contains($"{opener}: he opens a timed match from the high cover", after);
+        else
+            Assert.Equal("", after);
     }
 
     private static SpawnPlayerValues Cover(string name) => Scene.Find($"SpawnsPlayer/{name}")!.Require<SpawnPlayerValues>();

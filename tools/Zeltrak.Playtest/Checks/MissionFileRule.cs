@@ -56,7 +56,8 @@ public static class MissionFileRule
     /// <summary>
     /// A mission that a newcomer may meet before he has learned to find soldiers unaided marks one of those who open it:
     /// otherwise he looks for figures a few pixels tall across a place that he has never seen. Those are the training
-    /// missions and each event's first, which the clock opens whatever the campaign's progress. It marks each of its dead too:
+    /// missions and every event's, which the clock opens whatever the campaign's progress, each day of it once the day before
+    /// is won. It marks each of its dead too:
     /// one walks up to the hero's cover and claws or grabs him over it, and while the marks hold a newcomer's eye on the soldiers,
     /// an unmarked one is taken for a passer-by until the hero lies dead. Where such a mission is fought
     /// in the scope, its walkers stroll, and each stands still where his way ends: a hand new to the scope seldom leads a
@@ -88,9 +89,9 @@ public static class MissionFileRule
         var opened = AssetStore
             .Load<DataEventsList>(DataEventsList.AssetPath)
             .list_events.Find(happening =>
-                happening.list_chapters.FirstOrDefault()?.list_missions.FirstOrDefault()?.MissionFile == id
+                happening.list_chapters.Exists(day => day.list_missions.Exists(mission => mission.MissionFile == id))
             );
-        return opened is null ? null : $"it opens the event '{opened.EventKey}', which the clock opens";
+        return opened is null ? null : $"it is a mission of the event '{opened.EventKey}', which the clock opens";
     }
 
     private static IEnumerable<string> PlayerFaults()

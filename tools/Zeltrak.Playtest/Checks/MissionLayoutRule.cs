@@ -38,8 +38,37 @@ public sealed class MissionLayoutRule(LevelCache level)
             .. HeroFaults(),
             .. MissionFileRule.Soldiers.SelectMany(FaultsOf),
             .. OtherFaults(),
+            .. DrillFaults(),
             .. SpiderMissionRule.Faults(),
         ];
+
+    /// <summary>
+    /// How far from the hero's first cover a newcomer finds a soldier of a tournament's opening turn in time: the near and
+    /// middle rows of a firing drill.
+    /// </summary>
+    private const float DrillOpeningReach = 20f;
+
+    /// <summary>
+    /// A tournament match runs against its clock from the first second, and a newcomer spends it finding the men who open it.
+    /// One who holds a high cover beyond the middle rows shows only as he steps out to fire, a few pixels wide for a moment,
+    /// and is hidden whole in between: the newcomer is still looking for him when the opponent's score runs away.
+    /// </summary>
+    private IEnumerable<string> DrillFaults()
+    {
+        if (!Mission.IsMissionTournament || Stops() is not [var first, ..])
+            yield break;
+        foreach (var soldier in MLoadMission.enemiesData.Where(soldier => soldier is { oleada_asignada: 0, turno_en_oleada: 0 }))
+        foreach (var name in soldier.Covers_Preferentes.Take(1))
+        {
+            if (
+                level.CoversCache.GetValueOrDefault(name) is { isCoverUp: true } cover
+                && Vector3.Distance(first.Object.Position, cover.Object.Position) is var metres and > DrillOpeningReach
+            )
+                yield return FormattableString.Invariant(
+                    $"{MissionFileRule.NameOf(soldier)}: he opens a timed match from the high cover '{name}', {metres:F0} m from the hero, past the {DrillOpeningReach:F0} m in which a newcomer finds the opening turn before the clock runs away"
+                );
+        }
+    }
 
     private static IEnumerable<string> SceneFaults()
     {
