@@ -145,6 +145,12 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public bool ClearOfAll { get; private set; } = true;
 
+    /// <summary>
+    /// Whether its last look found it a place clear at least of the controls, a dialog's dimmed ones among them; where none
+    /// was, it stays where it was, over one.
+    /// </summary>
+    public bool ClearOfControls { get; private set; } = true;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -354,6 +360,7 @@ public sealed class KeepsClear : UiComponent
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         var floor = Above is { IsShown: true } under ? under.Shows().Top - 0.5f : float.NegativeInfinity;
+        ClearOfControls = true;
         foreach (var (tier, taken) in tiers.Index())
         {
             ClearOfAll = tier == 0;
@@ -379,7 +386,7 @@ public sealed class KeepsClear : UiComponent
                 return;
             }
         }
-        (crowdedWhenStuck, ClearOfAll) = (tiers[0], false);
+        (crowdedWhenStuck, ClearOfAll, ClearOfControls) = (tiers[0], false, false);
     }
 
     /// <summary>

@@ -64,7 +64,8 @@ public static partial class UiProbe
             )
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
-        faults.AddRange(NoticeFaults(screen, controls));
+        // A notice keeps off a control that a dialog dims as well: the player reads it through the dim.
+        faults.AddRange(NoticeFaults(screen, [.. controls, .. DimmedControls()]));
         faults.AddRange(HintsOverContent());
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))

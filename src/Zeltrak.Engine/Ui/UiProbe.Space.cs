@@ -34,7 +34,7 @@ public static partial class UiProbe
         {
             if (!Other(owner))
                 continue;
-            if (IsPressable(owner) && IsReachable(owner) && ShowsSomething(owner))
+            if (IsPressable(owner) && (IsReachable(owner) || UnderADim(owner)) && ShowsSomething(owner))
                 controls.Add(OnScreen(owner));
             foreach (var component in owner.ComponentList)
                 if (
@@ -90,6 +90,22 @@ public static partial class UiProbe
         }
         return windows;
     }
+
+    /// <summary>
+    /// Whether a control is kept from presses only by a dialog's dim over it, as the top bar's counters are under an offer: the
+    /// player still sees it through the dim, reads it (the gold that the offer asks for) and presses it once the dialog closes.
+    /// </summary>
+    private static bool UnderADim(SceneObject owner)
+    {
+        foreach (var spot in Spots)
+            if (OnScreenAt(owner.Rect, spot) is { } point && Pointer.HitAt(point) is { } hit && Dims(hit))
+                return true;
+        return false;
+    }
+
+    /// <summary>The controls that show something and that only a dialog's dim keeps from presses (<see cref="UnderADim"/>).</summary>
+    private static List<Pressable> DimmedControls() =>
+        [.. Pressables().Where(control => !control.IsReachable && ShowsSomething(control.Object) && UnderADim(control.Object))];
 
     // A plain colour, neither clear nor solid, from edge to edge of the screen.
     private static bool Dims(SceneObject owner) =>

@@ -226,6 +226,38 @@ public class KeepsClearTests
         Assert.InRange(Area(notice).Y, 16f, 48f);
     }
 
+    /// <summary>
+    /// A dialog's dim keeps presses from the counter under it, yet the player reads it through the dim: a notice makes way
+    /// from it as it shows, and the layout reading fails one left over it.
+    /// </summary>
+    [GameFact]
+    public void A_notice_keeps_off_a_control_that_a_dialogs_dim_lies_over_and_the_layout_reading_fails_one_over_it()
+    {
+        var screen = Bench.NewCanvas();
+        var counter = screen.Widget(new Button { Clicked = () => { } }).Object;
+        counter.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(200f, 60f));
+        var dialog = Bench.NewCanvas(order: 1);
+        dialog.Child(0f, 0f).Add(new Image { Color = Color.Black with { A = 0.6f } }).Object.Rect.Stretch();
+        var late = Notice("Late", order: 2);
+        late.Get<KeepsClear>()!.Once = true;
+        late.Children[0].Active = false;
+        var notice = Notice("Saved", order: 3);
+        Frames.Run(10);
+
+        Assert.False(UiProbe.Pressables().Single(control => control.Object == counter).IsReachable);
+        Assert.False(Area(notice).Overlaps(Area(counter)));
+        Assert.Empty(UiProbe.LayoutFaults());
+
+        // One placed once before the dim came stays over the counter, and the reading names it.
+        dialog.Active = false;
+        counter.Active = false;
+        late.Children[0].Active = true;
+        Frames.Run(2);
+        (dialog.Active, counter.Active) = (true, true);
+        Frames.Run(2);
+        Assert.Contains(UiProbe.LayoutFaults(), fault => fault.Contains("the notice") && fault.Contains(late.Path));
+    }
+
     /// <summary>A notice's canvas, lying over the screens and letting presses through, with its slot at the bottom right.</summary>
     [GameFact]
     public void A_notice_whose_text_runs_past_its_slot_clears_a_control_under_the_overhang()

@@ -66,9 +66,39 @@ public sealed class MainMenuTests
         }
 
         Assert.Equal(
-            [$"{LoadLanguage.gettext("Coming soon")} stopped", $"{LoadLanguage.gettext("AVAILABLE NOW")}! live"],
+            [
+                $"{LoadLanguage.ToUpper(LoadLanguage.gettext("Coming soon"))} stopped",
+                $"{LoadLanguage.gettext("AVAILABLE NOW")}! live",
+            ],
             new[] { Entry(), Entry(open) }
         );
+    }
+
+    /// <summary>
+    /// The events tile shows a running event's countdown as it is written, its units in small letters as on the tournament's
+    /// tile beside it, though the band's other lines are in capitals.
+    /// </summary>
+    [GameFact]
+    public void The_events_tile_shows_a_running_event_s_countdown_as_it_is_written()
+    {
+        for (var won = 1; won <= 8; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        var hub = MenuScreen.OpenMainMenu();
+        var running = new DataEvent
+        {
+            EventKey = "Running",
+            Title = "Running",
+            EventType = DataEvent.DataEventType.INSTALL,
+            list_chapters = [new EventChapterData(), new EventChapterData(), new EventChapterData()],
+        };
+        SavedData.SaveInt("install_date", Garrovar.datetime_now() - 10 * 86400);
+        SavedData.SaveInt(EventEntryChoice.StatusKey(running), 2);
+        SavedData.SaveInt(EventEntryChoice.StartedKey(running), Garrovar.datetime_now() + 26 * 3600 + 60 - 3 * 86400);
+        hub.eventslist = new DataEventsList { list_events = [running] };
+        hub.checkEvents();
+        Frames.RunFor(0.2f);
+
+        Assert.Equal("CLOSES IN 1 d 02 h", hub.event_time_text!.ShownText);
     }
 
     /// <summary>A news tip that leads to a screen takes presses; one that only tells something lets the pointer through.</summary>
@@ -533,7 +563,7 @@ public sealed class MainMenuTests
                 LoadLanguage.gettext("AVAILABLE NOW") + "!",
                 LoadLanguage.gettext("THIS EVENT WILL BE OPENED IN") + " 59 min 59 s",
                 LoadLanguage.gettext("THIS EVENT WILL BE OPENED IN") + " 19 d 23 h",
-                LoadLanguage.gettext("Coming soon"),
+                LoadLanguage.ToUpper(LoadLanguage.gettext("Coming soon")),
             ];
             foreach (
                 var (label, text) in lines

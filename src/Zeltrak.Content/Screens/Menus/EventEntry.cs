@@ -27,7 +27,9 @@ public static class EventEntry
 
         var band = dress.Shape(Plates.Well).Along(Alignment.Top, BandHeight, BandInset, BandInset).Object.Named("State");
         band.Require<Image>().BlocksPointer = false;
-        hub.event_time_text = band.Text(TextStyle.Overline).Fill(Ui.Gap / 2, 0f, Ui.Gap / 2, 0f);
+        // Its lines come in capitals from the language table; a countdown's units keep their small letters ("1 d 02 h"), as
+        // the tournament's countdown beside it writes them.
+        hub.event_time_text = band.Text(TextStyle.Overline with { Capitals = false }).Fill(Ui.Gap / 2, 0f, Ui.Gap / 2, 0f);
         hub.event_time_text.Aligned(Alignment.Centre);
         hub.event_name_text = dress
             .Text(TextStyle.Subheading with { Size = 20f })

@@ -371,14 +371,17 @@ public sealed class SyncingNotification : Component
 
     /// <summary>
     /// Over the menus, whether the only place that its spot finds lies over a dialog's window, as over an offer that fills
-    /// the middle of a wide screen: there it would stand over the question that the player is reading, so it waits.
+    /// the middle of a wide screen, or over a control: there it would stand over the question that the player is reading,
+    /// or over what he reads or presses, so it waits.
     /// </summary>
     private bool OverADialog(KeepsClear place)
     {
         if (!Root.Active)
             place.Clear();
         var here = UiProbe.OnScreen(place.Object);
-        return UiProbe.DialogWindows().Exists(window => window.Overlaps(here));
+        // Where it found no place clear of the controls, those that a dialog dims among them (the top bar's counters under an
+        // offer), it would stand over one: it waits for the dialog to close.
+        return !place.ClearOfControls || UiProbe.DialogWindows().Exists(window => window.Overlaps(here));
     }
 
     /// <summary>

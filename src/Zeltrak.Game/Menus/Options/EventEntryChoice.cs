@@ -178,7 +178,8 @@ public sealed class EventEntryChoice
                 TimeColour = enumcolores.rojo,
             };
         }
-        return new() { TimeText = LoadLanguage.gettext("Coming soon") };
+        // In capitals, as the band's other lines come from the language table; the countdowns' units keep their small letters.
+        return new() { TimeText = LoadLanguage.ToUpper(LoadLanguage.gettext("Coming soon")) };
     }
 
     /// <summary>The earliest, unless a calendar event begins inside its window.</summary>
