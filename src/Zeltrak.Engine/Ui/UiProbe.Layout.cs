@@ -65,6 +65,7 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         faults.AddRange(NoticeFaults(screen, controls));
+        faults.AddRange(PointerFaults(controls));
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");

@@ -142,6 +142,43 @@ public class LayoutProbeTests
         Assert.Equal(3, faults.Count);
     }
 
+    // A column holds a tile above a play button, and a lesson's pointer to its left points right at the button. Laid out
+    // for another screen, the button stands higher and the tile where the button stood: a pointer left at its place points
+    // at the tile, and says so; one kept against the button stands level with it wherever it is, and one whose button is
+    // gone says that too.
+    [GameTheory]
+    [InlineData(false, false, true, null)]
+    [InlineData(false, true, true, "points at Canvas/Column/Tile")]
+    [InlineData(true, true, true, null)]
+    [InlineData(true, false, false, "which does not show")]
+    public void A_lessons_pointer_that_points_past_its_control_is_told(bool keeps, bool moved, bool shown, string? told)
+    {
+        var column = Bench.NewCanvas().Child(300f, 400f, Alignment.Right);
+        column.Name = "Column";
+        var tile = column.Child(300f, 100f, Alignment.Top).With(new Image()).With(new Button { Clicked = () => { } });
+        tile.Name = "Tile";
+        var play = column.Child(300f, 80f, Alignment.Bottom).With(new Image()).With(new Button { Clicked = () => { } });
+        play.Name = "PLAY";
+        play.Active = shown;
+        var pointer = column.Child(200f, 40f).With(new Image()).With(new LessonPointer { TargetName = "PLAY", Keeps = keeps });
+        pointer.Rect.AnchoredPosition = new(-300f, -160f);
+        if (moved)
+            (play.Rect.AnchoredPosition, tile.Rect.AnchoredPosition) = (
+                play.Rect.AnchoredPosition + new Vector2(0f, 200f),
+                tile.Rect.AnchoredPosition - new Vector2(0f, 300f)
+            );
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The pointer")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(told, Assert.Single(faults));
+        if (keeps && shown)
+            Assert.Equal(play.Rect.ScreenArea.Center.Y, pointer.Rect.ScreenArea.Center.Y, 0.5f);
+    }
+
     [GameFact]
     public void A_label_on_its_button_a_button_in_a_tiles_corner_and_a_screen_behind_a_modal_dialog_are_meant()
     {

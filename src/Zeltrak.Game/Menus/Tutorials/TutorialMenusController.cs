@@ -251,6 +251,7 @@ public sealed partial class TutorialMenusController : Component
             yield return null;
         if (!target.IsAlive)
             yield break;
+        tut3_obj_arrow.IfAlive()?.GetInChildren<LessonPointer>(includeInactive: true)?.Target = target.Object;
         Visibility.Show(tut3_obj_arrow);
         Visibility.Hide(tut2_title_obj);
         target.OnPressUpgrade += checkTutorial_tut2_End;
@@ -329,6 +330,7 @@ public sealed partial class TutorialMenusController : Component
         {
             tut4E_obj_arrow.SetParent(last.Object, keepWorldPose: true);
             (tut4E_obj_arrow.LocalPosition, tut4E_obj_arrow.LocalScale) = (Vector3.Zero, Vector3.One);
+            tut4E_obj_arrow.GetInChildren<LessonPointer>(includeInactive: true)?.Target = last.Object;
         }
         foreach (var mission in map.MissionUIs)
         {

@@ -1,0 +1,64 @@
+namespace Zeltrak.Engine.Ui;
+
+public static partial class UiProbe
+{
+    /// <summary>How far apart, in pixels, the points along a pointer's line are looked at.</summary>
+    private const float PointerStep = 4f;
+
+    /// <summary>
+    /// The lessons' pointers that do not point at the control that their lessons name: one whose control is not found or not
+    /// shown, and one whose line, from its middle the way it points to the screen's edge, meets another control before its
+    /// own, or none at all. What stands behind the pointer itself (the screen it lies on) is no control that it points at.
+    /// </summary>
+    private static IEnumerable<string> PointerFaults(List<Pressable> controls)
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        foreach (var pointer in LessonPointer.Shown())
+        {
+            var name = pointer.TargetName.Length > 0 ? pointer.TargetName : pointer.Target?.Path ?? "?";
+            if (pointer.Points() is not { ActiveInTree: true } target)
+            {
+                yield return $"The pointer {pointer.Object.Path} points at {name}, which does not show";
+                continue;
+            }
+            // One that a mask cuts away, as an arrow over a mission scrolled out of the map's view, shows nothing.
+            var own = OnScreen(pointer.Object);
+            if (own.Width <= 0f || own.Height <= 0f)
+                continue;
+            var start = pointer.Rect.ToScreen(pointer.Rect.Area.Center);
+            var way = pointer.Rect.ToScreen(pointer.Rect.Area.Center + pointer.Direction) - start;
+            if (way.LengthSquared() <= 0f)
+                continue;
+            way = Vector2.Normalize(way);
+            var aimed = OnScreen(target);
+            var others = controls
+                .Where(control =>
+                    !Nested(control.Object, target)
+                    && !Nested(control.Object, pointer.Object)
+                    && !OnScreen(control.Object).Contains(start)
+                )
+                .Select(control => (control, area: OnScreen(control.Object)))
+                .ToList();
+            string? fault =
+                $"The pointer {pointer.Object.Path} points at nothing {Where(own)}, not at {target.Path} {Where(aimed)}";
+            for (var point = start; screen.Contains(point); point += way * PointerStep)
+            {
+                if (own.Contains(point))
+                    continue;
+                if (aimed.Contains(point))
+                {
+                    fault = null;
+                    break;
+                }
+                if (others.FirstOrDefault(other => other.area.Contains(point)) is { control: { } first })
+                {
+                    fault =
+                        $"The pointer {pointer.Object.Path} points at {Name(first)} {Where(OnScreen(first.Object))}, not at {target.Path} {Where(aimed)}";
+                    break;
+                }
+            }
+            if (fault is not null)
+                yield return fault;
+        }
+    }
+}
