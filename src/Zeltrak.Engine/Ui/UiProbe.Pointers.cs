@@ -62,3 +62,55 @@ public static partial class UiProbe
         }
     }
 }
+
+public static partial class UiProbe
+{
+    /// <summary>The most of its control's area that a picture may take and still be one of its icons, not its face.</summary>
+    private const float IconShare = 0.25f;
+
+    /// <summary>
+    /// The icons of a control that lie over the letters of the control's own label, as a currency's sign over the last letter
+    /// of a word that grew long in another language. A picture that takes much of its control (a card's art, a crate on a
+    /// tile) is the control's face and carries its words by design.
+    /// </summary>
+    private static IEnumerable<string> IconsOverOwnLabels(List<Pressable> controls, List<Label> labels)
+    {
+        foreach (var control in controls)
+        {
+            var area = OnScreen(control.Object);
+            var own = labels.Where(label => OwnerOf(label.Object, controls) == control).ToList();
+            if (own.Count == 0)
+                continue;
+            foreach (
+                var icon in control
+                    .Object.GetAllInChildren<Image>()
+                    .Where(image =>
+                        image.IsRunning
+                        && image.Sprite is not null
+                        && image.Alpha * UiGroup.Over(image.Object).Alpha >= FaintestAlpha
+                        && OwnerOf(image.Object, controls) == control
+                    )
+            )
+            {
+                var picture = OnScreen(icon.Object);
+                if (picture.Width <= 0f || picture.Width * picture.Height > IconShare * area.Width * area.Height)
+                    continue;
+                foreach (var label in own)
+                {
+                    var overlap = picture.Intersect(TextOnScreen(label));
+                    if (overlap.Width > Slack && overlap.Height > Slack)
+                        yield return $"The icon {icon.Object.Path} lies over \"{label.PlainText}\" of its own {Name(control)}";
+                }
+            }
+        }
+    }
+
+    /// <summary>The nearest control at or above an object, of those given.</summary>
+    private static Pressable? OwnerOf(SceneObject owner, List<Pressable> controls)
+    {
+        for (var above = owner; above is not null; above = above.Parent)
+            if (controls.FirstOrDefault(control => control.Object == above) is { } found)
+                return found;
+        return null;
+    }
+}

@@ -179,6 +179,44 @@ public class LayoutProbeTests
             Assert.Equal(play.Rect.ScreenArea.Center.Y, pointer.Rect.ScreenArea.Center.Y, 0.5f);
     }
 
+    // A button's caption grows in another language until its last letters run under the price's icon at the button's end;
+    // an icon beside a caption that fits, and a picture that is the button's face under its words, are meant.
+    [GameTheory]
+    [InlineData("START", 24f, null)]
+    [InlineData(
+        "COMMENCER MAINTENANT",
+        24f,
+        "The icon Canvas/Child/Price lies over \"COMMENCER MAINTENANT\" of its own Canvas/Child"
+    )]
+    [InlineData("COMMENCER MAINTENANT", 240f, null)]
+    public void An_icon_of_a_button_over_its_own_caption_is_told(string caption, float iconWidth, string? told)
+    {
+        var button = Bench.NewCanvas().Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Size = new(260f, 56f);
+        button
+            .Child(260f, 56f)
+            .Add(
+                new Label
+                {
+                    Text = caption,
+                    FontSize = 24f,
+                    Wraps = false,
+                    FitsWidth = true,
+                }
+            );
+        var icon = button.Child(iconWidth, 24f, Alignment.Right).Add(new Image { Sprite = new Sprite(new Texture(4, 4)) });
+        icon.Object.Name = "Price";
+        icon.Rect.AnchoredPosition -= new Vector2(iconWidth == 24f ? 20f : 10f, 0f);
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The icon")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(told, Assert.Single(faults));
+    }
+
     [GameFact]
     public void A_label_on_its_button_a_button_in_a_tiles_corner_and_a_screen_behind_a_modal_dialog_are_meant()
     {
