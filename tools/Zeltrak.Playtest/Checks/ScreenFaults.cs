@@ -83,7 +83,8 @@ public static partial class ScreenFaults
 
     /// <summary>
     /// Two blanks in a row inside a line, a blank before a closing bracket, a share written in another form than the
-    /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), or a blank at a line's
+    /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), a colon with no blank
+    /// before it in French, or a blank at a line's
     /// end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
@@ -107,6 +108,10 @@ public static partial class ScreenFaults
                 yield return $"no blank before the percent sign, which {language} writes";
             if (form == "%0" && (BarePercent().IsMatch(line) || BlankBeforePercent().IsMatch(line)))
                 yield return $"the percent sign after the figure, which {language} writes before it";
+            // French sets a blank before a colon ("1re fois : 1/étoile"), as `LoadLanguage.Labelled` writes a row; a clock's
+            // "2:00" is no colon of a sentence.
+            if (LoadLanguage.Labelled("a", "b", language) == "a : b" && ColonWithoutBlank().IsMatch(line))
+                yield return $"no blank before a colon, which {language} writes";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
@@ -120,4 +125,7 @@ public static partial class ScreenFaults
 
     [GeneratedRegex(@"\d%")]
     private static partial Regex BarePercent();
+
+    [GeneratedRegex(@"[^\s\d]:(\s|$)")]
+    private static partial Regex ColonWithoutBlank();
 }

@@ -243,9 +243,10 @@ public sealed partial class TutorialMenusController : Component
                 LoadLanguage.gettext("You have 10 skills. Upgrade them whenever is possible to be more powerful!")
                 + "\n"
                 + SkillColour
-                + LoadLanguage.gettext(target.mycartadata.name)
-                + ": "
-                + LoadLanguage.gettext(target.mycartadata.description)
+                + LoadLanguage.Labelled(
+                    LoadLanguage.gettext(target.mycartadata.name),
+                    LoadLanguage.gettext(target.mycartadata.description)
+                )
                 + "</color>";
         while (target.IsAlive && target.obj_btn_upgrade_money is not { ActiveInTree: true })
             yield return null;
