@@ -66,7 +66,7 @@ public static partial class UiProbe
         }
         faults.AddRange(NoticeFaults(screen, controls));
         faults.AddRange(PointerFaults(controls));
-        faults.AddRange(IconsOverOwnLabels(controls, labels));
+        faults.AddRange(IconsOverOwnLabels(controls, labels, order));
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");

@@ -68,12 +68,19 @@ public static partial class UiProbe
     /// <summary>The most of its control's area that a picture may take and still be one of its icons, not its face.</summary>
     private const float IconShare = 0.25f;
 
+    /// <summary>How many of its label's lines high an icon set among its words stands at most.</summary>
+    private const float IconLines = 2f;
+
     /// <summary>
     /// The icons of a control that lie over the letters of the control's own label, as a currency's sign over the last letter
     /// of a word that grew long in another language. A picture that takes much of its control (a card's art, a crate on a
     /// tile) is the control's face and carries its words by design.
     /// </summary>
-    private static IEnumerable<string> IconsOverOwnLabels(List<Pressable> controls, List<Label> labels)
+    private static IEnumerable<string> IconsOverOwnLabels(
+        List<Pressable> controls,
+        List<Label> labels,
+        Dictionary<SceneObject, int> order
+    )
     {
         foreach (var control in controls)
         {
@@ -93,10 +100,18 @@ public static partial class UiProbe
             )
             {
                 var picture = OnScreen(icon.Object);
-                if (picture.Width <= 0f || picture.Width * picture.Height > IconShare * area.Width * area.Height)
+                if (
+                    picture.Width <= 0f
+                    || picture.Width * picture.Height > IconShare * area.Width * area.Height
+                    || HiddenInControl(icon, picture, control.Object, order)
+                )
                     continue;
                 foreach (var label in own)
                 {
+                    // One taller than two of the label's lines is a picture that the label is set on, as a tag over a skill's
+                    // emblem, not a sign set beside its words.
+                    if (picture.Height > IconLines * GlyphHeight(label))
+                        continue;
                     var overlap = picture.Intersect(TextOnScreen(label));
                     if (overlap.Width > Slack && overlap.Height > Slack)
                         yield return $"The icon {icon.Object.Path} lies over \"{label.PlainText}\" of its own {Name(control)}";
@@ -104,6 +119,27 @@ public static partial class UiProbe
             }
         }
     }
+
+    /// <summary>
+    /// Whether a panel of the same control, drawn after the icon, covers its middle: the face that a locked look lays over
+    /// the open one hides that one's icon with the rest of it.
+    /// </summary>
+    private static bool HiddenInControl(Image icon, Rect picture, SceneObject control, Dictionary<SceneObject, int> order) =>
+        control
+            .GetAllInChildren<Image>()
+            .Any(cover =>
+                cover.IsRunning
+                && cover.Plate is not null
+                && cover.Alpha * UiGroup.Over(cover.Object).Alpha >= OpaqueAlpha
+                && !icon.Object.IsBelow(cover.Object)
+                && order.TryGetValue(cover.Object, out var front)
+                && order.TryGetValue(icon.Object, out var back)
+                && front > back
+                && OnScreen(cover.Object).Contains(picture.Center)
+            );
+
+    /// <summary>How opaque a panel is at least to hide what lies under it.</summary>
+    private const float OpaqueAlpha = 0.9f;
 
     /// <summary>The nearest control at or above an object, of those given.</summary>
     private static Pressable? OwnerOf(SceneObject owner, List<Pressable> controls)
