@@ -12,6 +12,12 @@ public static partial class ScreenFaults
     /// </summary>
     public static readonly HashSet<string> SetSmaller = [];
 
+    /// <summary>
+    /// Texts that the game shows in English whatever the language, which are read by English's rules: the cloud menu's
+    /// last synchronisation before the first one.
+    /// </summary>
+    public static readonly HashSet<string> AsTheyStand = [CloudMenuUI.NoSyncYet];
+
     public static List<string> Read()
     {
         var language = LoadLanguage.language.Length > 0 ? LoadLanguage.language : LoadLanguage.English;
@@ -25,7 +31,11 @@ public static partial class ScreenFaults
             .. UiProbe
                 .VisibleLabels()
                 .SelectMany(label =>
-                    TextFaults(label.PlainText, language, flushLeft: label.Alignment.Point.X == 0f)
+                    TextFaults(
+                            label.PlainText,
+                            AsTheyStand.Contains(label.PlainText) ? LoadLanguage.English : language,
+                            flushLeft: label.Alignment.Point.X == 0f
+                        )
                         .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
                 ),
             .. ChapterShareFaults().Select(fault => $"text: {fault}"),
