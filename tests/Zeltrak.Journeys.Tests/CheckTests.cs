@@ -44,6 +44,10 @@ public sealed class ShownTextTests
     [InlineData("65 %", "tr", "the percent sign after the figure, which tr writes before it")]
     [InlineData("Finish above 50% health (65%)", "en", null)]
     [InlineData("Finissez avec plus de 50 % de santé (65 %)", "fr", null)]
+    [InlineData("NOUVELLE MISSION: RÉCOMPENSES", "fr", "no blank before a colon, which fr writes")]
+    [InlineData("1re fois : 1/étoile : Argent", "fr", null)]
+    [InlineData("Survivre 2:00", "fr", null)]
+    [InlineData("NEW MISSION: REWARDS", "en", null)]
     [InlineData("Two lines\n  each set in", "en", null)]
     [InlineData("Survive 2:00 (3/18) ", "en", "a blank at the line's end")]
     [InlineData("Two lines \neach centred", "en", "a blank at the line's end")]
@@ -58,6 +62,14 @@ public sealed class ShownTextTests
         string language,
         string? fault
     ) => Assert.Equal(fault is null ? [] : [fault], ScreenFaults.TextFaults(text, language));
+
+    [Theory]
+    [InlineData(new[] { "1.99$", "5.97 $", "Bought separately: 5.97$" }, "prices written two ways, \"5.97 $\" and \"1.99$\"")]
+    [InlineData(new[] { "1.99$", "5.97$", "Bought separately: 5.97$" }, null)]
+    [InlineData(new[] { "2.99 EUR", "8.97 EUR" }, null)]
+    [InlineData(new[] { "1.99$", "0.99 €" }, null)]
+    public void A_screen_that_writes_its_prices_two_ways_fails(string[] texts, string? fault) =>
+        Assert.Equal(fault is null ? [] : [fault], ScreenFaults.PriceFormFaults(texts));
 
     [Fact]
     public void A_blank_at_the_end_of_a_line_set_flush_left_shows_nothing() =>

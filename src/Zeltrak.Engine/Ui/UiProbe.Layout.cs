@@ -67,6 +67,8 @@ public static partial class UiProbe
         // A notice keeps off a control that a dialog dims as well: the player reads it through the dim.
         faults.AddRange(NoticeFaults(screen, [.. controls, .. DimmedControls()]));
         faults.AddRange(HintsOverContent());
+        faults.AddRange(PointerFaults(controls));
+        faults.AddRange(IconsOverOwnLabels(controls, labels, order));
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");

@@ -142,6 +142,81 @@ public class LayoutProbeTests
         Assert.Equal(3, faults.Count);
     }
 
+    // A column holds a tile above a play button, and a lesson's pointer to its left points right at the button. Laid out
+    // for another screen, the button stands higher and the tile where the button stood: a pointer left at its place points
+    // at the tile, and says so; one kept against the button stands level with it wherever it is, and one whose button is
+    // gone says that too.
+    [GameTheory]
+    [InlineData(false, false, true, null)]
+    [InlineData(false, true, true, "points at Canvas/Column/Tile")]
+    [InlineData(true, true, true, null)]
+    [InlineData(true, false, false, "which does not show")]
+    public void A_lessons_pointer_that_points_past_its_control_is_told(bool keeps, bool moved, bool shown, string? told)
+    {
+        var column = Bench.NewCanvas().Child(300f, 400f, Alignment.Right);
+        column.Name = "Column";
+        var tile = column.Child(300f, 100f, Alignment.Top).With(new Image()).With(new Button { Clicked = () => { } });
+        tile.Name = "Tile";
+        var play = column.Child(300f, 80f, Alignment.Bottom).With(new Image()).With(new Button { Clicked = () => { } });
+        play.Name = "PLAY";
+        play.Active = shown;
+        var pointer = column.Child(200f, 40f).With(new Image()).With(new LessonPointer { TargetName = "PLAY", Keeps = keeps });
+        pointer.Rect.AnchoredPosition = new(-300f, -160f);
+        if (moved)
+            (play.Rect.AnchoredPosition, tile.Rect.AnchoredPosition) = (
+                play.Rect.AnchoredPosition + new Vector2(0f, 200f),
+                tile.Rect.AnchoredPosition - new Vector2(0f, 300f)
+            );
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The pointer")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(told, Assert.Single(faults));
+        if (keeps && shown)
+            Assert.Equal(play.Rect.ScreenArea.Center.Y, pointer.Rect.ScreenArea.Center.Y, 0.5f);
+    }
+
+    // A button's caption grows in another language until its last letters run under the price's icon at the button's end;
+    // an icon beside a caption that fits, and a picture that is the button's face under its words, are meant.
+    [GameTheory]
+    [InlineData("START", 24f, null)]
+    [InlineData(
+        "COMMENCER MAINTENANT",
+        24f,
+        "The icon Canvas/Child/Price lies over \"COMMENCER MAINTENANT\" of its own Canvas/Child"
+    )]
+    [InlineData("COMMENCER MAINTENANT", 240f, null)]
+    public void An_icon_of_a_button_over_its_own_caption_is_told(string caption, float iconWidth, string? told)
+    {
+        var button = Bench.NewCanvas().Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Size = new(260f, 56f);
+        button
+            .Child(260f, 56f)
+            .Add(
+                new Label
+                {
+                    Text = caption,
+                    FontSize = 24f,
+                    Wraps = false,
+                    FitsWidth = true,
+                }
+            );
+        var icon = button.Child(iconWidth, 24f, Alignment.Right).Add(new Image { Sprite = new Sprite(new Texture(4, 4)) });
+        icon.Object.Name = "Price";
+        icon.Rect.AnchoredPosition -= new Vector2(iconWidth == 24f ? 20f : 10f, 0f);
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The icon")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(told, Assert.Single(faults));
+    }
+
     [GameFact]
     public void A_label_on_its_button_a_button_in_a_tiles_corner_and_a_screen_behind_a_modal_dialog_are_meant()
     {

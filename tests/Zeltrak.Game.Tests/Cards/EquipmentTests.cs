@@ -66,6 +66,52 @@ public sealed class EquipmentTests
         Assert.NotEqual(0f, scene.deltaslidertarget);
     }
 
+    // A strip that comes to stand with its first tile just past the point where it goes behind the last, as a slow creep
+    // leaves it, keeps that order: the tile does not come back in front on the next step and go behind again on the one
+    // after, which shows the tile at the right end on one frame and not on the next.
+    [GameTheory]
+    [InlineData(5f)]
+    [InlineData(20f)]
+    [InlineData(60f)]
+    public void A_tile_that_changes_sides_stays_there_while_the_strip_stands(float past)
+    {
+        var scene = OpenCharacters();
+        var (tiles, reference) = (scene.slidercharacterselectortr!, scene.btn_characterselector_template!.LocalPosition.X);
+        scene.StartDragSliderCharacter();
+        scene.DragSliderCharacter(reference - SceneEquipmentController.WrapBehind - past - tiles.Children[0].LocalPosition.X);
+
+        List<SceneObject> firsts = [];
+        for (var step = 0; step < 4; step++)
+        {
+            scene.DragSliderCharacter(0f);
+            firsts.Add(tiles.Children[0]);
+        }
+        scene.StopDragSliderCharacter(0f);
+
+        Assert.Single(firsts.Distinct());
+    }
+
+    // The wheel over the strip steps it a tile a notch, towards the player to the tiles after and away to those before, and
+    // leaves the hero's zoom alone.
+    [GameTheory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void The_wheel_over_the_strip_steps_it_a_tile_a_notch(float notches)
+    {
+        var scene = OpenCharacters();
+        Frames.RunFor(1f);
+        var shown = scene.list_canvasslidercharacters.Single(tile => tile.mycharacter?.id == scene.actualIndexPlayer_selected);
+        var (x, zoom) = (shown.Object.LocalPosition.X, scene.CameraPlayerCam!.FieldOfView);
+
+        Mouse.FeedPosition(scene.slidercharacterselectortr!.Parent!.Rect.ScreenCentre);
+        Mouse.FeedWheel(notches);
+        Frames.RunFor(1.5f);
+
+        Assert.Equal(x + notches * SceneEquipmentController.TileSpacing, shown.Object.LocalPosition.X, 1f);
+        Assert.Equal(zoom, scene.CameraPlayerCam.FieldOfView);
+    }
+
     [GameFact]
     public void An_opened_view_stands_its_shown_tile_at_its_place_and_the_strip_stays_still()
     {

@@ -12,6 +12,12 @@ public static partial class ScreenFaults
     /// </summary>
     public static readonly HashSet<string> SetSmaller = [];
 
+    /// <summary>
+    /// Texts that the game shows in English whatever the language, which are read by English's rules: the cloud menu's
+    /// last synchronisation before the first one.
+    /// </summary>
+    public static readonly HashSet<string> AsTheyStand = [CloudMenuUI.NoSyncYet];
+
     public static List<string> Read()
     {
         var language = LoadLanguage.language.Length > 0 ? LoadLanguage.language : LoadLanguage.English;
@@ -25,11 +31,34 @@ public static partial class ScreenFaults
             .. UiProbe
                 .VisibleLabels()
                 .SelectMany(label =>
-                    TextFaults(label.PlainText, language, flushLeft: label.Alignment.Point.X == 0f)
+                    TextFaults(
+                            label.PlainText,
+                            AsTheyStand.Contains(label.PlainText) ? LoadLanguage.English : language,
+                            flushLeft: label.Alignment.Point.X == 0f
+                        )
                         .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
                 ),
             .. ChapterShareFaults().Select(fault => $"text: {fault}"),
+            .. PriceFormFaults(UiProbe.VisibleLabels().Select(label => label.PlainText)).Select(fault => $"text: {fault}"),
         ];
+    }
+
+    /// <summary>
+    /// Prices that the screen writes in two forms, one with a blank between the figure and the currency's symbol and one
+    /// without, as an offer's button "1.99$" over its crossed-out "5.97 $".
+    /// </summary>
+    public static IEnumerable<string> PriceFormFaults(IEnumerable<string> texts)
+    {
+        var prices = texts.SelectMany(text => Price().Matches(text)).Select(price => price.Value).Distinct().ToList();
+        foreach (var symbol in prices.Select(price => price[^1]).Distinct())
+        {
+            var (spaced, close) = (
+                prices.FirstOrDefault(price => price[^1] == symbol && char.IsWhiteSpace(price[^2])),
+                prices.FirstOrDefault(price => price[^1] == symbol && char.IsDigit(price[^2]))
+            );
+            if (spaced is not null && close is not null)
+                yield return $"prices written two ways, \"{spaced}\" and \"{close}\"";
+        }
     }
 
     /// <summary>
@@ -85,7 +114,7 @@ public static partial class ScreenFaults
     /// Two blanks in a row inside a line, a blank before a closing bracket, a share written in another form than the
     /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), a list run together with
     /// a Latin comma in a text written in a language that has its own mark ("可用：Cole, Mei" in Chinese, which writes
-    /// "Cole、Mei"), or a blank at a line's
+    /// "Cole、Mei"), a colon with no blank before it in French, or a blank at a line's
     /// end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
@@ -119,6 +148,10 @@ public static partial class ScreenFaults
                 && line.Contains(", ", StringComparison.Ordinal)
             )
                 yield return $"a Latin comma in a list, where {language} writes {mark}";
+            // French sets a blank before a colon ("1re fois : 1/étoile"), as `LoadLanguage.Labelled` writes a row; a clock's
+            // "2:00" is no colon of a sentence.
+            if (LoadLanguage.Labelled("a", "b", language) == "a : b" && ColonWithoutBlank().IsMatch(line))
+                yield return $"no blank before a colon, which {language} writes";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
@@ -135,4 +168,10 @@ public static partial class ScreenFaults
 
     [GeneratedRegex(@"\d%")]
     private static partial Regex BarePercent();
+
+    [GeneratedRegex(@"\d+(?:[.,]\d+)?[ \u00a0]?[$€£¥]")]
+    private static partial Regex Price();
+
+    [GeneratedRegex(@"[^\s\d]:(\s|$)")]
+    private static partial Regex ColonWithoutBlank();
 }

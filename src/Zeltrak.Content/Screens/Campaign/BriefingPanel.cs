@@ -132,6 +132,8 @@ public static class BriefingPanel
         var refill = ways.PriceButton("gold").Sized(220f, Ui.ButtonHeight).Hidden();
         var start = ways.PrimaryButton("START").Sized(260f, Ui.ButtonHeight);
         var price = start.Dress.Box("Cost").At(Alignment.Right, 14f, 0f).Sized(56f, 36f);
+        // The word keeps to the room left of the price, where a long one shrinks rather than run under the bolt.
+        start.Dress.Find("Line")!.Fill(0f, 4f, 14f + 56f, 4f);
         var energyIcon = price.Icon("energy", 24f).At(Alignment.Left).Object;
         var ticketIcon = price.Icon("event-ticket", 24f).At(Alignment.Left).Object.Hidden();
         var cost = price.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left).Tinted(Palette.Ink);

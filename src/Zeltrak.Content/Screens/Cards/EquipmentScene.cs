@@ -214,6 +214,8 @@ public static class EquipmentScene
     {
         var characters = Carousel(root, "Character carousel", scene.PressDragCharacterPrevious, scene.PressDragCharacterNext);
         var weapons = Carousel(root, "Weapon carousel", scene.PressDragWeaponPrevious, scene.PressDragWeaponNext);
+        foreach (var panel in new[] { characters.Panel, weapons.Panel })
+            panel.Add(new WheelTurns { Turned = scene.WheelCarousel });
         (scene.panelSliderCharacters, scene.panelSliderWeapons) = (characters.Panel, weapons.Panel);
         (scene.slidercharacterselectortr, scene.sliderweaponselectortr) = (characters.Container, weapons.Container);
         scene.btn_characterselector_template = EquipmentTiles.Character(characters.Frame).Object;

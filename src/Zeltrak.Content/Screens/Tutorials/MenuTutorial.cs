@@ -87,7 +87,12 @@ public static class MenuTutorial
         title.Overline("TUT_SKILL_PICK").Fill().Aligned(Alignment.Centre);
         tutorial.tut2_title_obj = title.Hidden();
         var arrow = frame.Box("Upgrade arrow").Sized(200f, 80f).At(Alignment.Bottom, 0f, -84f);
-        arrow.Icon("up", 40f).Tinted(Palette.Primary).At(Alignment.Top).Object.Pulses();
+        arrow
+            .Icon("up", 40f)
+            .Tinted(Palette.Primary)
+            .At(Alignment.Top)
+            .Object.Pulses()
+            .With(new LessonPointer { Towards = Alignment.Top });
         arrow.Overline("TUT_SKILL_UPGRADE").Sized(200f, 32f).At(Alignment.Bottom).Aligned(Alignment.Centre);
         tutorial.tut3_obj_arrow = arrow.Hidden();
 
@@ -115,8 +120,13 @@ public static class MenuTutorial
     {
         var callout = screen.Box("Play hint").Sized(0f, 0f).At(Alignment.Centre).Hidden();
         // The callout stands at the middle of the menu's tiles; the pointer stands left of the play button below them, on the
-        // camp, since above the button it would cover the tournament's panel.
-        var pointer = callout.Box("Pointer").Sized(272f, 44f).At(Alignment.Centre, -420f, -203f);
+        // camp, since above the button it would cover the tournament's panel. How far below the tiles the button stands
+        // follows the screen's height, so the pointer keeps itself level with the button.
+        var pointer = callout
+            .Box("Pointer")
+            .Sized(272f, 44f)
+            .At(Alignment.Centre, -420f, -203f)
+            .With(new LessonPointer { TargetName = "HUB_PLAY", Keeps = true });
         pointer
             .Panel(Plates.Lit(Palette.Primary))
             .Sized(220f, 44f)
@@ -140,7 +150,12 @@ public static class MenuTutorial
         tutorial.tut4E_obj = hints;
 
         var arrow = hints.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre);
-        arrow.Icon("down", 48f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 100f).Object.Pulses();
+        arrow
+            .Icon("down", 48f)
+            .Tinted(Palette.Primary)
+            .At(Alignment.Centre, 0f, 100f)
+            .Object.Pulses()
+            .With(new LessonPointer { Towards = Alignment.Bottom });
         tutorial.tut4E_obj_arrow = arrow.With(OnTop(SortOrders.ScreenHints));
         tutorial.tut4E_obj_newcha = Marker(hints, "characters", "TUT_NEW_CHARACTER");
         tutorial.tut4E_obj_finalboss = Marker(hints, "skull", "FINAL BOSS");

@@ -10,7 +10,9 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
 {
     private const string EnabledColour = "#FFB200FF";
     private const string DisabledColour = "#314259FF";
-    private const string NoSyncYet = "LAST SYNCHRONIZATION: --";
+
+    /// <summary>What the last synchronisation reads before the first one, in English whatever the language.</summary>
+    public const string NoSyncYet = "LAST SYNCHRONIZATION: --";
 
     public required GameStateUI DownloadState;
     public required GameStateUI UploadState;

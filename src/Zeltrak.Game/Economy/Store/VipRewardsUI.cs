@@ -52,7 +52,10 @@ public sealed class VipRewardsUI : Component
         VipLengthLabel?.Text =
             vip.LenghtDays < 0
                 ? LoadLanguage.gettext("LENGTH: UNLIMITED")
-                : LoadLanguage.gettext("LENGTH") + $": {Digits(vip.LenghtDays)} " + LoadLanguage.gettext("DAYS");
+                : LoadLanguage.Labelled(
+                    LoadLanguage.gettext("LENGTH"),
+                    $"{Digits(vip.LenghtDays)} {LoadLanguage.gettext("DAYS")}"
+                );
         isActive = VIPUtils.IsVipActive(vip);
         if (VIPUtils.GetVIPLevel() < vip.Level)
         {

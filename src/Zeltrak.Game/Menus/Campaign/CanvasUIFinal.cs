@@ -259,7 +259,8 @@ public sealed partial class CanvasUIFinal : Component
         if (band.Advice is not null)
             tip_upgradeNC_text
                 .IfAlive()
-                ?.Text = $"{CanvasUIInicio.DifficultyBand.Coloured(name, colour)}:\n{LoadLanguage.gettext(band.Advice)}";
+                ?.Text =
+                    $"{LoadLanguage.Colon(CanvasUIInicio.DifficultyBand.Coloured(name, colour))}\n{LoadLanguage.gettext(band.Advice)}";
     }
 
     private void ShowObjectives(bool won)

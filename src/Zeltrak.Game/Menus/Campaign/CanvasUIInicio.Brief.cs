@@ -226,7 +226,7 @@ public sealed partial class CanvasUIInicio
             (title_potencialrewards!.Color, title_potencialrewards.Text) = (
                 Garrovar._color(enumcolores.azul),
                 isNew
-                    ? $"{LoadLanguage.gettext("NEW MISSION")}: {LoadLanguage.gettext("REWARDS")}"
+                    ? LoadLanguage.Labelled(LoadLanguage.gettext("NEW MISSION"), LoadLanguage.gettext("REWARDS"))
                     : LoadLanguage.gettext("POTENTIAL REWARDS")
             );
     }

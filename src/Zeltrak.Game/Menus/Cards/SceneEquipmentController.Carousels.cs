@@ -10,9 +10,13 @@ public sealed partial class SceneEquipmentController
     public const string PreviousArrow = "Previous",
         NextArrow = "Next";
 
-    /// <summary>How far left of the reference point the first tile goes behind the last, and the last comes in front.</summary>
+    /// <summary>
+    /// How far left of the reference point the first tile goes behind the last, and the last comes in front. The two lie a
+    /// tile's spacing apart: nearer, a first tile that went behind would leave the next one past the other mark, which
+    /// brings it straight back, and a strip at rest between them would turn that tile over every frame.
+    /// </summary>
     public const float WrapBehind = 220f,
-        WrapInFront = 100f;
+        WrapInFront = WrapBehind - TileSpacing;
 
     private const float GlideFactor = 3f;
     private const float GlideStop = 0.1f;
@@ -42,6 +46,22 @@ public sealed partial class SceneEquipmentController
 
     /// <summary>The last step's movement, in layout units per frame; the glide starts from it.</summary>
     public float deltaslidertarget;
+
+    /// <summary>How far the wheel has still to carry the strip that shows, in layout units: a tile for each notch.</summary>
+    private float wheelLeft;
+
+    /// <summary>
+    /// The wheel over a strip steps it a tile a notch, as it steps the map's and the store's strips a thing a notch: turned
+    /// away from the player it brings the tiles before into view, towards him the tiles after. The strip eases there and
+    /// stops, with no glide after it.
+    /// </summary>
+    public void WheelCarousel(float notches)
+    {
+        if (!DragActivated || isDragging)
+            return;
+        deltaslidertarget = 0f;
+        wheelLeft += notches * TileSpacing;
+    }
 
     public IEnumerator Creating_sliderCharacterSelector()
     {
@@ -144,7 +164,21 @@ public sealed partial class SceneEquipmentController
         if (MathF.Abs(deltaslidertarget) < GlideStop)
             deltaslidertarget = 0f;
         if (isDragging)
+        {
+            wheelLeft = 0f;
             return;
+        }
+        if (wheelLeft != 0f)
+        {
+            var move = MathF.Abs(wheelLeft) <= SettledWithin ? wheelLeft : wheelLeft * (1f - MathF.Exp(-SettleRate * Time.Delta));
+            wheelLeft -= move;
+            isDragging = true;
+            DragSliderCharacter(move);
+            DragSliderWeapon(move);
+            isDragging = false;
+            deltaslidertarget = 0f;
+            return;
+        }
         if (deltaslidertarget != 0f)
         {
             DragSliderCharacter(0f);

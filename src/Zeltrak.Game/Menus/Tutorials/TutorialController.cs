@@ -598,7 +598,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         director.isPaused = true;
         var characterId = _playercontrol.IsAlive ? _playercontrol.characterPlayerID : -1;
         mycharacter = LoadCartas.mycharacters.characterslist.Find(character => character.id == characterId);
-        tut5_title.IfAlive()?.Text = LoadLanguage.gettext("These PERKs are available for") + " " + mycharacter?.name + ":";
+        tut5_title
+            .IfAlive()
+            ?.Text = LoadLanguage.Colon(LoadLanguage.gettext("These PERKs are available for") + " " + mycharacter?.name);
         for (var n = 0; n < TutorialCards; n++)
             FillCard(n, director.perkcardUIlist[n]);
         // The example of a card's count is the count on the card that the lesson stocks, which the tray shows under it.

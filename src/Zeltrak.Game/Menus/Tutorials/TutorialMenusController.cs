@@ -243,14 +243,16 @@ public sealed partial class TutorialMenusController : Component
                 LoadLanguage.gettext("You have 10 skills. Upgrade them whenever is possible to be more powerful!")
                 + "\n"
                 + SkillColour
-                + LoadLanguage.gettext(target.mycartadata.name)
-                + ": "
-                + LoadLanguage.gettext(target.mycartadata.description)
+                + LoadLanguage.Labelled(
+                    LoadLanguage.gettext(target.mycartadata.name),
+                    LoadLanguage.gettext(target.mycartadata.description)
+                )
                 + "</color>";
         while (target.IsAlive && target.obj_btn_upgrade_money is not { ActiveInTree: true })
             yield return null;
         if (!target.IsAlive)
             yield break;
+        tut3_obj_arrow.IfAlive()?.GetInChildren<LessonPointer>(includeInactive: true)?.Target = target.Object;
         Visibility.Show(tut3_obj_arrow);
         Visibility.Hide(tut2_title_obj);
         target.OnPressUpgrade += checkTutorial_tut2_End;
@@ -329,6 +331,7 @@ public sealed partial class TutorialMenusController : Component
         {
             tut4E_obj_arrow.SetParent(last.Object, keepWorldPose: true);
             (tut4E_obj_arrow.LocalPosition, tut4E_obj_arrow.LocalScale) = (Vector3.Zero, Vector3.One);
+            tut4E_obj_arrow.GetInChildren<LessonPointer>(includeInactive: true)?.Target = last.Object;
         }
         foreach (var mission in map.MissionUIs)
         {

@@ -102,6 +102,18 @@ public static partial class LoadLanguage
         };
 
     /// <summary>
+    /// A text that a colon ends, as a heading over the line it introduces, written as <see cref="Labelled"/> writes its colon:
+    /// "EXTREME:", "EXTRÊME :" in French, "極限：" in Japanese and Chinese.
+    /// </summary>
+    public static string Colon(string label, string? code = null) =>
+        (code ?? Current) switch
+        {
+            "fr" => $"{label} :",
+            "ja" or "zh" => $"{label}：",
+            _ => $"{label}:",
+        };
+
+    /// <summary>
     /// A setting's name and its value in the form that the language's table writes such a row: "MUSIC: ON", with a blank
     /// before the colon in French ("MUSIQUE : OUI") and the full-width colon in Japanese and Chinese ("言語：日本語").
     /// </summary>

@@ -56,7 +56,8 @@ public sealed class CanvasFichaRewardRank : Component
         if (isthisrank)
         {
             rankthis?.Active = true;
-            rankthistext?.Text = LoadLanguage.gettext("Current place") + ":" + Number(actualrank) + LoadLanguage.gettext("th");
+            rankthistext?.Text =
+                LoadLanguage.Colon(LoadLanguage.gettext("Current place")) + Number(actualrank) + LoadLanguage.gettext("th");
         }
         reward_cup?.Text = Number(newreward_cup);
         ShowAmount(rewardobj_money, reward_money, newreward_money);

@@ -170,7 +170,7 @@ public sealed class CanvasUIRecompensaTournament : Component
         fill = float.Clamp(fill, 0f, 1f);
         barrafill?.FillAmount = fill;
         var left = perChest - (int)(fill * perChest);
-        NextChest?.Text = LoadLanguage.gettext("NEXT") + " " + LoadLanguage.gettext("CRATE") + ": " + Number(left);
+        NextChest?.Text = LoadLanguage.Labelled(LoadLanguage.gettext("NEXT") + " " + LoadLanguage.gettext("CRATE"), Number(left));
     }
 
     public void CloseRecompensaUI()
