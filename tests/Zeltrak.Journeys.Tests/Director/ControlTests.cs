@@ -149,6 +149,27 @@ public class ControlTests
         Assert.False(Driver.Shows("CLIP FULL"));
     }
 
+    /// <summary>R behind cover takes as long as the Weapons screen's reload time: the label and the full clip both come then.</summary>
+    [GameFact]
+    public void A_reload_from_r_takes_the_weapons_reload_time()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.6f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => You.istercerapersona && !You.isfiring);
+        var weapon = You.CurrentWeapon;
+        Driver.Press(CombatInput.ReloadKey);
+        var pressed = Time.Now;
+        Frames.RunUntil(() => weapon.CurrentClip == weapon.CalculateClipSize(), 6f);
+        var full = Time.Now - pressed;
+        Frames.RunUntil(() => !Driver.Shows("RELOADING"), 6f);
+        var label = Time.Now - pressed;
+        Assert.InRange(full, weapon.CalculateReloadTime() - 0.15f, weapon.CalculateReloadTime() + 0.15f);
+        Assert.InRange(label, weapon.CalculateReloadTime() - 0.15f, weapon.CalculateReloadTime() + 0.3f);
+    }
+
     [GameFact]
     public void Fire_held_through_a_reload_waits_for_the_full_clip_then_stands_him_up_and_fires_it()
     {

@@ -749,4 +749,43 @@ public class HudLookTests
 
         Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("\"+3\""));
     }
+
+    /// <summary>
+    /// A hit reddens the edges of the view and leaves its middle, where he aims, as it was: a red over the whole screen at full
+    /// health reads as dying, which the grey of low life says.
+    /// </summary>
+    [GameFact]
+    public void A_hit_reddens_the_edges_of_the_view_and_not_its_middle()
+    {
+        var hero = Fresh.Play("mission_1").myplayercontrol;
+        Frames.RunFor(1f);
+        Time.Scale = 0f;
+        Frames.Run(2);
+        var clear = Pictures.Capture();
+        (hero.isDamagingToPlayer, hero.damagingEffectValue) = (true, 1f);
+        Frames.Run(1);
+        var hurt = Pictures.Capture();
+        Time.Scale = 1f;
+
+        // The share of pixels that the red changed, in the middle of the screen and along its edges.
+        float Changed(Func<float, float, bool> where)
+        {
+            var (changed, all) = (0, 0);
+            for (var y = 0; y < clear.Height; y += 2)
+            for (var x = 0; x < clear.Width; x += 2)
+            {
+                if (!where((x + 0.5f) / clear.Width, (y + 0.5f) / clear.Height))
+                    continue;
+                all++;
+                var (now, before) = (hurt.GetPixel(x, y), clear.GetPixel(x, y));
+                if (MathF.Abs(now.R - before.R) + MathF.Abs(now.G - before.G) + MathF.Abs(now.B - before.B) > 0.1f)
+                    changed++;
+            }
+            return changed / (float)all;
+        }
+        var middle = Changed(static (x, y) => MathF.Abs(x - 0.5f) < 0.4f && MathF.Abs(y - 0.5f) < 0.4f);
+        var edges = Changed(static (x, y) => MathF.Min(MathF.Min(x, 1f - x), MathF.Min(y, 1f - y)) < 0.05f);
+        Assert.True(middle < 0.02f, $"the red changed {middle:P0} of the middle of the screen");
+        Assert.True(edges > 0.3f, $"the red changed only {edges:P0} of the edges");
+    }
 }

@@ -701,6 +701,38 @@ public class MissionTutorialTests
     }
 
     /// <summary>
+    /// The scope comes up where the sights were: raised beside the soldier that the scoped kill marks, it glides onto him, so
+    /// that the glass shows whom the hint asks for; raised on him, it stays where the player put it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(8f)]
+    [InlineData(0f)]
+    public void The_scoped_kills_soldier_is_in_the_glass_however_the_scope_was_raised(float degreesAside)
+    {
+        var director = Fresh.Play("mission_2", withTutorial: true);
+        var player = director.myplayercontrol;
+        Frames.RunFor(2.2f);
+        var soldier = director.map_enemies_OleadaActual[1];
+        var eye = player.CamaraPlayerCam;
+        var angles = Quaternion.Look(soldier.Head.Position - eye.Object.Position).EulerAngles;
+        (player.pitch, player.yaw) = (angles.X, angles.Y + degreesAside);
+        Mouse.Feed(MouseButton.Right, true);
+        Frames.Run(2);
+        Mouse.Feed(MouseButton.Right, false);
+        Frames.RunUntil(() => SavedStep == 4, limit: 5f);
+        var raisedAt = (player.pitch, player.yaw);
+        Frames.RunFor(1.5f);
+
+        var seen = eye.WorldToViewport(soldier.Head.Position);
+        Assert.True(
+            seen is { Z: > 0f, X: > 0f and < 1f, Y: > 0f and < 1f } && TargettingScreen.SeenPastFrame(seen.XY),
+            $"the marked soldier is outside the glass, at {seen}"
+        );
+        if (degreesAside == 0f)
+            Assert.Equal(raisedAt, (player.pitch, player.yaw));
+    }
+
+    /// <summary>
     /// The scoped kill's hint tells of the scope raised; once a right click lowers it again, the hint to raise it stands in its
     /// place, and the scoped hint comes back as the scope rises.
     /// </summary>

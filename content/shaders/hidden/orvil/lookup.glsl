@@ -105,14 +105,17 @@ vec3 lookedUp(vec3 color)
     return mix(textureLod(_LookupTex, spot, 0.0).rgb, textureLod(_LookupTex, spot + vec2(1.0 / steps, 0.0), 0.0).rgb, fract(cell.b));
 }
 
-// A ragged border: blood for a wound, dust for a hit on the cover.
+// A ragged border along the screen's edges, thickest in the corners: blood for a wound, dust for a hit on the cover. It keeps
+// off the middle of the view, where the soldiers stand, and says a hit, not dying: the grey of low life says that.
 vec3 wounded(vec3 color, float corner)
 {
     float ragged = textureLod(SoftNoise, Uv * vec2(0.5 / _Screenfactor, 0.5), 0.0).g;
-    float border = smoothstep(0.2, 0.95, corner + (ragged - 0.5) * 0.55);
+    vec2 toEdge = abs(Uv - 0.5) * 2.0;
+    float edge = max(toEdge.x, toEdge.y) * 0.7 + corner * 0.3;
+    float border = smoothstep(0.74, 1.0, edge + (ragged - 0.5) * 0.2);
     vec4 stain = textureLod(_OverlayTex, Uv, 0.0);
     color = mix(color, vec3(0.16, 0.13, 0.1), saturate(_OverlayCoverAmount * 1.5) * border);
-    float blood = saturate(_OverlayAmount) * border * 0.88;
+    float blood = saturate(_OverlayAmount) * border * 0.75;
     return color * (1.0 - blood * stain.a) + stain.rgb * vec3(0.42 + 0.45 * luma(color), 0.02, 0.03) * blood;
 }
 

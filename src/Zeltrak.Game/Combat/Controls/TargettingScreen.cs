@@ -237,7 +237,7 @@ public sealed class TargettingScreen : Component
     /// Through the scope the world shows only within its round glass: a mark on what the dark round it hides would float on
     /// nothing, over the controls.
     /// </summary>
-    private static bool SeenPastFrame(Vector2 seen) =>
+    public static bool SeenPastFrame(Vector2 seen) =>
         CameraPlayerLinks._instance.IfAlive()?.CamaraSniperObj?.Get<EyepieceSight>() is not { } sight || sight.ShowsThrough(seen);
 
     /// <summary>

@@ -12,6 +12,18 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     private const int LastStep = 7;
     private const int ScopedKillStep = 4;
+
+    /// <summary>How fast the scope glides onto the scoped kill's soldier, as a share of the way a second.</summary>
+    private const float ScopeTurnRate = 6f;
+
+    /// <summary>The glide ends this near him, in degrees of pitch and yaw together, or after this long, at the cover's limits.</summary>
+    private const float ScopeTurnDoneDegrees = 0.2f;
+
+    private const float ScopeTurnSeconds = 1.5f;
+
+    private EnemyController? scopeTurnsOnto;
+    private bool isTurningScope;
+    private float scopeTurnLeft;
     private const float PollInterval = 0.1f;
     private const float PraiseBeforeFiring = 2f;
     private const int MarkedEnemies = 2;
@@ -242,6 +254,8 @@ public sealed partial class TutorialController : Component, IPointerDown
             AnswerReloadBeforeMove();
         if (IDTut == ScopedKillStep && !isshootsniper && !PressureInput)
             KeepScopeHintTrue();
+        if (IDTut == ScopedKillStep && !isshootsniper)
+            TurnScopeOntoMark();
         if (_scenecontroller is { isPaused: true })
             ReadPausedKeys();
     }
@@ -842,10 +856,46 @@ public sealed partial class TutorialController : Component, IPointerDown
         SetInput(false);
         Visibility.ShowAll(PressureInput ? tut4_objs_3DTouch : tut4_objs);
         if (_scenecontroller?.map_enemies_OleadaActual is { Count: > 1 } wave && !wave[1].isDead)
+        {
             Mark(wave[1], alive: true);
+            (scopeTurnsOnto, scopeTurnLeft) = (wave[1], ScopeTurnSeconds);
+        }
         Metricas.AddTutorialEvent("sniper_shoot_tutorial", 1);
         CallEvery(PollInterval, CheckTutorial_ShootSniper, firstAfter: 2.1f);
         isshootsniper = false;
+    }
+
+    /// <summary>
+    /// The scope comes up where the sights were, and the soldier that the lesson marks as it comes up is seldom there: a
+    /// newcomer told to take him down would look through the glass at an empty yard with nothing to say where he is. Once, as
+    /// the lesson begins, the scope glides onto the marked soldier's head when the glass does not show it; a scope that shows
+    /// him already is left where the player put it.
+    /// </summary>
+    private void TurnScopeOntoMark()
+    {
+        if (
+            scopeTurnsOnto is not { isDead: false } soldier
+            || _playercontrol is not { IsAlive: true, scope_activated: true } player
+        )
+            return;
+        var head = soldier.Head.Position;
+        var eye = player.CamaraPlayerCam;
+        var seen = eye.WorldToViewport(head);
+        var shown = seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f && TargettingScreen.SeenPastFrame(seen.XY);
+        if (!isTurningScope && shown)
+        {
+            scopeTurnsOnto = null;
+            return;
+        }
+        isTurningScope = true;
+        var aim = Quaternion.Look(head - eye.Object.Position).EulerAngles;
+        var share = float.Min(1f, ScopeTurnRate * Time.Delta);
+        player.pitch = float.BlendAngle(player.pitch, aim.X, share);
+        player.yaw = float.BlendAngle(player.yaw, aim.Y, share);
+        scopeTurnLeft -= Time.Delta;
+        var off = MathF.Abs(float.AngleDifference(player.pitch, aim.X)) + MathF.Abs(float.AngleDifference(player.yaw, aim.Y));
+        if (off < ScopeTurnDoneDegrees || scopeTurnLeft <= 0f)
+            (scopeTurnsOnto, isTurningScope) = (null, false);
     }
 
     /// <summary>
