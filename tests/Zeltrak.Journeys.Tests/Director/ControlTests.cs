@@ -153,12 +153,7 @@ public class ControlTests
     [GameFact]
     public void A_reload_from_r_takes_the_weapons_reload_time()
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
-        Frames.RunFor(1f);
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.RunFor(0.6f);
-        Mouse.Feed(MouseButton.Left, false);
-        Frames.RunUntil(() => You.istercerapersona && !You.isfiring);
+        FireABurstAndDuck();
         var weapon = You.CurrentWeapon;
         Driver.Press(CombatInput.ReloadKey);
         var pressed = Time.Now;
@@ -173,12 +168,7 @@ public class ControlTests
     [GameFact]
     public void Fire_held_through_a_reload_waits_for_the_full_clip_then_stands_him_up_and_fires_it()
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
-        Frames.RunFor(1f);
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.RunFor(0.6f);
-        Mouse.Feed(MouseButton.Left, false);
-        Frames.RunUntil(() => You.istercerapersona && !You.isfiring);
+        FireABurstAndDuck();
         var weapon = You.CurrentWeapon;
         Driver.Press(CombatInput.ReloadKey);
         Frames.RunFor(0.8f);
@@ -552,5 +542,16 @@ public class ControlTests
         Assert.InRange(Frames.RunUntil(() => director.perkcardUIlist.Count > 0), 0.95f, 1.05f);
         Frames.RunFor(1.5f);
         return director;
+    }
+
+    /// <summary>A fight against one soldier who cannot fall, a burst fired at him, and the hero back in cover with his clip part spent.</summary>
+    private static void FireABurstAndDuck()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.6f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => You.istercerapersona && !You.isfiring);
     }
 }
