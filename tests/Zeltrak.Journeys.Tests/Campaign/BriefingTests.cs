@@ -6,6 +6,34 @@ using Missions = Zeltrak.Playtest.Fighting.Missions;
 
 public class BriefingTests
 {
+    /// <summary>
+    /// The briefing in a mission stands, with its bar, on its own backdrop from the first frame that shows either: nothing of
+    /// the mission's scene or of its intro's title shows through them while the briefing comes in.
+    /// </summary>
+    [GameFact]
+    public void The_briefing_in_a_mission_and_its_bar_stand_on_the_backdrop_from_their_first_frame()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Assert.True(Missions.Begin("mission_2"));
+        LoadCartas.forzarEmpezarSinCartas = false;
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
+        var seen = new List<string>();
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            Frames.Run();
+            if (Scene.Find<CanvasUIInicio>() is not { mycanvas: var panel, backdropInMissionScene: { } backdrop })
+                continue;
+            var bar = CanvasUIUpper.instance is { IsAlive: true } upper ? UiGroup.ShownAlpha(upper.Object) : 0f;
+            var (shown, under) = (UiGroup.ShownAlpha(panel.Object), UiGroup.ShownAlpha(backdrop));
+            if ((bar > 0f || shown > 0f) && under < 1f)
+                seen.Add($"frame {frame}: bar {bar:0.00}, briefing {shown:0.00} over a backdrop at {under:0.00}");
+            if (shown >= 1f)
+                break;
+        }
+        Assert.True(UiGroup.ShownAlpha(Scene.Find<CanvasUIInicio>()!.mycanvas.Object) >= 1f, "the briefing never showed");
+        Assert.Empty(seen);
+    }
+
     [GameFact]
     public void The_briefing_names_the_band_of_the_combat_level_gap()
     {
