@@ -294,10 +294,45 @@ public class BriefingTests
         foreach (var (one, next) in texts.Zip(texts.Skip(1)))
             Assert.True(one.Box.Right < next.Box.Left, $"'{one.Text}' reaches '{next.Text}'");
 
+        // Mission 1's first win sets fewer cards than its stars, so a star may still draw a currency: they stand whole.
+        Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
+
         briefing.PressNextMission();
         Frames.RunFor(1f);
         Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
     }
+
+    /// <summary>
+    /// Mission 2's first win hands out its three set cards to its three stars, so it pays none of the row's cash, gold or
+    /// energy: they stand faint, and the line above names what the win gives.
+    /// </summary>
+    [GameFact]
+    public void A_first_win_whose_set_cards_take_every_star_shows_its_currencies_faint()
+    {
+        MapTests.OpenMap(() =>
+        {
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_1_isplayed", true);
+            SavedData.SaveBool("mission_2_available", true);
+        });
+        Driver.Press("mission_2");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        Assert.Contains("First win: one card a star: Body Armour, Focus, Medkit", Driver.VisibleTexts);
+        Assert.All(Currencies(briefing), alpha => Assert.Equal(CanvasUIInicio.NotThisWinAlpha, alpha));
+
+        // Once won, the row is a draw again.
+        SavedData.SaveBool("mission_2_isplayed", true);
+        briefing.updateTextMission(Scene.Find<CanvasUIMissions>()!.currentMissionData!);
+        Frames.Run(2);
+        Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
+    }
+
+    private static IEnumerable<float> Currencies(CanvasUIInicio briefing) =>
+        new[] { briefing.bill_icon, briefing.gold_icon, briefing.energy_icon }
+            .Where(icon => icon!.ActiveInTree)
+            .Select(icon => UiGroup.ShownAlpha(icon!));
 
     /// <summary>
     /// With its currencies and five cards, mission 2's row keeps the cards' names and kinds 14 px high on a 4:3 screen: the
