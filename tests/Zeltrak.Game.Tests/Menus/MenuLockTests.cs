@@ -144,6 +144,26 @@ public sealed class MenuLockTests
         Assert.Equal(["UNLOCK AFTER MISSION 4"], told);
     }
 
+    /// <summary>A locked episode on the map, pressed, says what it still asks, each requirement on a line of its own.</summary>
+    [GameFact]
+    public void A_locked_episode_pressed_names_what_it_still_asks()
+    {
+        WinUpTo(1);
+        SavedData.SaveBool("mission_1_isplayed", true);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(3f);
+        var open = Scene.FindAll<EpisodioUI>().First(card => card.DetailedView!.ActiveInTree);
+        MenuScreen.Press(open.DetailsBt!.Object.Name);
+        Frames.RunFor(2f);
+        var shown = MenuScreen.Texts.ToHashSet();
+
+        MenuScreen.Press("Locked");
+        Frames.RunFor(0.5f);
+
+        var told = Assert.Single(MenuScreen.Texts.Except(shown));
+        Assert.Matches(@"^\d+ STARS LEFT\nCOMPLETE EPISODE \d$", told);
+    }
+
     [GameFact]
     public void A_locked_scene_is_not_loaded_whatever_asks_for_it()
     {

@@ -45,6 +45,29 @@ public sealed class OfferPopUpTests
     }
 
     /// <summary>
+    /// An offer whose description names a card by its kind names it as the card under it reads: "reload cards" over a card
+    /// called Fast Hands left the player looking for a card the pack does not hold.
+    /// </summary>
+    [GameFact]
+    public void An_offer_s_description_names_its_skill_cards_as_they_are_called()
+    {
+        List<string> unnamed = [];
+        ShowEveryOffer(
+            1280,
+            720,
+            LoadLanguage.Codes.ToArray(),
+            (_, code, offer, popup) =>
+            {
+                var description = popup.PackDescription!.Text;
+                foreach (var held in offer.GetCards.Where(held => held.Card.categoria == DataCard._categoria.carta_habilidad))
+                    if (!description.Contains(CartaUI.ShownName(held.Card), StringComparison.OrdinalIgnoreCase))
+                        unnamed.Add($"{code} {offer.GetId}: \"{description}\" without {CartaUI.ShownName(held.Card)}");
+            }
+        );
+        Assert.True(unnamed.Count == 0, string.Join("\n", unnamed));
+    }
+
+    /// <summary>
     /// Every offer's pop-up stands below the top bar's tab names, in the long languages and at every size: a modal over the
     /// dimmed bar, it still must not cover the captions.
     /// </summary>

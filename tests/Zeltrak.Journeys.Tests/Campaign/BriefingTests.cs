@@ -6,6 +6,34 @@ using Missions = Zeltrak.Playtest.Fighting.Missions;
 
 public class BriefingTests
 {
+    /// <summary>
+    /// The briefing in a mission stands, with its bar, on its own backdrop from the first frame that shows either: nothing of
+    /// the mission's scene or of its intro's title shows through them while the briefing comes in.
+    /// </summary>
+    [GameFact]
+    public void The_briefing_in_a_mission_and_its_bar_stand_on_the_backdrop_from_their_first_frame()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Assert.True(Missions.Begin("mission_2"));
+        LoadCartas.forzarEmpezarSinCartas = false;
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
+        var seen = new List<string>();
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            Frames.Run();
+            if (Scene.Find<CanvasUIInicio>() is not { mycanvas: var panel, backdropInMissionScene: { } backdrop })
+                continue;
+            var bar = CanvasUIUpper.instance is { IsAlive: true } upper ? UiGroup.ShownAlpha(upper.Object) : 0f;
+            var (shown, under) = (UiGroup.ShownAlpha(panel.Object), UiGroup.ShownAlpha(backdrop));
+            if ((bar > 0f || shown > 0f) && under < 1f)
+                seen.Add($"frame {frame}: bar {bar:0.00}, briefing {shown:0.00} over a backdrop at {under:0.00}");
+            if (shown >= 1f)
+                break;
+        }
+        Assert.True(UiGroup.ShownAlpha(Scene.Find<CanvasUIInicio>()!.mycanvas.Object) >= 1f, "the briefing never showed");
+        Assert.Empty(seen);
+    }
+
     [GameFact]
     public void The_briefing_names_the_band_of_the_combat_level_gap()
     {
@@ -266,10 +294,45 @@ public class BriefingTests
         foreach (var (one, next) in texts.Zip(texts.Skip(1)))
             Assert.True(one.Box.Right < next.Box.Left, $"'{one.Text}' reaches '{next.Text}'");
 
+        // Mission 1's first win sets fewer cards than its stars, so a star may still draw a currency: they stand whole.
+        Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
+
         briefing.PressNextMission();
         Frames.RunFor(1f);
         Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
     }
+
+    /// <summary>
+    /// Mission 2's first win hands out its three set cards to its three stars, so it pays none of the row's cash, gold or
+    /// energy: they stand faint, and the line above names what the win gives.
+    /// </summary>
+    [GameFact]
+    public void A_first_win_whose_set_cards_take_every_star_shows_its_currencies_faint()
+    {
+        MapTests.OpenMap(() =>
+        {
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_1_isplayed", true);
+            SavedData.SaveBool("mission_2_available", true);
+        });
+        Driver.Press("mission_2");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        Assert.Contains("First win: one card a star: Body Armour, Focus, Medkit", Driver.VisibleTexts);
+        Assert.All(Currencies(briefing), alpha => Assert.Equal(CanvasUIInicio.NotThisWinAlpha, alpha));
+
+        // Once won, the row is a draw again.
+        SavedData.SaveBool("mission_2_isplayed", true);
+        briefing.updateTextMission(Scene.Find<CanvasUIMissions>()!.currentMissionData!);
+        Frames.Run(2);
+        Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
+    }
+
+    private static IEnumerable<float> Currencies(CanvasUIInicio briefing) =>
+        new[] { briefing.bill_icon, briefing.gold_icon, briefing.energy_icon }
+            .Where(icon => icon!.ActiveInTree)
+            .Select(icon => UiGroup.ShownAlpha(icon!));
 
     /// <summary>
     /// With its currencies and five cards, mission 2's row keeps the cards' names and kinds 14 px high on a 4:3 screen: the

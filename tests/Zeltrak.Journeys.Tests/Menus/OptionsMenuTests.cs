@@ -226,6 +226,34 @@ public class OptionsMenuTests
         Assert.Null(Scene.Find<SocialPanel>());
     }
 
+    /// <summary>
+    /// The games service's window is as tall as what it says, in every language: under its last line there is no more room
+    /// than the window's margin and the one line by which a short language runs shorter.
+    /// </summary>
+    [GameFact]
+    public void The_games_service_window_ends_under_its_last_line()
+    {
+        OpenOptions();
+        Driver.Press("info");
+        Frames.RunFor(0.5f);
+        var panel = Scene.Find<SocialPanel>()!;
+        var window = panel.Object.Find("Window")!.Rect.ScreenArea;
+        var paragraph = panel.Object.GetAllInChildren<Label>().Single(label => label.Object.Name != "Title" && label.FitsHeight);
+        List<string> bands = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            Frames.Run(2);
+            var text = UiProbe.TextOnScreen(paragraph);
+            // Screen areas have y up: the window's foot is its least y.
+            var band = text.Y - window.Y;
+            if (band < 0f || band > 80f)
+                bands.Add($"{code}: {band:0} units between the last line and the window's foot");
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal<string>([], bands);
+    }
+
     [GameFact]
     public void The_games_service_row_signs_in_with_one_press_and_out_with_the_next()
     {

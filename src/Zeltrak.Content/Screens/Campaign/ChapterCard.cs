@@ -73,6 +73,7 @@ public static class ChapterCard
         // A locked chapter keeps its picture, darkened under its lock, and its number and title, which say that it is locked;
         // what lies under them it covers with what the chapter still asks, in the middle of the room that is left.
         var locked = root.Box("Locked").With(new Image { Color = Color.Clear }).Hidden();
+        var lockedPress = locked.Add(new Button());
         var shade = PictureWindow(locked.Shape().Tinted(Color.Black.WithAlpha(0.62f)).Object);
         shade.Icon("lock", 72f).At(Alignment.Centre).Tinted(Palette.Text);
         var asks = UnderThePicture(locked.Shape(Plates.Window).Object, TitleDepth).Box("Asks").Fill(20f, 16f, 20f, 16f);
@@ -151,6 +152,7 @@ public static class ChapterCard
         rewardButton.Does(episode.ClaimEndChapterReward);
         rewardsPress.Does(episode.PressRewards);
         unlock.Does(episode.UnlockTimeByPayment);
+        lockedPress.Does(episode.PressLocked);
         return episode;
     }
 

@@ -169,7 +169,8 @@ public static class OptionsScreen
     {
         var root = screen.Box("Social");
         root.Scrim();
-        var window = root.Window(560f, 280f).At(Alignment.Centre);
+        // As tall as its switch and the two lines under it, in every language, so that no empty band hangs under them.
+        var window = root.Window(560f, 240f).At(Alignment.Centre);
         window.Header("SOCIAL");
         var close = window.CloseButton();
         var column = window.Column(2 * Ui.Gap).Fill(32f, 80f, 32f, 32f);

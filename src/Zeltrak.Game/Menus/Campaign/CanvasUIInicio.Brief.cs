@@ -311,7 +311,15 @@ public sealed partial class CanvasUIInicio
         note.CheckText();
         if (firstWin.Count > 0)
             howrewards_text.Text = howrewards_text.Text.Replace("{0}", LoadLanguage.List(firstWin));
+        // Where the first win's set cards take every star that the mission gives, no card of that win is drawn for cash, gold
+        // or energy: their icons and amounts stand faint, as what later wins may give.
+        var drawsNone = firstWin.Count > 0 && firstWin.Count >= Math.Max(1, m.Objectives.Count);
+        foreach (var currency in new[] { bill_icon, gold_icon, energy_icon })
+            currency.IfAlive()?.GetOrAdd<UiGroup>().Alpha = drawsNone ? NotThisWinAlpha : 1f;
     }
+
+    /// <summary>How faint the currencies stand while a first win gives none of them.</summary>
+    public const float NotThisWinAlpha = 0.35f;
 
     /// <summary>
     /// The names of the cards that the first win gives before any draw, in the order they come: the list stops at an id with no

@@ -236,6 +236,10 @@ public sealed partial class CanvasUIInicio : Component
             false
         );
         mycanvas.Object.Active = true;
+        // In a mission the briefing comes in whole, with the bar that it shows and its own backdrop in the same frame: faded
+        // in, it would let the intro's last frames and its title show through the menus, for as long as those frames last.
+        if (myscenecontroller.IsAlive)
+            mycanvas.Alpha = InitialAlpha = 1f;
         CheckNextPrevious();
     }
 

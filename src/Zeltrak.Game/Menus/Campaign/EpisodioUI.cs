@@ -298,6 +298,27 @@ public sealed partial class EpisodioUI : Component
         DetailsCaption.CheckText();
     }
 
+    /// <summary>
+    /// A press on a locked chapter says what it still asks, under its requirements, as a press on a locked tab or hero does:
+    /// the requirements not met yet, one a line, or the time left while the chapter waits for its hour.
+    /// </summary>
+    public void PressLocked()
+    {
+        if (levellocked is not { Active: true })
+            return;
+        var asks = new[] { (box_req1, text_req1, nok_req1), (box_req2, text_req2, nok_req2) }
+            .Where(row => row.Item1 is { IsAlive: true, Object.Active: true } && row.Item3 is { Active: true })
+            .Select(row => row.Item2?.Text.Replace('\n', ' ').Trim() ?? "")
+            .Where(text => text.Length > 0)
+            .ToList();
+        if (LockedByTime && TimePanel?.TimeLabel is { Text.Length: > 0 } clock)
+            asks.Add(clock.Text);
+        if (asks.Count == 0)
+            return;
+        var where = levellockedRequisites is { Active: true } requisites ? requisites.Rect : levellocked.Rect;
+        CanvasUISMS.Show(string.Join("\n", asks)).Under(where);
+    }
+
     public void DetailsOnClick()
     {
         if (Time.RealNow - lastPressDetailTime < DetailsPressGap)
