@@ -57,6 +57,7 @@ public sealed class ShownTextTests
     [InlineData("可用角色：\nCole、Mei", "zh", null)]
     [InlineData("每天：40金币、10点能量和5,000现金。", "zh", null)]
     [InlineData("Available in:\nCole, Mei", "en", null)]
+    [InlineData("火曜日, 10 3月 2026, 12:00", "ja", null)]
     public void A_shown_text_fails_on_double_blanks_and_blanks_before_brackets_and_percent_signs(
         string text,
         string language,

@@ -141,12 +141,7 @@ public static partial class ScreenFaults
                 yield return $"no blank before the percent sign, which {language} writes";
             if (form == "%0" && (BarePercent().IsMatch(line) || BlankBeforePercent().IsMatch(line)))
                 yield return $"the percent sign after the figure, which {language} writes before it";
-            if (
-                LoadLanguage.ListMark(language) is var mark
-                && mark != ", "
-                && written
-                && line.Contains(", ", StringComparison.Ordinal)
-            )
+            if (LoadLanguage.ListMark(language) is var mark && mark != ", " && written && ListComma().IsMatch(line))
                 yield return $"a Latin comma in a list, where {language} writes {mark}";
             // French sets a blank before a colon ("1re fois : 1/étoile"), as `LoadLanguage.Labelled` writes a row; a clock's
             // "2:00" is no colon of a sentence.
@@ -156,6 +151,13 @@ public static partial class ScreenFaults
                 yield return "a blank at the line's end";
         }
     }
+
+    /// <summary>
+    /// A Latin comma before a word: a comma before a figure parts a date's day from its date and its time ("火曜日, 10 3月 2026,
+    /// 12:00", the save date that the cloud menu writes in the device's own patterns), which lists nothing.
+    /// </summary>
+    [GeneratedRegex(@", (?!\d)")]
+    private static partial Regex ListComma();
 
     [GeneratedRegex(@"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}]")]
     private static partial Regex WrittenInOwnLetters();
