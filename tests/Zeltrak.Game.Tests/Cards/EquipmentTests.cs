@@ -300,7 +300,7 @@ public sealed class EquipmentTests
         scene.PressCharacterScroll(Reyes);
         Frames.RunFor(0.5f);
         Assert.Contains(
-            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 4. CARDS COME FROM CRATES",
+            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 4. CARDS COME FROM CRATES.",
             DetailTexts()
         );
     }

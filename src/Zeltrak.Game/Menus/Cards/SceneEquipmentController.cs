@@ -250,7 +250,7 @@ public sealed partial class SceneEquipmentController : Component
     private static void TellCardsToUnlock(string name, DataCard? card, int needed) =>
         CanvasUISMS.Show(CardsToUnlockText(name, card, needed));
 
-    /// <summary>"REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES", in the current language.</summary>
+    /// <summary>"REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES.", in the current language.</summary>
     public static string CardsToUnlockText(string name, DataCard? card, int needed)
     {
         var held = card is null ? 0 : LoadCartas.GetCombinedDataCard(card).num_cards_actual_thislevel;
