@@ -46,6 +46,28 @@ public sealed class EquipmentTests
         Assert.True(scene.weaponobj_actual!.IsInside(scene.myanimcharacter_actual_menu.HandWeaponReference!));
     }
 
+    /// <summary>
+    /// The notice of a locked hero stands clear of the stats panel as the panel stands once it has taken her rows, which it
+    /// grows by just after the press.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_locked_heros_notice_keeps_off_her_stats_panel(int width, int height)
+    {
+        Display.Resize(width, height);
+        var scene = OpenCharacters();
+
+        scene.PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+
+        var notice = Scene.Find<CanvasUISMS>()!.plate!.ScreenArea;
+        var stats = scene.panelskill_selected!.Object.Rect.ScreenArea;
+        Assert.True(stats.Height > 0f && notice.Width > 0f);
+        Assert.False(notice.Overlaps(stats), $"the notice {notice} lies over the stats {stats}");
+    }
+
     [GameFact]
     public void The_carousel_wraps_at_its_ends_and_glides_after_a_step()
     {
@@ -346,7 +368,7 @@ public sealed class EquipmentTests
         scene.PressCharacterScroll(Reyes);
         Frames.RunFor(0.5f);
         Assert.Contains(
-            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 4. CARDS COME FROM CRATES",
+            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 4. CARDS COME FROM CRATES.",
             DetailTexts()
         );
     }

@@ -12,6 +12,25 @@ public sealed class CrateShopTests : PreparedGame
         return Scene.Find<MarketController>()!;
     }
 
+    /// <summary>The free crate's WATCH and the free cash's look alike: one size, one lettering.</summary>
+    [GameFact]
+    public void The_shop_s_two_watch_buttons_look_alike()
+    {
+        OpenShop();
+        // The free cash shows to a player who has videos left in the day: it is shown as it is to him.
+        var cash = Scene.Find<CanvasGoldVideoReward>()!;
+        (cash.Object.Active, cash.RootCanvas.Alpha, cash.VideoButton!.Active) = (true, 1f, true);
+        Frames.Run(2);
+        var watches = UiProbe
+            .VisibleLabels()
+            .Where(label => label.PlainText == "WATCH")
+            .Select(label => (Button: label.Object.GetInParents<Button>()!.Rect.ScreenArea.Size, Letters: label.ShownFontSize))
+            .ToList();
+
+        Assert.Equal(2, watches.Count);
+        Assert.Equal(watches[0], watches[1]);
+    }
+
     [GameFact]
     public void Entering_the_shop_keeps_the_scrap_until_the_prize_is_taken()
     {

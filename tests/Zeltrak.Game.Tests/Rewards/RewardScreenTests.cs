@@ -393,6 +393,27 @@ public sealed class RewardScreenTests
         Assert.False(CanvasUIUpper.instance!.PerksUI!.ActiveInTree);
     }
 
+    /// <summary>
+    /// A weapon's card counts its copies up from what he held to what he holds with the reward, as a skill's does: a first
+    /// Hornet reads "0/10" while the card turns, and "1/10", as the weapons screen then shows, once it has counted.
+    /// </summary>
+    [GameFact]
+    public void A_weapon_card_counts_up_to_the_copies_held_with_the_reward()
+    {
+        LoadCartas.LoadAllCards();
+        var hornet = LoadCartas.allcards!.cards.First(card => card.weapon_owned is { weapon_name: "Hornet" });
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, [hornet], [1]);
+        Frames.RunFor(1.5f);
+
+        var card = screen.CartasSinMostrar[0];
+        screen.SelectCard(card);
+        Frames.RunFor(0.5f);
+        Assert.Equal("0/10", card.num_cartas_text!.PlainText);
+        Frames.RunFor(3f);
+        Assert.Equal("1/10", card.num_cartas_text.PlainText);
+    }
+
     /// <summary>A skill's count past its goal, as "3/2", stands on a full copies bar, which reads as enough for the next level.</summary>
     [GameFact]
     public void A_count_past_its_goal_stands_on_a_full_copies_bar()

@@ -236,5 +236,46 @@ public sealed class LanguageTests
         Assert.Equal<string>([], wrong);
     }
 
+    /// <summary>
+    /// Perks keep one name in each language, on the cards' label, the hub's tile, the perks screen and its slots, and that name
+    /// is none of the skills' words: a reader must not take the perk cards for the skills screen's cards. The words are
+    /// matched on their first five letters, where endings change with the case; Chinese and Japanese on their characters.
+    /// </summary>
+    [GameFact]
+    public void Perks_bear_one_name_in_each_language_and_not_that_of_skills()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        List<string> wrong = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            var ideographic = code is "zh" or "ja";
+            var perk = Stem(LoadLanguage.gettext("PERK"), ideographic);
+            var skills = new[] { "SKILL", "SKILLS" }.Select(key => LoadLanguage.gettext(key)).ToArray();
+            foreach (var key in new[] { "PERKS", "PERK CARDS", "HUB_CARDS", "ACTIVE PERK CARDS ({0}/{1})" })
+            {
+                var name = LoadLanguage.gettext(key);
+                if (!name.Contains(perk, StringComparison.OrdinalIgnoreCase))
+                    wrong.Add($"{code}: {key} \"{name}\" without the perk's \"{perk}\"");
+            }
+            foreach (var key in new[] { "PERK", "PERKS", "PERK CARDS" })
+            {
+                var name = LoadLanguage.gettext(key);
+                foreach (var skill in skills)
+                    if (
+                        ideographic
+                            ? name.Intersect(skill).Any()
+                            : name.Contains(Stem(skill, false), StringComparison.OrdinalIgnoreCase)
+                    )
+                        wrong.Add($"{code}: {key} \"{name}\" shares the skills' \"{skill}\"");
+            }
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal<string>([], wrong);
+    }
+
+    private static string Stem(string word, bool ideographic) =>
+        ideographic ? word : word.Trim()[..Math.Min(5, word.Trim().Length)];
+
     private const int CashCardId = 991;
 }

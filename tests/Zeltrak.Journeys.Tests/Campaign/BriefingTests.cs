@@ -296,10 +296,32 @@ public class BriefingTests
 
         // Mission 1's first win sets fewer cards than its stars, so a star may still draw a currency: they stand whole.
         Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
+        AssertRowUnderItsHeading(briefing);
 
         briefing.PressNextMission();
         Frames.RunFor(1f);
         Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
+        AssertRowUnderItsHeading(briefing);
+    }
+
+    /// <summary>The reward row's plate stands under the middle of its heading and holds both the row and the line over it.</summary>
+    private static void AssertRowUnderItsHeading(CanvasUIInicio briefing)
+    {
+        var plate = ScreenBox(briefing.bg_reward_rect!.Parent!.Require<RewardRowFit>().Plate!.Rect);
+        var heading = ScreenBox(briefing.title_potencialrewards!.Rect);
+        Assert.Equal((heading.Left + heading.Right) / 2f, (plate.Left + plate.Right) / 2f, 1f);
+        var note = briefing.howrewards_text!;
+        foreach (
+            var (what, box) in new[]
+            {
+                ("row", ScreenBox(briefing.bg_reward_rect!.Rect)),
+                ("note", ScreenBox(note.Rect, note.TextArea)),
+            }
+        )
+            Assert.True(
+                box.Left >= plate.Left - 0.5f && box.Right <= plate.Right + 0.5f,
+                $"the {what} spans {box.Left}..{box.Right} over a plate of {plate.Left}..{plate.Right}"
+            );
     }
 
     /// <summary>

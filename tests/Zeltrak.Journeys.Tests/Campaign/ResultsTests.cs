@@ -346,6 +346,23 @@ public class ResultsTests
         Driver.UntilScene("scene01");
     }
 
+    /// <summary>
+    /// God mode takes no press below the mission's combat level, on the results of a loss as on the briefing, and looks it;
+    /// at the level it is live on both.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", true)]
+    [InlineData("mission_9", false)]
+    public void God_mode_is_shut_on_the_results_as_on_the_briefing_below_the_missions_level(string mission, bool open)
+    {
+        var results = Results(won: false, godMode: false, mission: mission);
+        var godMode = results.btn_godmode!;
+
+        Assert.Equal(open, LoadCartas.ActualLevelCombat >= MLoadMission.missionconfigData.CombatLevel);
+        Assert.True(godMode.Object.ActiveInTree);
+        Assert.Equal(open, godMode.Interactable);
+    }
+
     [GameFact]
     public void A_god_mode_retry_without_gold_is_refused_and_can_be_pressed_again()
     {

@@ -76,25 +76,28 @@ public class ScriptTests
     }
 
     [GameFact]
-    public void The_unseen_objective_reads_detected_as_soon_as_the_player_is_seen()
+    public void The_unseen_rows_read_hidden_and_turn_to_detected_with_the_warning()
     {
         var director = new Skirmish(Several(1))
         {
             Player = """like="chapter1 assault" inicio_en_alerta="false" """,
-            Objectives = """<Objetivo like="killall" /><Objetivo like="unseen" />""",
+            Objectives = """<Objetivo like="stealth" /><Objetivo like="unseen" />""",
         }.Play();
-        string Row() =>
+        string[] Rows() =>
             director
                 .Hud.ObjetivesPanel.Object.GetAllInChildren<Label>()
                 .Select(label => label.PlainText)
-                .Single(text => text.Contains("undetected"));
+                .Where(text => text.Contains("unseen") || text.Contains("undetected"))
+                .ToArray();
         Frames.RunFor(1.5f);
-        Assert.EndsWith("(unseen)", Row());
+        // The state's name is no echo of the title: not "Eliminate all enemies unseen (unseen)".
+        Assert.Equal(["Eliminate all enemies unseen (hidden)", "Stay undetected (hidden)"], Rows());
 
         director.PlayerDetected();
-        Frames.RunFor(0.3f);
+        Frames.Run(1);
 
-        Assert.EndsWith("(detected)", Row());
+        // The stealth row is the main objective, whose failure ends the mission at the next check.
+        Assert.All(Rows(), row => Assert.EndsWith("(detected)", row));
     }
 
     [GameFact]

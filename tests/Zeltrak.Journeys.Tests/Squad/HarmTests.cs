@@ -153,6 +153,17 @@ public class HarmTests : PreparedGame
         // The death view's life row reads what the empty bar shows, not the last chance's sliver.
         Assert.Contains("Finish above 50% health (0%)", Driver.VisibleTexts);
         Assert.Equal((false, 0f), (hero.AimUI.isMirillaActiva, hero.AimUI.targetAlphaMirilla));
+        // The death view carries none of what he fought with: the reticle's point, the rounds, the perk cards, the skills.
+        var hud = drill.Director.Hud;
+        Assert.Equal(
+            (0f, 0f, 0f, 0f),
+            (
+                hero.AimUI.mirillaDefaultPoint.Color.A,
+                MathF.Round(hud.bulletsCounterCanvasGroup.Alpha, 2),
+                hud.PerkCardsCanvasGroup.Alpha,
+                hud.PanelSkillsCanvasGroup.Alpha
+            )
+        );
         Assert.False(drill.Director.isfinalmision || hero.weapon_object_primaria!.IsInside(hero.Object));
         Frames.RunFor(0.2f);
         Assert.True(drill.Director.isfinalmision);

@@ -56,7 +56,9 @@ public sealed class CardsShots : IShotSet
             studio.Shoot("perks-free-slot");
         }
         Template(studio, "perk-popup", CanvasUIMenuPerk.TemplatePath, _ => { });
-        Template(studio, "card-detail", CanvasUICardMissionInfo.TemplatePath, Detail(104));
+        // A card's detail lists the missions that drop it only once they have been played: the first shows them all.
+        using (PlayedMissionsOf(104))
+            Template(studio, "card-detail", CanvasUICardMissionInfo.TemplatePath, Detail(104));
         Template(studio, "card-detail-character", CanvasUICardMissionInfo.TemplatePath, Detail(500));
         Template(studio, "card-detail-perk", CanvasUICardMissionInfo.TemplatePath, Detail(9951));
         Template(studio, "character-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(500));
@@ -195,6 +197,22 @@ public sealed class CardsShots : IShotSet
         Driver.Press("SELECT");
         Studio.Wait(0.5f);
         studio.Shoot("new-character-selected");
+    }
+
+    /// <summary>Marks the missions that drop the card as played until it is disposed of.</summary>
+    private static IDisposable PlayedMissionsOf(int card)
+    {
+        LoadCartas.GetlistCardsMissions();
+        var missions = LoadCartas.GetListMissions_FromCard(card) ?? [];
+        var unplayed = missions.Where(mission => !SavedData.LoadBool(mission + "_isplayed", false)).ToList();
+        foreach (var mission in unplayed)
+            SavedData.SaveBool(mission + "_isplayed", true);
+        return new Undo(() => unplayed.ForEach(mission => SavedData.SaveBool(mission + "_isplayed", false)));
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     private static Action<SceneObject> Detail(int card) =>

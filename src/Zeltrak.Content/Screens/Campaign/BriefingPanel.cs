@@ -97,13 +97,17 @@ public static class BriefingPanel
         var howRewards = right.Caption(CanvasUIInicio.AnyRewardNote).Sized(RightWidth, 24f);
         (howRewards.Wraps, howRewards.MinFontSize) = (false, 11f);
         var rewards = right.Box("Rewards").Sized(RightWidth, RewardRowHeight * RewardRowScale).With(new UiMask());
+        // The plate stands under the heading's middle, behind the row, and is never narrower than the line over it.
+        var rewardPlate = rewards.Shape(Plates.Well).At(Alignment.Centre).Sized(RightWidth, RewardRowHeight * RewardRowScale);
         var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, RewardRowHeight);
         rewardRow.LocalScale = new(RewardRowScale, RewardRowScale, 1f);
-        var rewardBack = rewardRow.Shape(Plates.Well).Along(Alignment.Left, RightWidth / RewardRowScale).Object;
+        var rewardBack = rewardRow.Box("Extent").Along(Alignment.Left, RightWidth / RewardRowScale);
         rewardRow.Add(
             new RewardRowFit
             {
                 Back = rewardBack,
+                Plate = rewardPlate.Object,
+                Note = howRewards,
                 Visible = RightWidth,
                 Largest = RewardRowScale,
                 Inset = 24f,

@@ -162,6 +162,7 @@ public static class ResultsPanel
                 xp_note = xpNote,
                 btn_continue = proceed.Object,
                 btn_tryagain = retryGroup,
+                btn_godmode = godMode,
                 btn_tryagain_icon_energy = energy,
                 btn_tryagain_icon_eventticket = ticket,
                 energyreplaytext = cost,

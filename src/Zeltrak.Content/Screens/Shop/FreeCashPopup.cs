@@ -5,14 +5,19 @@ public static class FreeCashPopup
 {
     public static CanvasGoldVideoReward Build(SceneObject parent)
     {
-        var root = parent.Panel(Plates.Lit(Palette.Good)).Sized(280f, 72f).Named("FreeCash");
+        // As wide as the free crate's panel over it, with a WATCH button of the same size.
+        var root = parent.Panel(Plates.Lit(Palette.Good)).Sized(400f, 72f).Named("FreeCash");
         var group = root.Group();
         root.Icon("cash", 40f).At(Alignment.Left, 16f, 0f);
         root.Subheading().Showing($"+{CanvasGoldVideoReward.CashPrize}").Sized(96f, 40f).At(Alignment.Left, 64f, 0f);
-        var watch = root.SecondaryButton("WATCH", "video").Sized(112f, 48f).At(Alignment.Right, 12f, 0f).Named("WatchForCash");
-        var waiting = root.Spinner(32f).At(Alignment.Right, 52f, 0f);
+        var (width, height) = (MarketScene.WatchSize.X, MarketScene.WatchSize.Y);
+        var watch = root.SecondaryButton("WATCH", "video")
+            .Sized(width, height)
+            .At(Alignment.Right, 16f, 0f)
+            .Named("WatchForCash");
+        var waiting = root.Spinner(32f).At(Alignment.Right, 16f + (width - 32f) / 2f, 0f);
         waiting.Object.Active = false;
-        var none = root.Caption("NO VIDEO NOW").Sized(112f, 48f).At(Alignment.Right, 12f, 0f);
+        var none = root.Caption("NO VIDEO NOW").Sized(width, height).At(Alignment.Right, 16f, 0f);
         none.Object.Active = false;
         var popup = root.Add(
             new CanvasGoldVideoReward

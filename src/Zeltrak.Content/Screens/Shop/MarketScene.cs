@@ -3,6 +3,9 @@ namespace Zeltrak.Content.Screens.Shop;
 /// <summary>The black market: three crates to buy, a free crate for a video, the featured hero, and the way to the scrap market.</summary>
 public static class MarketScene
 {
+    /// <summary>The size of the screen's WATCH buttons, the free crate's and the free cash's, which look alike.</summary>
+    internal static readonly Vector2 WatchSize = new(140f, 40f);
+
     private static readonly (string Key, string Model, DataCard._tiposrareza Rarity)[] Kinds =
     [
         ("CLASSIC CRATE", "classic", DataCard._tiposrareza.gris),
@@ -90,7 +93,7 @@ public static class MarketScene
         video.Icon("crate-classic", 56f).At(Alignment.Left, 16f, 0f);
         // The heading keeps to the panel's upper half and the button to its lower half.
         video.Subheading("FREE CLASSIC CRATE").Sized(296f, 32f).At(Alignment.TopLeft, 84f, 8f).Aligned(Alignment.Left);
-        var watch = video.SecondaryButton("WATCH", "video").Sized(140f, 40f).At(Alignment.BottomRight, 16f, 10f);
+        var watch = video.SecondaryButton("WATCH", "video").Sized(WatchSize.X, WatchSize.Y).At(Alignment.BottomRight, 16f, 10f);
         var waiting = video.Spinner(32f).At(Alignment.BottomRight, 56f, 16f);
         waiting.Object.Active = false;
         var failed = video.Caption("NO VIDEO NOW").Sized(200f, 28f).At(Alignment.BottomLeft, 84f, 16f).Tinted(Palette.Danger);

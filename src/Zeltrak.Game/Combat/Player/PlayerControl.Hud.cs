@@ -45,6 +45,17 @@ public sealed partial class PlayerControl
         (Hud.ControlsUICanvasGroup.Alpha, Hud.ControlsUICanvasGroup.Interactable) = (0f, false);
     }
 
+    /// <summary>
+    /// The death view shows his fall, the objectives and his emptied life: the perk cards and the skills' strip, which he can
+    /// no longer use, and the rounds counter, which stays down, go with the controls.
+    /// </summary>
+    private void HideFightPanelsForDeathView()
+    {
+        Hud.bulletsCounterCanvasGroup.Alpha = 0f;
+        (Hud.PerkCardsCanvasGroup.Alpha, Hud.PerkCardsCanvasGroup.Interactable) = (0f, false);
+        Hud.PanelSkillsCanvasGroup.Alpha = 0f;
+    }
+
     public void check_UI()
     {
         if (!grenade_isready && !grenade_istargetok && myspawnplayer.IsAlive && IsNearLiveGrenade())
@@ -66,7 +77,7 @@ public sealed partial class PlayerControl
         offsetUIPanel = PanelOffset();
         var counters = Hud.bulletsCounterCanvasGroup;
         // While the training keeps the counts hidden, the counter goes with them rather than stand empty.
-        var countersShown = !isMovingBetweenSpawns && !Hud.forceHideTxt;
+        var countersShown = !isMovingBetweenSpawns && !Hud.forceHideTxt && !isDead;
         // The counters fade on the real clock: in a perk's slow motion he runs at full speed, and they come back with him.
         counters.Alpha = Approach.OnRealClock(counters.Alpha, countersShown ? 1f : 0f, BulletCounterFadeRate);
         Hud.UpdateLifeBar(LifeShare);

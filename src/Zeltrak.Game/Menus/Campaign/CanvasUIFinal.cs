@@ -65,6 +65,9 @@ public sealed partial class CanvasUIFinal : Component
     public Label? xp_note;
     public required SceneObject btn_continue,
         btn_tryagain;
+
+    /// <summary>The god-mode retry, which the briefing keeps shut below the mission's combat level: so does this screen.</summary>
+    public Button? btn_godmode;
     public SceneObject? btn_tryagain_icon_energy,
         btn_tryagain_icon_eventticket;
     public Label? energyreplaytext;
@@ -218,6 +221,7 @@ public sealed partial class CanvasUIFinal : Component
         resultadoText.Text = LoadLanguage.gettext("MISSION FAILED!");
         iscompleted = false;
         btn_tryagain.Active = true;
+        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= Mission.CombatLevel;
         // A god-mode play has no retry of its own; continue takes the player back to the map.
         btn_continue.Active = Garrovar.MODE_DIOS;
         btn_tryagain_icon_eventticket.IfAlive()?.Active = Mission.IsEventMission;

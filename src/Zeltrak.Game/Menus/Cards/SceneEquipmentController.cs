@@ -246,11 +246,17 @@ public sealed partial class SceneEquipmentController : Component
 
     public const string CardsToUnlockKey = "EQUIPMENT_CARDS_TO_UNLOCK";
 
-    /// <summary>Says what the locked item's red count counts: its own cards, of which it takes so many, and where they come from.</summary>
-    private static void TellCardsToUnlock(string name, DataCard? card, int needed) =>
-        CanvasUISMS.Show(CardsToUnlockText(name, card, needed));
+    /// <summary>
+    /// How long after a press the notice of a locked item shows: once the stats panel has taken the item's rows (0.16 s), so
+    /// that the notice finds its place clear of the panel as it will stand, not as it stood before it grew.
+    /// </summary>
+    private const float NoticeAfterPanels = 0.2f;
 
-    /// <summary>"REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES", in the current language.</summary>
+    /// <summary>Says what the locked item's red count counts: its own cards, of which it takes so many, and where they come from.</summary>
+    private void TellCardsToUnlock(string name, DataCard? card, int needed) =>
+        CallAfter(NoticeAfterPanels, () => CanvasUISMS.Show(CardsToUnlockText(name, card, needed)));
+
+    /// <summary>"REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES.", in the current language.</summary>
     public static string CardsToUnlockText(string name, DataCard? card, int needed)
     {
         var held = card is null ? 0 : LoadCartas.GetCombinedDataCard(card).num_cards_actual_thislevel;

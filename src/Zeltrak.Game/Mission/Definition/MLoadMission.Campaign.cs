@@ -28,7 +28,7 @@ public static partial class MLoadMission
             return "";
         var episode = $"{LoadLanguage.gettext("Episode")} {player.Keep("capitulo", 0, 1)}";
         var number = $"{LoadLanguage.gettext("Mission")} {player.Keep("mision", 0, 1)}";
-        return $"<size=15>{episode}  {number}</size>\n{LoadLanguage.gettext(player.Text("title") ?? "")}";
+        return $"<size=15>{episode} {number}</size>\n{LoadLanguage.gettext(player.Text("title") ?? "")}";
     }
 
     /// <summary>The ids of the cards that a campaign mission may give, or none.</summary>

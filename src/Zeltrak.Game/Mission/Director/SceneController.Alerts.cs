@@ -76,9 +76,11 @@ public sealed partial class SceneController
         var wasUnseen = !IsEnding && !IsDetected;
         if (!IsEnding)
             estadoescena = EstadosEscena.detectado;
-        // The objectives row that reads "unseen" turns with the warning, rather than at the next round of checks.
         if (wasUnseen)
+        {
+            ShowDetectedOnRows();
             CheckObjetives();
+        }
         if (!Definition.isInitialDetectado && myplayercontrol.hasfrancotirador && !showUIdetected)
         {
             var (white, red) = (Garrovar._color(Garrovar.enumcolores.blanco), Garrovar._color(Garrovar.enumcolores.rojo));

@@ -80,13 +80,26 @@ public sealed partial class SceneController
     /// The rows stand still once the hero is down, so at his fall the life row is brought to the nothing he has left: the
     /// death view would otherwise keep the last chance's sliver, "(1%)" over an empty life bar.
     /// </summary>
-    public void ShowLifeAtDeath()
+    public void ShowLifeAtDeath() => RefreshOpenRows(MissionObjetiveTypes.HEALTH);
+
+    /// <summary>
+    /// The unseen rows turn to "detected" with the warning itself: the check that follows it comes a moment later, and when
+    /// the row is the main objective that check ends the mission, so the row would never be seen to read anything else.
+    /// </summary>
+    private void ShowDetectedOnRows()
+    {
+        if (!myplayercontrol.isDead)
+            RefreshOpenRows(MissionObjetiveTypes.STEALTH, MissionObjetiveTypes.STEALTH_FIRSTOBJETIVE);
+    }
+
+    /// <summary>Judges and redraws at once the rows of these kinds that are still open.</summary>
+    private void RefreshOpenRows(params MissionObjetiveTypes[] kinds)
     {
         for (var row = 0; row < objetives.Count; row++)
         {
-            if (objetives[row] is not { ObjType: MissionObjetiveTypes.HEALTH, Accomplished: false, Failed: false })
+            if (objetives[row] is not { Accomplished: false, Failed: false } open || !kinds.Contains(open.ObjType))
                 continue;
-            ObjetivesManager.IsObjectiveAccomplished(objetives[row], this);
+            ObjetivesManager.IsObjectiveAccomplished(open, this);
             Hud.ObjetivesPanel.RefreshObjetiveData(row);
         }
     }
