@@ -448,7 +448,7 @@ public class BriefingTests
         Frames.RunFor(1f);
         var note = Scene.Find<CanvasUIInicio>()!.howrewards_text!;
 
-        Assert.Equal(3, note.Text.Split(',').Length);
+        Assert.Equal(3, note.Text.Split(LoadLanguage.ListMark(language).Trim()).Length);
         var pixels = UiProbe.GlyphHeight(note);
         Assert.True(pixels >= UiProbe.SmallestText, $"'{note.Text}' drawn {pixels} px high");
         Display.Resize(1280, 720);
