@@ -362,6 +362,34 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal(LoadLanguage.gettext(GamblingController.LeaveWithPrizesText), gamble.leave_text.Text);
     }
 
+    /// <summary>
+    /// With nothing won the cash-out says that its answer ends the run and takes nothing, and its answer says so too; once a
+    /// prize is won it offers the prizes to take.
+    /// </summary>
+    [GameFact]
+    public void The_cash_out_offers_prizes_only_once_some_are_won()
+    {
+        var gamble = Enter();
+        string Shown() => $"{gamble.cashout_text!.Text} | {gamble.cashout_take_text!.Text}";
+
+        gamble.Press_CashOut();
+        Frames.Run(2);
+        Assert.True(gamble.panel_cashout is { Active: true });
+        Assert.Equal(
+            $"{LoadLanguage.gettext(GamblingController.CashOutEmptyText)} | {LoadLanguage.gettext(GamblingController.EndRunText)}",
+            Shown()
+        );
+
+        gamble.Press_ContinuePlaying();
+        Hit(gamble);
+        gamble.Press_CashOut();
+        Frames.Run(2);
+        Assert.Equal(
+            $"{LoadLanguage.gettext(GamblingController.CashOutWithPrizesText)} | {LoadLanguage.gettext(GamblingController.TakePrizesText)}",
+            Shown()
+        );
+    }
+
     [GameFact]
     public void Cashing_out_hands_one_pair_per_card_with_the_sums_once()
     {

@@ -77,9 +77,16 @@ public static class GalleryScene
 
         var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", StartHeight, out var startRow);
         var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
-        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", QuestionHeight, out var cashRow);
+        var cash = Panel(
+            screen,
+            "CASH OUT",
+            GamblingController.CashOutWithPrizesText,
+            QuestionHeight,
+            out var cashRow,
+            out var cashWords
+        );
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
-        var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
+        var take = cashRow.PrimaryButton(GamblingController.TakePrizesText).Sized(220f, 56f);
         // Over the cash-out's dimming, so that its question stands above the prizes that it hands over.
         WinningsStrip(screen, "Winnings", Alignment.Bottom, 24f, out var template);
         var dead = Panel(screen, "SKULL!", "GAMBLE_SKULL_TEXT", 400f, out var deadRow);
@@ -120,6 +127,8 @@ public static class GalleryScene
                 panel_exit = leave,
                 panel_leave = door,
                 leave_text = doorWords,
+                cashout_text = cashWords,
+                cashout_take_text = take.Caption,
                 muzzleflash = flash,
                 crosshair = crosshair,
                 cashout_button = cashOut,
