@@ -362,6 +362,59 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal(LoadLanguage.gettext(GamblingController.LeaveWithPrizesText), gamble.leave_text.Text);
     }
 
+    /// <summary>
+    /// The prize won stands apart on the target that was hit, lit, while the three others show theirs dimmed; the next round's
+    /// targets rise with neither.
+    /// </summary>
+    [GameFact]
+    public void The_prize_won_stands_apart_on_the_target_that_was_hit()
+    {
+        var gamble = Enter();
+        var hit = gamble.dianas[1];
+        string Marks() =>
+            string.Join(
+                " ",
+                gamble.dianas.Select(d => $"{(d.wonmark!.ActiveInTree ? "won" : "")}{(d.notwonveil!.ActiveInTree ? "dim" : "")}")
+            );
+
+        Frames.RunUntil(() => gamble.dianas.All(d => d.IsStanding));
+        gamble.Run(gamble.DianasSetData(hit));
+        Frames.RunFor(1.2f);
+        Assert.Same(Selected(gamble), hit.myreward);
+        Assert.Equal("dim won dim dim", Marks());
+
+        Frames.RunFor(2.5f);
+        Assert.Equal("   ", Marks());
+    }
+
+    /// <summary>
+    /// With nothing won the cash-out says that its answer ends the run and takes nothing, and its answer says so too; once a
+    /// prize is won it offers the prizes to take.
+    /// </summary>
+    [GameFact]
+    public void The_cash_out_offers_prizes_only_once_some_are_won()
+    {
+        var gamble = Enter();
+        string Shown() => $"{gamble.cashout_text!.Text} | {gamble.cashout_take_text!.Text}";
+
+        gamble.Press_CashOut();
+        Frames.Run(2);
+        Assert.True(gamble.panel_cashout is { Active: true });
+        Assert.Equal(
+            $"{LoadLanguage.gettext(GamblingController.CashOutEmptyText)} | {LoadLanguage.gettext(GamblingController.EndRunText)}",
+            Shown()
+        );
+
+        gamble.Press_ContinuePlaying();
+        Hit(gamble);
+        gamble.Press_CashOut();
+        Frames.Run(2);
+        Assert.Equal(
+            $"{LoadLanguage.gettext(GamblingController.CashOutWithPrizesText)} | {LoadLanguage.gettext(GamblingController.TakePrizesText)}",
+            Shown()
+        );
+    }
+
     [GameFact]
     public void Cashing_out_hands_one_pair_per_card_with_the_sums_once()
     {

@@ -55,8 +55,8 @@ public sealed class EventEntryTests
     }
 
     [GameTheory]
-    [InlineData(26 * 3600, "CLOSES IN 1 d 02 h")]
-    [InlineData(5 * 3600 + 7 * 60, "CLOSES IN 05 h 07 min")]
+    [InlineData(26 * 3600, "CLOSES IN 1\u00A0d\u00A002\u00A0h")]
+    [InlineData(5 * 3600 + 7 * 60, "CLOSES IN 05\u00A0h\u00A007\u00A0min")]
     public void A_running_event_counts_down_to_its_end(int secondsLeft, string line)
     {
         var running = Installed("Running", 0);
@@ -105,7 +105,7 @@ public sealed class EventEntryTests
         var coming = Installed("Coming", Day);
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - Day + 40 * 60 + 5);
         var choice = Check(coming);
-        Assert.Equal("OPENS IN 40 min 05 s", choice.TimeText);
+        Assert.Equal("OPENS IN 40\u00A0min\u00A005\u00A0s", choice.TimeText);
         Assert.Equal([coming], EventLocalNotificationUtils.Pending);
     }
 

@@ -105,7 +105,7 @@ public partial class EventsTests
         Assert.Equal(2, SavedData.LoadInt("EventZombie01_status", 0));
         var cards = Scene.FindAll<event_ui_controller>();
         Assert.Equal([true, false, false], cards.OrderBy(card => card.chapter_id).Select(card => card.IsOpen));
-        Assert.StartsWith("OPENS IN\n23 h 59 min", cards.Single(card => card.chapter_id == 1).openin_txt!.Text);
+        Assert.StartsWith("OPENS IN\n23\u00A0h\u00A059\u00A0min", cards.Single(card => card.chapter_id == 1).openin_txt!.Text);
         // The screen is headed by the event's name.
         Assert.Equal("OUTBREAK", Scene.Find<EventMenuController>()!.event_name_text!.Text);
     }
@@ -193,8 +193,8 @@ public partial class EventsTests
 
         var cards = Scene.FindAll<event_ui_controller>().OrderBy(card => card.chapter_id).ToList();
         Assert.Equal([false, false, false], cards.Select(card => card.IsOpen));
-        Assert.StartsWith("OPENS IN\n1 d 11 h", cards[0].openin_txt!.Text);
-        Assert.StartsWith("OPENS IN\n2 d 11 h", cards[1].openin_txt!.Text);
+        Assert.StartsWith("OPENS IN\n1\u00A0d\u00A011\u00A0h", cards[0].openin_txt!.Text);
+        Assert.StartsWith("OPENS IN\n2\u00A0d\u00A011\u00A0h", cards[1].openin_txt!.Text);
         cards[0].StartGame();
         Frames.RunFor(0.5f);
         Assert.False(Scene.Find<EventMenuController>()!.uiinicial!.Object.Active);
@@ -205,8 +205,8 @@ public partial class EventsTests
     public void A_chapters_countdown_reads_in_days_hours_or_minutes()
     {
         Fresh.Profile();
-        Assert.Equal("1 d 02 h", event_ui_controller.FormatTimeLeft(Day + 2 * 3600));
-        Assert.Equal("59 min 05 s", event_ui_controller.FormatTimeLeft(59 * 60 + 5));
-        Assert.Equal("02 h 00 min", event_ui_controller.FormatTimeLeft(7200));
+        Assert.Equal("1\u00A0d\u00A002\u00A0h", event_ui_controller.FormatTimeLeft(Day + 2 * 3600));
+        Assert.Equal("59\u00A0min\u00A005\u00A0s", event_ui_controller.FormatTimeLeft(59 * 60 + 5));
+        Assert.Equal("02\u00A0h\u00A000\u00A0min", event_ui_controller.FormatTimeLeft(7200));
     }
 }

@@ -35,6 +35,14 @@ public static class Missions
         LoadCartas.SetDeck([]);
         LoadCartas.TuscartasLoaded = true;
         LoadCartas.initializeCards();
+        // A first install has met no timed event: a state that an earlier screen of the process gave one, in another test
+        // group, would otherwise change what home's events tile shows.
+        if (AssetStore.Find<DataEventsList>(DataEventsList.AssetPath) is { } events)
+            foreach (var e in events.list_events)
+            {
+                SavedData.RemoveData(EventEntryChoice.StatusKey(e));
+                SavedData.RemoveData(EventEntryChoice.StartedKey(e));
+            }
     }
 
     /// <summary>

@@ -49,6 +49,15 @@ public sealed class ShopShots : IShotSet
             fresh.Press_ContinuePlaying();
             Studio.Wait(0.5f);
         }
+        if (studio.Wants("gallery-cashout-empty"))
+        {
+            var fresh = Scene.Find<GamblingController>()!;
+            fresh.Press_CashOut();
+            Studio.Wait(0.5f);
+            studio.Shoot("gallery-cashout-empty");
+            fresh.Press_ContinuePlaying();
+            Studio.Wait(0.5f);
+        }
         // From where the start's button left the mouse, on to the third target.
         Driver.Glide(Mouse.Position, Mouse.Position + new Vector2(88f, 0f), 0.4f);
         Studio.Wait(0.2f);

@@ -7,12 +7,20 @@ namespace Zeltrak.Content.Screens.Menus;
 /// </summary>
 public static class EventEntry
 {
-    private const float BandHeight = 24f;
-    private const float BandInset = 6f;
+    // Room for two lines of the state's letters, as a countdown takes in the longer languages, since a line shrunk to fit
+    // the tile's width would read too small.
+    private const float BandHeight = 40f;
+    private const float BandLineSpacing = 0.85f;
+    private const float BandInset = 4f;
+    private const float BandEnds = 2f;
+
+    // The state's line is as long as "OPENS IN 23 h 59 min": it keeps the small letters of its units, as the countdowns of the
+    // other screens write them, so that it holds its size across the tile's narrow band.
+    private const float BandPadding = 0f;
     private const float PictureAlpha = 0.55f;
 
     /// <summary>Between the band and the tile's title, which takes the bottom 38 units.</summary>
-    private const float MiddleTop = BandInset + BandHeight + 4f;
+    private const float MiddleTop = BandInset + BandHeight;
     private const float MiddleBottom = 40f;
 
     public static Button Dress(Button tile, MainMenuController hub)
@@ -25,12 +33,13 @@ public static class EventEntry
         picture.Object.SiblingIndex = 0;
         hub.event_image = picture;
 
-        var band = dress.Shape(Plates.Well).Along(Alignment.Top, BandHeight, BandInset, BandInset).Object.Named("State");
+        var band = dress.Shape(Plates.Well).Along(Alignment.Top, BandHeight, BandInset, BandEnds).Object.Named("State");
         band.Require<Image>().BlocksPointer = false;
         // Its lines come in capitals from the language table; a countdown's units keep their small letters ("1 d 02 h"), as
         // the tournament's countdown beside it writes them.
-        hub.event_time_text = band.Text(TextStyle.Overline with { Capitals = false }).Fill(Ui.Gap / 2, 0f, Ui.Gap / 2, 0f);
+        hub.event_time_text = band.Text(TextStyle.Overline with { Capitals = false }).Fill(BandPadding, 0f, BandPadding, 0f);
         hub.event_time_text.Aligned(Alignment.Centre);
+        hub.event_time_text.LineSpacing = BandLineSpacing;
         hub.event_name_text = dress
             .Text(TextStyle.Subheading with { Size = 20f })
             .Fill(Ui.Gap, MiddleTop, Ui.Gap, MiddleBottom)

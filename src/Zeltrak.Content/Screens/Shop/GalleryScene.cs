@@ -18,6 +18,9 @@ public static class GalleryScene
     private const float BoardHeight = 1.5f;
     private const float BoardFoot = 1.05f;
 
+    /// <summary>How dark the prizes that were not won stand beside the one won.</summary>
+    private const float NotWonVeil = 0.6f;
+
     // The bar shows the three rounds before the current one, the current one in the middle, framed, and the three to come,
     // dimmed: read from the left it runs from the rounds played through this one to those ahead, a fifth round among them
     // lit as the one without a skull.
@@ -77,9 +80,16 @@ public static class GalleryScene
 
         var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", StartHeight, out var startRow);
         var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
-        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", QuestionHeight, out var cashRow);
+        var cash = Panel(
+            screen,
+            "CASH OUT",
+            GamblingController.CashOutWithPrizesText,
+            QuestionHeight,
+            out var cashRow,
+            out var cashWords
+        );
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
-        var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
+        var take = cashRow.PrimaryButton(GamblingController.TakePrizesText).Sized(220f, 56f);
         // Over the cash-out's dimming, so that its question stands above the prizes that it hands over.
         WinningsStrip(screen, "Winnings", Alignment.Bottom, 24f, out var template);
         var dead = Panel(screen, "SKULL!", "GAMBLE_SKULL_TEXT", 400f, out var deadRow);
@@ -120,6 +130,8 @@ public static class GalleryScene
                 panel_exit = leave,
                 panel_leave = door,
                 leave_text = doorWords,
+                cashout_text = cashWords,
+                cashout_take_text = take.Caption,
                 muzzleflash = flash,
                 crosshair = crosshair,
                 cashout_button = cashOut,
@@ -231,11 +243,18 @@ public static class GalleryScene
         canvas.LocalEuler = Vector3.Zero;
         var group = canvas.Group();
         group.Alpha = 0f;
-        canvas.Glow(Palette.Primary, 260f);
+        // The prize won glows and is framed; the three that only show what the others held stand dimmed beside it.
+        var won = canvas.Box("Won").Fill();
+        won.Glow(Palette.Primary, 300f);
+        won.Box("Frame").Fill(-6f, -6f, -6f, -6f).Shape(Plates.Frame(Palette.Primary));
+        won.Active = false;
         var icon = canvas.Art().Sized(180f, 180f).At(Alignment.Top, 0f, 8f);
         var amount = canvas.Text(TextStyle.Banner).Sized(240f, 88f).At(Alignment.Bottom, 0f, 0f);
         var skull = canvas.Icon("skull", 200f).Tinted(Palette.Danger).At(Alignment.Centre);
         skull.Object.Active = false;
+        var veil = canvas.Box("NotWon").Fill();
+        veil.Add(new Image { Color = Color.Hex(0x04070E, NotWonVeil) });
+        veil.Active = false;
         return stand.Add(
             new GamblingDiana
             {
@@ -245,6 +264,8 @@ public static class GalleryScene
                 valor = amount,
                 icon_image = icon,
                 deadobj = skull.Object,
+                wonmark = won,
+                notwonveil = veil,
             }
         );
     }

@@ -113,10 +113,14 @@ public sealed partial class GamblingController
         isShowingTargetPrizes = true;
         var selected = candidates[id_candidate_selected];
         hit.SetData(selected);
+        hit.ShowAsWon(true);
         var others = candidates.Where(c => c != selected).ToList();
         var targets = dianas.Where(d => d != hit).ToList();
         for (var i = 0; i < others.Count && i < targets.Count; i++)
+        {
             targets[i].SetData(others[i]);
+            targets[i].ShowAsWon(false);
+        }
         hit.ActionShoot();
         yield return Wait.Seconds(FirstTurnWait);
         foreach (var target in targets)

@@ -102,6 +102,18 @@ public sealed partial class GamblingController : Component
 
     public const string LeaveWithPrizesText = "GAMBLE_LEAVE_TEXT";
     public const string LeaveEmptyText = "GAMBLE_LEAVE_EMPTY_TEXT";
+
+    /// <summary>
+    /// The cash-out's words and its answer, which offer prizes to take only when there are some: with nothing won, the answer
+    /// ends the run and takes nothing.
+    /// </summary>
+    public Label? cashout_text,
+        cashout_take_text;
+
+    public const string CashOutWithPrizesText = "GAMBLE_CASHOUT_TEXT";
+    public const string CashOutEmptyText = "GAMBLE_CASHOUT_EMPTY_TEXT";
+    public const string TakePrizesText = "TAKE PRIZES";
+    public const string EndRunText = "END RUN";
     public SceneObject? muzzleflash;
 
     /// <summary>
@@ -197,6 +209,9 @@ public sealed partial class GamblingController : Component
         // No cash-out while a reveal runs or the skull's panel is up; the button shows it switched off then.
         if (!CanCashOut)
             return;
+        var won = rewards_ui_list.Count > 0;
+        Say(cashout_text, won ? CashOutWithPrizesText : CashOutEmptyText);
+        Say(cashout_take_text, won ? TakePrizesText : EndRunText);
         panel_cashout?.Active = true;
         isShowingPopUp = true;
     }
@@ -260,13 +275,18 @@ public sealed partial class GamblingController : Component
         if (PlayerDead || isShowingTargetPrizes)
             return;
         panel_cashout?.Active = false;
-        if (leave_text?.Object.Get<LocalizableText>() is { } words)
-        {
-            words.originaltext = rewards_ui_list.Count > 0 ? LeaveWithPrizesText : LeaveEmptyText;
-            words.CheckText();
-        }
+        Say(leave_text, rewards_ui_list.Count > 0 ? LeaveWithPrizesText : LeaveEmptyText);
         panel_leave.Active = true;
         isShowingPopUp = true;
+    }
+
+    /// <summary>Puts a text of the language table on a label of a question, in the player's language.</summary>
+    private static void Say(Label? label, string key)
+    {
+        if (label?.Object.Get<LocalizableText>() is not { } words)
+            return;
+        words.originaltext = key;
+        words.CheckText();
     }
 
     /// <summary>The reward screen was closed.</summary>

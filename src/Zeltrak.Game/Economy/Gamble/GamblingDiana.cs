@@ -20,6 +20,12 @@ public sealed class GamblingDiana : Component
     public SceneObject? deadobj;
     public SceneObject? aditionalPrefabObj;
 
+    /// <summary>Lit round the prize of the target that was hit, which is the one won.</summary>
+    public SceneObject? wonmark;
+
+    /// <summary>Dims the prizes that the three other targets show, which were not won.</summary>
+    public SceneObject? notwonveil;
+
     /// <summary>Whether the target stands upright and still, from the end of its rise to the start of its next fold.</summary>
     public bool IsStanding { get; private set; }
 
@@ -56,6 +62,16 @@ public sealed class GamblingDiana : Component
             valor?.Text = "";
         }
         canvasGroup.Alpha = 0f;
+    }
+
+    /// <summary>
+    /// Sets the prize on the face apart as the one won (the target that was hit) or as one that only shows what the others
+    /// held, so that the player reads his own prize at a glance among the four.
+    /// </summary>
+    public void ShowAsWon(bool won)
+    {
+        wonmark?.Active = won;
+        notwonveil?.Active = !won;
     }
 
     public void ActionShoot() => Run(Coroutine_ActionShoot());
@@ -121,6 +137,8 @@ public sealed class GamblingDiana : Component
         valor?.Text = "";
         icon_image?.Enabled = false;
         deadobj?.Active = false;
+        wonmark?.Active = false;
+        notwonveil?.Active = false;
         if (aditionalPrefabObj.IsAlive)
             aditionalPrefabObj!.Destroy();
         aditionalPrefabObj = null;

@@ -97,9 +97,13 @@ public sealed class EventEntryChoice
         wait.TotalHours < 1 ? InLanguage(SecondsFormat, (int)wait.TotalMinutes, wait.Seconds) : Remaining(wait);
 
     // The units are written as the language writes them on the game's other countdowns: each form is a text of the
-    // language table, its English text its key.
+    // language table, its English text its key. Its blanks do not break, so that a line too long for a narrow box wraps
+    // before the span and never between a figure and its unit.
     private static string InLanguage(string form, int larger, int smaller) =>
-        string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(form), larger, smaller);
+        string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(form), larger, smaller).Replace(' ', KeptBlank);
+
+    /// <summary>The blank inside a span, which keeps its figures and units on one line.</summary>
+    public const char KeptBlank = '\u00A0';
 
     private static void AddStarted(
         DataEvent e,
