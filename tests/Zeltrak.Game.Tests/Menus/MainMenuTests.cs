@@ -98,7 +98,10 @@ public sealed class MainMenuTests
         hub.checkEvents();
         Frames.RunFor(0.2f);
 
-        Assert.Equal("CLOSES IN 1 d 02 h", hub.event_time_text!.ShownText);
+        Assert.Equal(
+            "CLOSES IN 1 d 02 h",
+            hub.event_time_text!.ShownText.Replace(Zeltrak.Game.Menus.Options.EventEntryChoice.KeptBlank, ' ')
+        );
     }
 
     /// <summary>A news tip that leads to a screen takes presses; one that only tells something lets the pointer through.</summary>
