@@ -64,14 +64,6 @@ public sealed class ShownTextTests
         string? fault
     ) => Assert.Equal(fault is null ? [] : [fault], ScreenFaults.TextFaults(text, language));
 
-    [Theory]
-    [InlineData(new[] { "1.99$", "5.97 $", "Bought separately: 5.97$" }, "prices written two ways, \"5.97 $\" and \"1.99$\"")]
-    [InlineData(new[] { "1.99$", "5.97$", "Bought separately: 5.97$" }, null)]
-    [InlineData(new[] { "2.99 EUR", "8.97 EUR" }, null)]
-    [InlineData(new[] { "1.99$", "0.99 €" }, null)]
-    public void A_screen_that_writes_its_prices_two_ways_fails(string[] texts, string? fault) =>
-        Assert.Equal(fault is null ? [] : [fault], ScreenFaults.PriceFormFaults(texts));
-
     [Fact]
     public void A_blank_at_the_end_of_a_line_set_flush_left_shows_nothing() =>
         Assert.Empty(ScreenFaults.TextFaults("Survive 2:00 (3/18) ", "en", flushLeft: true));

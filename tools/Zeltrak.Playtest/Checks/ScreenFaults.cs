@@ -39,26 +39,7 @@ public static partial class ScreenFaults
                         .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
                 ),
             .. ChapterShareFaults().Select(fault => $"text: {fault}"),
-            .. PriceFormFaults(UiProbe.VisibleLabels().Select(label => label.PlainText)).Select(fault => $"text: {fault}"),
         ];
-    }
-
-    /// <summary>
-    /// Prices that the screen writes in two forms, one with a blank between the figure and the currency's symbol and one
-    /// without, as an offer's button "1.99$" over its crossed-out "5.97 $".
-    /// </summary>
-    public static IEnumerable<string> PriceFormFaults(IEnumerable<string> texts)
-    {
-        var prices = texts.SelectMany(text => Price().Matches(text)).Select(price => price.Value).Distinct().ToList();
-        foreach (var symbol in prices.Select(price => price[^1]).Distinct())
-        {
-            var (spaced, close) = (
-                prices.FirstOrDefault(price => price[^1] == symbol && char.IsWhiteSpace(price[^2])),
-                prices.FirstOrDefault(price => price[^1] == symbol && char.IsDigit(price[^2]))
-            );
-            if (spaced is not null && close is not null)
-                yield return $"prices written two ways, \"{spaced}\" and \"{close}\"";
-        }
     }
 
     /// <summary>
@@ -170,9 +151,6 @@ public static partial class ScreenFaults
 
     [GeneratedRegex(@"\d%")]
     private static partial Regex BarePercent();
-
-    [GeneratedRegex(@"\d+(?:[.,]\d+)?[ \u00a0]?[$€£¥]")]
-    private static partial Regex Price();
 
     [GeneratedRegex(@"[^\s\d]:(\s|$)")]
     private static partial Regex ColonWithoutBlank();

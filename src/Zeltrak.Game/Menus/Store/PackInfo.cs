@@ -45,7 +45,7 @@ public sealed partial class PackInfo : Component
         else
         {
             PriceText.Write(PrizeText, PriceText.Of(p.DefaultPrize, p.DefaultCurrency));
-            PriceText.Write(PreviousFakePrize, $"{SeparateCost} {PriceText.Old(p.DefaultPrize, p.DefaultCurrency)}");
+            PriceText.Write(PreviousFakePrize, $"{SeparateCost} {p.DefaultPrize * PriceText.OldPriceFactor}{p.DefaultCurrency}");
             p.OnLocalize_Product += OnLocalizedProduct;
             Purchaser.Instance.LocalizeProduct(p);
         }
@@ -111,7 +111,10 @@ public sealed partial class PackInfo : Component
     private void WritePrices(PurchaseableProductMetadata metadata)
     {
         PriceText.Write(PrizeText, PriceText.Of(metadata));
-        PriceText.Write(PreviousFakePrize, $"{SeparateCost} {PriceText.Old(metadata)}");
+        PriceText.Write(
+            PreviousFakePrize,
+            $"{SeparateCost} {metadata.localizedPrice * PriceText.OldPriceFactor}{metadata.isoCurrencyCode}"
+        );
     }
 
     private void WriteGoldCost()
