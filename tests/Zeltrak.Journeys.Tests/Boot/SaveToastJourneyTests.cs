@@ -29,14 +29,24 @@ public sealed class SaveToastJourneyTests
             () => "The boot's save raised no two toasts together"
         );
 
-        Assert.Equal(["Cards copied to the cloud", "Progress copied to the cloud"], cloudResults.Order());
         Assert.All(together, pair => Assert.Equal("Game saved", pair.Local));
 
+        // A notice that finds no place clear of an offer's dimmed counters waits for the offer to close, then rises.
         for (var offers = 0; offers < 4 && Driver.Shows("CLOSE"); offers++)
         {
             Driver.Press("CLOSE");
             Driver.Wait(1f);
         }
+        Driver.Until(
+            () =>
+            {
+                if (Results() is ({ Length: > 0 } cloud, _))
+                    cloudResults.Add(cloud);
+                return cloudResults.Count == 2 && !AnyUp();
+            },
+            () => $"The boot's saves told only of {string.Join(", ", cloudResults)}"
+        );
+        Assert.Equal(["Cards copied to the cloud", "Progress copied to the cloud"], cloudResults.Order());
         HashSet<string> afterChange = [];
         var cloudRose = false;
         Driver.Press("MAP");
