@@ -349,10 +349,13 @@ public sealed class KeepsClear : UiComponent
         // A lesson's hint it keeps a berth from, wider than its margin, so as not to stand against it and read as part of it.
         foreach (var (_, hint, berth) in LessonHint.Shown())
             controls.Add(Grown(hint, float.Max(0f, berth - float.Max(Margin, 1f) * UnitOf(parent))));
+        // Where the screen behind a dialog's dim leaves no room, it still keeps off the texts of the screen in front, its title
+        // among them, and stands over the dimmed ones alone.
         List<Rect>[] tiers =
         [
             [.. controls, .. texts, .. panels],
             [.. controls, .. texts],
+            [.. controls, .. FrontTexts(canvas, over)],
             controls,
         ];
         if (tiers[0].SequenceEqual(crowdedWhenStuck))
@@ -387,6 +390,15 @@ public sealed class KeepsClear : UiComponent
             }
         }
         (crowdedWhenStuck, ClearOfAll, ClearOfControls) = (tiers[0], false, false);
+    }
+
+    /// <summary>The texts of the screens below it in front of a dialog's dim, as it keeps off them (<see cref="UiProbe.FrontTexts"/>).</summary>
+    private List<Rect> FrontTexts(Canvas canvas, Canvas? over)
+    {
+        var texts = over is null ? UiProbe.FrontTexts([canvas]) : UiProbe.FrontTexts([canvas, over]);
+        if (!OverContent)
+            texts.AddRange(UiProbe.Contents(canvas));
+        return texts;
     }
 
     /// <summary>

@@ -426,6 +426,12 @@ public static partial class UiProbe
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
         var hints = LessonHint.Shown().ToList();
+        // The texts of the screens in front of the frontmost dialog's dim, unless a screen that fills the window lies over them.
+        var behind = HiddenBehindCover();
+        behind.UnionWith(BehindDim([.. notices.Select(notice => notice.Owner.Rect.Canvas?.Root).OfType<Canvas>()]));
+        var front = VisibleLabels()
+            .Where(label => label.Rect.Canvas is { } canvas && !behind.Contains(canvas) && canvas.Root.Space != UiSpace.World)
+            .ToList();
         // What a screen shows as its content, unless a screen that fills the window lies over it.
         var hidden = HiddenBehindCover();
         var contents = ContentArea
@@ -464,6 +470,18 @@ public static partial class UiProbe
             }
             if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
                 continue;
+            // Over a text of the screen that it stands on, as that screen's title, it hides what the player reads there; one
+            // of a control is told with the control, and one behind a dialog's dim only shows through it.
+            var canvas = notice.Owner.Rect.Canvas;
+            foreach (
+                var label in front.Where(label =>
+                    label.Rect.Canvas?.Root != canvas?.Root
+                    && label.Object.GetInParents<KeepsClear>() is null
+                    && !controls.Any(control => BelongsTo(label.Object, control.Object) || OfWidget(label.Object, control))
+                    && Covers(notice.Seen, TextOnScreen(label))
+                )
+            )
+                yield return $"the notice {notice.Owner.Path} is over \"{label.PlainText}\" ({label.Object.Path}) of the screen it stands on";
             foreach (var content in contents.Where(content => content.Canvas?.Root != notice.Owner.Rect.Canvas?.Root))
             {
                 if (Covers(notice.Seen, content.Area))

@@ -49,6 +49,33 @@ public static partial class UiProbe
     }
 
     /// <summary>
+    /// The letters of the texts that the canvases other than <paramref name="except"/> show, as <see cref="Taken(Canvas)"/>
+    /// gives them, but for those behind the frontmost dialog's dim (<see cref="Dims"/>): what the player reads is the screen in
+    /// front, its title among them, while the screen behind the dim only shows through it.
+    /// </summary>
+    public static List<Rect> FrontTexts(IReadOnlyCollection<Canvas> except)
+    {
+        HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
+        var behind = HiddenBehindCover();
+        behind.UnionWith(BehindDim(own));
+        return
+        [
+            .. VisibleLabels(Shown())
+                .Where(label => label.Rect.Canvas is not { } canvas || (!own.Contains(canvas.Root) && !behind.Contains(canvas)))
+                .Select(TextOnScreen),
+        ];
+    }
+
+    /// <summary>The shown canvases that lie behind the frontmost one, of those not in <paramref name="own"/>, that dims the screen.</summary>
+    private static HashSet<Canvas> BehindDim(HashSet<Canvas> own)
+    {
+        Canvas.Sort();
+        var shown = Canvas.BackToFront.Where(canvas => canvas.IsShown).ToList();
+        var dim = shown.FindLastIndex(canvas => !own.Contains(canvas.Root) && BranchHas(canvas.Object, Dims));
+        return [.. shown.Take(Math.Max(0, dim))];
+    }
+
+    /// <summary>
     /// Where the canvases other than <paramref name="except"/> show their content (<see cref="ContentArea"/>), unless a screen
     /// that fills the window lies over them.
     /// </summary>

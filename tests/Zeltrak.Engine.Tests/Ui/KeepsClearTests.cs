@@ -600,6 +600,33 @@ public class KeepsClearTests
         return spot;
     }
 
+    /// <summary>
+    /// Over a dialog whose dim lets a screen full of texts show through, a notice whose home lies on a dimmed button keeps off
+    /// the dialog's title as it makes way, and stands over the dimmed texts alone.
+    /// </summary>
+    [GameFact]
+    public void A_notice_that_a_dimmed_screen_leaves_no_room_keeps_off_the_title_of_the_dialog_in_front()
+    {
+        var home = Bench.NewCanvas();
+        for (var x = 0; x < 8; x++)
+        for (var y = 0; y < 12; y++)
+            home.Child(150f, 40f, Alignment.BottomLeft).With(new Label { Text = "MISSIONS" }).Rect.AnchoredPosition = new(
+                x * 160f,
+                y * 60f
+            );
+        var play = home.Widget(new Button { Clicked = () => { } }).Object;
+        play.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(240f, 120f));
+        var dialog = Bench.NewCanvas(order: 1);
+        dialog.Child(1280f, 720f).With(new Image { Alpha = 0.6f });
+        dialog.Child(400f, 60f, Alignment.Top).With(new Label { Text = "REWARDS" }).Rect.AnchoredPosition = new(0f, -80f);
+        var notice = Notice("PROGRESS COPIED", order: 2);
+        notice.Get<KeepsClear>()!.Places = [(Alignment.BottomRight, new(-8f, 8f)), (Alignment.Top, new(0f, -90f))];
+        Frames.Run(3);
+
+        Assert.False(Area(notice).Overlaps(new Rect(440f, 580f, 400f, 60f)), $"the notice at {Area(notice)} over the title");
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.StartsWith("the notice"));
+    }
+
     private static SceneObject Notice(string text, int order = 1)
     {
         var canvas = Bench.NewCanvas(order: order);
