@@ -133,6 +133,12 @@ public sealed class KeepsClear : UiComponent
     [NotCopied]
     public UiRect? Answers;
 
+    /// <summary>
+    /// How far, in units of its screen, a notice that keeps clear of the screens (not of the marks) keeps from a control at
+    /// least, though its margin be smaller: one set right against a button reads as the button's caption.
+    /// </summary>
+    public const float ControlBerth = 16f;
+
     /// <summary>How far, in units of its screen, a notice may rest from the thing that it answers (<see cref="Answers"/>).</summary>
     public const float AnswerReach = 64f;
 
@@ -336,7 +342,10 @@ public sealed class KeepsClear : UiComponent
         }
         // What stands above it makes way for it, texts and all.
         var over = ShownOver()?.Rect.Canvas;
-        var (texts, controls, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
+        var (texts, pressed, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
+        // A control it keeps a berth from, wider than its margin, so as not to stand against it and read as its caption.
+        var controlBerth = float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
+        List<Rect> controls = [.. pressed.Select(control => Grown(control, controlBerth))];
         if (!OverContent)
             texts.AddRange(UiProbe.Contents(canvas));
         controls.AddRange(

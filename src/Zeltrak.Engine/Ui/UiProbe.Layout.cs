@@ -465,8 +465,16 @@ public static partial class UiProbe
             foreach (var control in controls.Where(control => !control.Object.IsBelow(notice.Owner)))
             {
                 var area = OnScreen(control.Object);
-                if (!TakesTheScreen(area, screen) && Covers(notice.Seen, area))
+                if (TakesTheScreen(area, screen))
+                    continue;
+                if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
+                else if (
+                    notice.Owner.Get<KeepsClear>() is { OfMarks: false } clear
+                    && Apart(notice.Seen, area) is var gap
+                    && gap < KeepsClear.ControlBerth * clear.Rect.PixelsPerUnit - Slack
+                )
+                    yield return $"the notice {notice.Owner.Path} stands {gap:0} px from {Name(control)} {Where(area)}";
             }
             if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
                 continue;

@@ -105,7 +105,8 @@ public static partial class UiProbe
                 continue;
             List<SceneObject> branch = [];
             AddBranch(canvas.Object, branch);
-            if (!branch.Exists(Dims))
+            // A dialog that fades in is one from its first frame, while its dim is still faint.
+            if (!branch.Exists(owner => Dims(owner, FaintestAlpha)))
                 continue;
             foreach (var owner in branch)
                 if (
@@ -134,10 +135,15 @@ public static partial class UiProbe
     private static List<Pressable> DimmedControls() =>
         [.. Pressables().Where(control => !control.IsReachable && ShowsSomething(control.Object) && UnderADim(control.Object))];
 
-    // A plain colour, neither clear nor solid, from edge to edge of the screen.
-    private static bool Dims(SceneObject owner) =>
+    // A plain colour, neither clear nor solid, from edge to edge of the screen; one fainter than the least given lets the
+    // screen behind it be read as if it were not there.
+    private static bool Dims(SceneObject owner) => Dims(owner, 0.3f);
+
+    private static bool Dims(SceneObject owner, float least) =>
         owner.Get<Image>() is { IsRunning: true, Sprite: null, Texture: null, Plate: null, Material: null } image
-        && image.Alpha * UiGroup.Over(owner).Alpha is >= 0.3f and < 0.99f
+        && image.Alpha * UiGroup.Over(owner).Alpha is var alpha
+        && alpha >= least
+        && alpha < 0.99f
         && OnScreen(owner) is var area
         && area.X <= 0f
         && area.Y <= 0f
