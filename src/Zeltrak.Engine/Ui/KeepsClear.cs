@@ -457,6 +457,8 @@ public sealed class KeepsClear : UiComponent
         // the player must still see and press those: it takes none that lies over one while another is free.
         var controls = UiProbe.Taken([]).Controls;
         List<Rect> taken = [.. marks, .. others, .. controls];
+        if (OffOwnContent && OwnDisc() is { } disc)
+            places = [.. places.Select(area => Hugging(area, disc, taken, margin))];
         if (Reach > 0f)
         {
             var near = places.Find(area =>
@@ -496,6 +498,35 @@ public sealed class KeepsClear : UiComponent
         [
             .. ContentArea.Shown().Where(content => content.Rect.Canvas?.Root == root).SelectMany(content => content.Footprint()),
         ];
+    }
+
+    /// <summary>Where the round part of its own screen's content stands (<see cref="ContentArea.Round"/>), in pixels, or none.</summary>
+    private Rect? OwnDisc()
+    {
+        var root = Rect.Canvas?.Root;
+        foreach (var content in ContentArea.Shown())
+            if (content.Round && content.Rect.Canvas?.Root == root)
+                return UiProbe.OnScreen(content.Object);
+        return null;
+    }
+
+    /// <summary>
+    /// A place beside the disc at its height (within the middle half of it), moved along its line toward the disc until it
+    /// stands a margin off it or off what else is taken there: a word about the shot is read at a glance from the sights, not
+    /// from the screen's edge, however wide the screen beside the glass.
+    /// </summary>
+    private static Rect Hugging(Rect place, Rect disc, List<Rect> taken, float margin)
+    {
+        if (MathF.Abs(place.Center.Y - disc.Center.Y) > disc.Height / 4f || !IsFree(place, taken, margin))
+            return place;
+        var way = place.Center.X < disc.Center.X ? 1f : -1f;
+        for (var area = place; ; )
+        {
+            var next = new Rect(new Vector2(area.X + way * margin, area.Y), area.Size);
+            if (!IsFree(next, taken, margin) || (way > 0f ? next.Right > disc.Center.X : next.X < disc.Center.X))
+                return area;
+            area = next;
+        }
     }
 
     /// <summary>The half of the screen, from side to side in pixels, that an area's middle lies in.</summary>
