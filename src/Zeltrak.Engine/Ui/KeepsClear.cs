@@ -134,8 +134,9 @@ public sealed class KeepsClear : UiComponent
     public UiRect? Answers;
 
     /// <summary>
-    /// How far, in units of its screen, a notice that keeps clear of the screens (not of the marks) keeps from a control at
-    /// least, though its margin be smaller: one set right against a button reads as the button's caption.
+    /// How far, in units of its screen, a notice that comes by itself and keeps clear of the screens (not of the marks, nor
+    /// <see cref="OverContent"/>) keeps from a control at least, though its margin be smaller: one set right against a button
+    /// reads as the button's caption.
     /// </summary>
     public const float ControlBerth = 16f;
 
@@ -344,7 +345,8 @@ public sealed class KeepsClear : UiComponent
         var over = ShownOver()?.Rect.Canvas;
         var (texts, pressed, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
         // A control it keeps a berth from, wider than its margin, so as not to stand against it and read as its caption.
-        var controlBerth = float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
+        // One that answers a press (over content) stands by what was pressed instead.
+        var controlBerth = OverContent ? 0f : float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
         List<Rect> controls = [.. pressed.Select(control => Grown(control, controlBerth))];
         if (!OverContent)
             texts.AddRange(UiProbe.Contents(canvas));

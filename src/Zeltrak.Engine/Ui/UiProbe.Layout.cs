@@ -470,7 +470,7 @@ public static partial class UiProbe
                 if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
                 else if (
-                    notice.Owner.Get<KeepsClear>() is { OfMarks: false } clear
+                    notice.Owner.Get<KeepsClear>() is { OfMarks: false, OverContent: false } clear
                     && Apart(notice.Seen, area) is var gap
                     && gap < KeepsClear.ControlBerth * clear.Rect.PixelsPerUnit - Slack
                 )
