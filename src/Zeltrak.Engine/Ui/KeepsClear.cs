@@ -133,6 +133,13 @@ public sealed class KeepsClear : UiComponent
     [NotCopied]
     public UiRect? Answers;
 
+    /// <summary>
+    /// How far, in units of its screen, a notice that comes by itself and keeps clear of the screens (not of the marks, nor
+    /// <see cref="OverContent"/>) keeps from a control at least, though its margin be smaller: one set right against a button
+    /// reads as the button's caption.
+    /// </summary>
+    public const float ControlBerth = 16f;
+
     /// <summary>How far, in units of its screen, a notice may rest from the thing that it answers (<see cref="Answers"/>).</summary>
     public const float AnswerReach = 64f;
 
@@ -336,7 +343,11 @@ public sealed class KeepsClear : UiComponent
         }
         // What stands above it makes way for it, texts and all.
         var over = ShownOver()?.Rect.Canvas;
-        var (texts, controls, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
+        var (texts, pressed, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
+        // A control it keeps a berth from, wider than its margin, so as not to stand against it and read as its caption.
+        // One that answers a press (over content) stands by what was pressed instead.
+        var controlBerth = OverContent ? 0f : float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
+        List<Rect> controls = [.. pressed.Select(control => Grown(control, controlBerth))];
         if (!OverContent)
             texts.AddRange(UiProbe.Contents(canvas));
         controls.AddRange(
@@ -349,10 +360,13 @@ public sealed class KeepsClear : UiComponent
         // A lesson's hint it keeps a berth from, wider than its margin, so as not to stand against it and read as part of it.
         foreach (var (_, hint, berth) in LessonHint.Shown())
             controls.Add(Grown(hint, float.Max(0f, berth - float.Max(Margin, 1f) * UnitOf(parent))));
+        // Where the screen behind a dialog's dim leaves no room, it still keeps off the texts of the screen in front, its title
+        // among them, and stands over the dimmed ones alone.
         List<Rect>[] tiers =
         [
             [.. controls, .. texts, .. panels],
             [.. controls, .. texts],
+            [.. controls, .. FrontTexts(canvas, over)],
             controls,
         ];
         if (tiers[0].SequenceEqual(crowdedWhenStuck))
@@ -387,6 +401,15 @@ public sealed class KeepsClear : UiComponent
             }
         }
         (crowdedWhenStuck, ClearOfAll, ClearOfControls) = (tiers[0], false, false);
+    }
+
+    /// <summary>The texts of the screens below it in front of a dialog's dim, as it keeps off them (<see cref="UiProbe.FrontTexts"/>).</summary>
+    private List<Rect> FrontTexts(Canvas canvas, Canvas? over)
+    {
+        var texts = over is null ? UiProbe.FrontTexts([canvas]) : UiProbe.FrontTexts([canvas, over]);
+        if (!OverContent)
+            texts.AddRange(UiProbe.Contents(canvas));
+        return texts;
     }
 
     /// <summary>
@@ -436,6 +459,8 @@ public sealed class KeepsClear : UiComponent
         // the player must still see and press those: it takes none that lies over one while another is free.
         var controls = UiProbe.Taken([]).Controls;
         List<Rect> taken = [.. marks, .. others, .. controls];
+        if (OffOwnContent && OwnDisc() is { } disc)
+            places = [.. places.Select(area => Hugging(area, disc, taken, margin))];
         if (Reach > 0f)
         {
             var near = places.Find(area =>
@@ -475,6 +500,35 @@ public sealed class KeepsClear : UiComponent
         [
             .. ContentArea.Shown().Where(content => content.Rect.Canvas?.Root == root).SelectMany(content => content.Footprint()),
         ];
+    }
+
+    /// <summary>Where the round part of its own screen's content stands (<see cref="ContentArea.Round"/>), in pixels, or none.</summary>
+    private Rect? OwnDisc()
+    {
+        var root = Rect.Canvas?.Root;
+        foreach (var content in ContentArea.Shown())
+            if (content.Round && content.Rect.Canvas?.Root == root)
+                return UiProbe.OnScreen(content.Object);
+        return null;
+    }
+
+    /// <summary>
+    /// A place beside the disc at its height (within the middle half of it), moved along its line toward the disc until it
+    /// stands a margin off it or off what else is taken there: a word about the shot is read at a glance from the sights, not
+    /// from the screen's edge, however wide the screen beside the glass.
+    /// </summary>
+    private static Rect Hugging(Rect place, Rect disc, List<Rect> taken, float margin)
+    {
+        if (MathF.Abs(place.Center.Y - disc.Center.Y) > disc.Height / 4f || !IsFree(place, taken, margin))
+            return place;
+        var way = place.Center.X < disc.Center.X ? 1f : -1f;
+        for (var area = place; ; )
+        {
+            var next = new Rect(new Vector2(area.X + way * margin, area.Y), area.Size);
+            if (!IsFree(next, taken, margin) || (way > 0f ? next.Right > disc.Center.X : next.X < disc.Center.X))
+                return area;
+            area = next;
+        }
     }
 
     /// <summary>The half of the screen, from side to side in pixels, that an area's middle lies in.</summary>

@@ -426,6 +426,12 @@ public static partial class UiProbe
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
         var hints = LessonHint.Shown().ToList();
+        // The texts of the screens in front of the frontmost dialog's dim, unless a screen that fills the window lies over them.
+        var behind = HiddenBehindCover();
+        behind.UnionWith(BehindDim([.. notices.Select(notice => notice.Owner.Rect.Canvas?.Root).OfType<Canvas>()]));
+        var front = VisibleLabels()
+            .Where(label => label.Rect.Canvas is { } canvas && !behind.Contains(canvas) && canvas.Root.Space != UiSpace.World)
+            .ToList();
         // What a screen shows as its content, unless a screen that fills the window lies over it.
         var hidden = HiddenBehindCover();
         var contents = ContentArea
@@ -459,11 +465,31 @@ public static partial class UiProbe
             foreach (var control in controls.Where(control => !control.Object.IsBelow(notice.Owner)))
             {
                 var area = OnScreen(control.Object);
-                if (!TakesTheScreen(area, screen) && Covers(notice.Seen, area))
+                if (TakesTheScreen(area, screen))
+                    continue;
+                if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
+                else if (
+                    notice.Owner.Get<KeepsClear>() is { OfMarks: false, OverContent: false } clear
+                    && Apart(notice.Seen, area) is var gap
+                    && gap < KeepsClear.ControlBerth * clear.Rect.PixelsPerUnit - Slack
+                )
+                    yield return $"the notice {notice.Owner.Path} stands {gap:0} px from {Name(control)} {Where(area)}";
             }
             if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
                 continue;
+            // Over a text of the screen that it stands on, as that screen's title, it hides what the player reads there; one
+            // of a control is told with the control, and one behind a dialog's dim only shows through it.
+            var canvas = notice.Owner.Rect.Canvas;
+            foreach (
+                var label in front.Where(label =>
+                    label.Rect.Canvas?.Root != canvas?.Root
+                    && label.Object.GetInParents<KeepsClear>() is null
+                    && !controls.Any(control => BelongsTo(label.Object, control.Object) || OfWidget(label.Object, control))
+                    && Covers(notice.Seen, TextOnScreen(label))
+                )
+            )
+                yield return $"the notice {notice.Owner.Path} is over \"{label.PlainText}\" ({label.Object.Path}) of the screen it stands on";
             foreach (var content in contents.Where(content => content.Canvas?.Root != notice.Owner.Rect.Canvas?.Root))
             {
                 if (Covers(notice.Seen, content.Area))

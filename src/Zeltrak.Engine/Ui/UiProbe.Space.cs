@@ -49,6 +49,33 @@ public static partial class UiProbe
     }
 
     /// <summary>
+    /// The letters of the texts that the canvases other than <paramref name="except"/> show, as <see cref="Taken(Canvas)"/>
+    /// gives them, but for those behind the frontmost dialog's dim (<see cref="Dims"/>): what the player reads is the screen in
+    /// front, its title among them, while the screen behind the dim only shows through it.
+    /// </summary>
+    public static List<Rect> FrontTexts(IReadOnlyCollection<Canvas> except)
+    {
+        HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
+        var behind = HiddenBehindCover();
+        behind.UnionWith(BehindDim(own));
+        return
+        [
+            .. VisibleLabels(Shown())
+                .Where(label => label.Rect.Canvas is not { } canvas || (!own.Contains(canvas.Root) && !behind.Contains(canvas)))
+                .Select(TextOnScreen),
+        ];
+    }
+
+    /// <summary>The shown canvases that lie behind the frontmost one, of those not in <paramref name="own"/>, that dims the screen.</summary>
+    private static HashSet<Canvas> BehindDim(HashSet<Canvas> own)
+    {
+        Canvas.Sort();
+        var shown = Canvas.BackToFront.Where(canvas => canvas.IsShown).ToList();
+        var dim = shown.FindLastIndex(canvas => !own.Contains(canvas.Root) && BranchHas(canvas.Object, Dims));
+        return [.. shown.Take(Math.Max(0, dim))];
+    }
+
+    /// <summary>
     /// Where the canvases other than <paramref name="except"/> show their content (<see cref="ContentArea"/>), unless a screen
     /// that fills the window lies over them.
     /// </summary>
@@ -78,7 +105,8 @@ public static partial class UiProbe
                 continue;
             List<SceneObject> branch = [];
             AddBranch(canvas.Object, branch);
-            if (!branch.Exists(Dims))
+            // A dialog that fades in is one from its first frame, while its dim is still faint.
+            if (!branch.Exists(owner => Dims(owner, FaintestAlpha)))
                 continue;
             foreach (var owner in branch)
                 if (
@@ -107,10 +135,15 @@ public static partial class UiProbe
     private static List<Pressable> DimmedControls() =>
         [.. Pressables().Where(control => !control.IsReachable && ShowsSomething(control.Object) && UnderADim(control.Object))];
 
-    // A plain colour, neither clear nor solid, from edge to edge of the screen.
-    private static bool Dims(SceneObject owner) =>
+    // A plain colour, neither clear nor solid, from edge to edge of the screen; one fainter than the least given lets the
+    // screen behind it be read as if it were not there.
+    private static bool Dims(SceneObject owner) => Dims(owner, 0.3f);
+
+    private static bool Dims(SceneObject owner, float least) =>
         owner.Get<Image>() is { IsRunning: true, Sprite: null, Texture: null, Plate: null, Material: null } image
-        && image.Alpha * UiGroup.Over(owner).Alpha is >= 0.3f and < 0.99f
+        && image.Alpha * UiGroup.Over(owner).Alpha is var alpha
+        && alpha >= least
+        && alpha < 0.99f
         && OnScreen(owner) is var area
         && area.X <= 0f
         && area.Y <= 0f

@@ -12,9 +12,9 @@ public class KeepsClearTests
         var second = Notice("Second");
         Frames.Run(2);
 
-        // Above the button, on the grid of 8 through home, 8 clear of it; the second 8 above the first.
-        Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(first));
-        Assert.Equal(new Rect(1280f - 8f - 160f, 152f, 160f, 32f), Area(second));
+        // Above the button, on the grid of 8 through home, its berth of 16 clear of it; the second 8 above the first.
+        Assert.Equal(new Rect(1280f - 8f - 160f, 120f, 160f, 32f), Area(first));
+        Assert.Equal(new Rect(1280f - 8f - 160f, 160f, 160f, 32f), Area(second));
         Assert.Empty(UiProbe.LayoutFaults());
 
         first.Children[0].Active = false;
@@ -22,7 +22,7 @@ public class KeepsClearTests
         Frames.Run(2);
 
         Assert.Equal(new Rect(1280f - 8f - 160f, 8f, 160f, 32f), Area(first));
-        Assert.Equal(new Rect(1280f - 8f - 160f, 152f, 160f, 32f), Area(second));
+        Assert.Equal(new Rect(1280f - 8f - 160f, 160f, 160f, 32f), Area(second));
     }
 
     /// <summary>
@@ -46,8 +46,8 @@ public class KeepsClearTests
         lower.Children[0].Active = true;
         Frames.Run(2);
 
-        Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(lower));
-        Assert.Equal(new Rect(1280f - 8f - 160f, 152f, 160f, 32f), Area(upper));
+        Assert.Equal(new Rect(1280f - 8f - 160f, 120f, 160f, 32f), Area(lower));
+        Assert.Equal(new Rect(1280f - 8f - 160f, 160f, 160f, 32f), Area(upper));
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
@@ -143,7 +143,7 @@ public class KeepsClearTests
         var notice = Notice("Saved");
         Frames.Run(2);
 
-        Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(notice));
+        Assert.Equal(new Rect(1280f - 8f - 160f, 120f, 160f, 32f), Area(notice));
     }
 
     /// <summary>
@@ -598,6 +598,61 @@ public class KeepsClearTests
         spot.Rect.Place(Alignment.Top, new Vector2(0f, -fromTop), new Vector2(200f, 40f));
         spot.Child(200f, 40f).Add(new Label { Text = text });
         return spot;
+    }
+
+    /// <summary>
+    /// Over a dialog whose dim lets a screen full of texts show through, a notice whose home lies on a dimmed button keeps off
+    /// the dialog's title as it makes way, and stands over the dimmed texts alone.
+    /// </summary>
+    [GameFact]
+    public void A_notice_that_a_dimmed_screen_leaves_no_room_keeps_off_the_title_of_the_dialog_in_front()
+    {
+        var home = Crowded();
+        var play = home.Widget(new Button { Clicked = () => { } }).Object;
+        play.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(240f, 120f));
+        var dialog = Bench.NewCanvas(order: 1);
+        dialog.Child(1280f, 720f).With(new Image { Alpha = 0.6f });
+        dialog.Child(400f, 60f, Alignment.Top).With(new Label { Text = "REWARDS" }).Rect.AnchoredPosition = new(0f, -80f);
+        var notice = Notice("PROGRESS COPIED", order: 2);
+        notice.Get<KeepsClear>()!.Places = [(Alignment.BottomRight, new(-8f, 8f)), (Alignment.Top, new(0f, -90f))];
+        Frames.Run(3);
+
+        Assert.False(Area(notice).Overlaps(new Rect(440f, 580f, 400f, 60f)), $"the notice at {Area(notice)} over the title");
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.StartsWith("the notice"));
+    }
+
+    /// <summary>
+    /// A notice that keeps off dialogs makes way for one's window from the first frame of its fade, while its dim is faint,
+    /// though a screen full of texts shows through.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void A_notice_keeps_off_a_dialogs_window_while_the_dialog_fades_in(float fade)
+    {
+        Crowded();
+        var dialog = Bench.NewCanvas(order: 1);
+        dialog.Child(1280f, 720f).With(new Image { Color = new Color(0f, 0f, 0f, 0.76f) });
+        dialog.Child(400f, 300f, Alignment.BottomRight).With(new Image { Plate = new Plate() });
+        dialog.Add(new UiGroup { Alpha = fade });
+        var notice = Notice("SAVING", order: 2);
+        notice.Get<KeepsClear>()!.OffDialogs = true;
+        Frames.Run(2);
+
+        Assert.False(Area(notice).Overlaps(new Rect(880f, 0f, 400f, 300f)), $"the notice at {Area(notice)} over the window");
+    }
+
+    /// <summary>A screen whose texts leave no room for a notice anywhere.</summary>
+    private static SceneObject Crowded()
+    {
+        var screen = Bench.NewCanvas();
+        for (var x = 0; x < 8; x++)
+        for (var y = 0; y < 12; y++)
+            screen.Child(150f, 40f, Alignment.BottomLeft).With(new Label { Text = "MISSIONS" }).Rect.AnchoredPosition = new(
+                x * 160f,
+                y * 60f
+            );
+        return screen;
     }
 
     private static SceneObject Notice(string text, int order = 1)

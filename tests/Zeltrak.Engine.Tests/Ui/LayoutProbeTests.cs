@@ -608,4 +608,34 @@ public class LayoutProbeTests
         else
             Assert.Contains(faults, fault => fault.Contains(told));
     }
+
+    /// <summary>
+    /// A notice over a text of the screen that it stands on, as its title, is told; not over one that a dialog's dim in front
+    /// lets show through, nor over a control's label, which is told with the control.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_notice_over_a_text_of_the_screen_it_stands_on_is_told(bool dimmedBehind, bool ofControl, bool told)
+    {
+        var screen = Bench.NewCanvas();
+        var title = screen.Child(400f, 60f, Alignment.Top);
+        if (ofControl)
+            title.With(new Image { Plate = new Plate() }).With(new Button { Clicked = () => { } });
+        title.Child(400f, 60f).Add(new Label { Text = "REWARDS" });
+        if (dimmedBehind)
+            Bench.NewCanvas(order: 1).Child(1280f, 720f).With(new Image { Alpha = 0.6f });
+        var canvas = Bench.NewCanvas(order: 2);
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        // With no place of its own to make way to, it stays where it was set.
+        var slot = canvas.Child(300f, 40f, Alignment.Top).With(new KeepsClear { OwnPlacesOnly = true });
+        slot.Rect.AnchoredPosition = new(0f, -10f);
+        slot.Child(300f, 40f).With(new Image { Plate = new Plate() }).Child(260f, 30f).Add(new Label { Text = "SAVED" });
+        Frames.Run(2);
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.Contains("of the screen it stands on")).ToList();
+
+        Assert.True(told == (faults.Count == 1), string.Join("\n", faults));
+    }
 }

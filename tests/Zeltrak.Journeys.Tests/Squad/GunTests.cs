@@ -131,14 +131,17 @@ public class GunTests : PreparedGame
     /// <summary>
     /// Far off or into the sky a scoped miss may leave no mark that shows, and one into a prop beside him is easily taken for a
     /// hit: it is said beside the glass, off the disc that he aims through, and still stands when the next round is ready.
+    /// Where the screen leaves room beside the glass at its height, the word stands against the glass there, where he reads it
+    /// at a glance from his sights, not out at the screen's edge.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [InlineData(1024, 768, null)]
+    [InlineData(1280, 720, 48f)]
+    [InlineData(2560, 1080, 48f)]
     public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_beside_the_glass_and_a_hit_is_not(
         int width,
-        int height
+        int height,
+        float? offGlass
     )
     {
         Pictures.Resize(width, height);
@@ -160,6 +163,8 @@ public class GunTests : PreparedGame
             $"the word stands at {word}, over the glass at {glass}"
         );
         Assert.True(word.X >= 0f && word.Right <= Display.Width, $"the word stands at {word}, past the screen's edge");
+        var beyond = Vector2.Distance(nearest, glass.Center) - MathF.Min(glass.Width, glass.Height) / 2f;
+        Assert.True(offGlass is null || beyond <= offGlass, $"the word stands at {word}, {beyond:0} px off the glass at {glass}");
         // He reads it as the next round is ready, once the kick has settled.
         Frames.RunFor(hero.CurrentWeapon.WeaponParams.Cadency + 0.2f);
         Assert.Contains("MISSED!", Driver.VisibleTexts);

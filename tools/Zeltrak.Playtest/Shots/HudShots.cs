@@ -180,6 +180,13 @@ public sealed class HudShots : IShotSet
         Driver.Until(() => hero.Scope_activated, () => "The scope did not open");
         Studio.Wait(1f);
         studio.Shoot("scope");
+        if (studio.Wants("scope-missed"))
+        {
+            // The word about a miss, said beside the glass at the sights' height.
+            director.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), 3f, Color.White);
+            Studio.Wait(0.5f);
+            studio.Shoot("scope-missed");
+        }
         Driver.Click(Mouse.Position, MouseButton.Right);
         Studio.Wait(1f);
         studio.Shoot("scope-lowered");
