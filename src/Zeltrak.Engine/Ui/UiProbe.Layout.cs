@@ -65,7 +65,7 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         // A notice keeps off a control that a dialog dims as well: the player reads it through the dim.
-        faults.AddRange(NoticeFaults(screen, [.. controls, .. DimmedControls()]));
+        faults.AddRange(NoticeFaults(screen, [.. controls, .. DimmedControls()], order));
         faults.AddRange(HintsOverContent());
         faults.AddRange(PointerFaults(controls));
         faults.AddRange(IconsOverOwnLabels(controls, labels, order));
@@ -410,7 +410,21 @@ public static partial class UiProbe
     /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too, and one that stands
     /// within a lesson's hint's berth (<see cref="LessonHint.Berth"/>), against it or over it.
     /// </summary>
-    private static IEnumerable<string> NoticeFaults(Rect screen, List<Pressable> controls)
+    /// <summary>
+    /// A control drawn in front of the notice, as a pause panel's buttons over the fight's cards: the berth is one the notice
+    /// keeps from controls it stands over, not from a screen that comes over it.
+    /// </summary>
+    private static bool InFront(SceneObject control, SceneObject notice, Dictionary<SceneObject, int>? order) =>
+        order is not null
+        && order.TryGetValue(control, out var drawn)
+        && order.TryGetValue(notice, out var under)
+        && drawn > under;
+
+    private static IEnumerable<string> NoticeFaults(
+        Rect screen,
+        List<Pressable> controls,
+        Dictionary<SceneObject, int>? order = null
+    )
     {
         var notices = Shown()
             .Where(owner => owner.Get<KeepsClear>() is { IsRunning: true, IsShown: true })
@@ -471,6 +485,7 @@ public static partial class UiProbe
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
                 else if (
                     notice.Owner.Get<KeepsClear>() is { OfMarks: false, OverContent: false } clear
+                    && !InFront(control.Object, notice.Owner, order)
                     && Apart(notice.Seen, area) is var gap
                     && gap < KeepsClear.ControlBerth * clear.Rect.PixelsPerUnit - Slack
                 )
