@@ -9,12 +9,7 @@ public class MessageTests
     /// under the objectives and in the middle one: it reaches under the objectives' column, and must keep clear of them.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(2560, 1080, false)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(2560, 1080, true)]
+    [MemberData(nameof(ThreeSizes.EitherWay), MemberType = typeof(ThreeSizes))]
     public void A_long_order_stays_on_screen_and_clear_of_the_objectives(int width, int height, bool upper)
     {
         GameBoot.Prepare(Scratch.Folder);

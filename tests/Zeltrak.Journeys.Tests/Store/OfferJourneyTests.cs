@@ -65,12 +65,7 @@ public class OfferJourneyTests
     /// fades in: its buttons can be pressed from its first frame.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(2560, 1080, false)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(2560, 1080, true)]
+    [MemberData(nameof(ThreeSizes.EitherWay), MemberType = typeof(ThreeSizes))]
     public void The_save_notice_never_stands_over_an_offer_that_pops_up(int width, int height, bool savedFirst)
     {
         Display.Resize(width, height);
