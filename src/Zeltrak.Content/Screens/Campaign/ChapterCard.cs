@@ -36,12 +36,10 @@ public static class ChapterCard
         var root = strip.AddChild("Chapter").Sized(MapScreen.CardWidth, 560f).At(Alignment.Left);
         root.Rect.Anchor(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(MapScreen.CardWidth, 0f));
 
-        var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
+        // The panel is the screen's own painted ground, which runs on under it from edge to edge: it lays no plate, picture nor
+        // copy of the map of its own, each of which would stand out as a box whose contours and river break off at its edges.
+        var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Color = Color.Clear });
         mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-DetailsOverlap, 0f), new(600f, -48f));
-        // The chapter's picture only tints the panel; over it lies the painted map of the ground that its missions cross.
-        var background = mask.Art(fit: ImageFit.Cover).Fill();
-        background.Color = new(0.42f, 0.48f, 0.58f, 0.1f);
-        mask.Art(AssetStore.Load<Sprite>("art/map-backdrop"), ImageFit.Cover).Named("Map").Fill().Alpha = 0.88f;
         // The missions are the things along the map while the panel shows: the strip comes to rest on them as on the cards.
         var missionsRoot = mask.AddChild("Missions").With(new StripItems()).At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
         mask.Active = false;
@@ -107,7 +105,6 @@ public static class ChapterCard
                 cratesData = AssetStore.Load<CratesData>("Data/crates/CratesData"),
                 DetailedView = mask,
                 imagebgmask = mask,
-                imagebg = background,
                 imagebgEpisodio = picture,
                 titlenumber_tex = number,
                 title_tex = title,
