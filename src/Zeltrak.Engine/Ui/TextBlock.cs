@@ -54,14 +54,16 @@ internal sealed class TextBlock
     {
         var width = -Tracking * FontSize;
         var (lastBreak, lastPhrase, phraseWidth, lastByFigure) = (0, 0, 0f, 0);
-        var (lastClause, clauseWidth) = (0, 0f);
+        var (lastClause, clauseWidth, lastInKana) = (0, 0f, 0);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
                 return i + 1;
             if (i > 0 && MayBreak(letters[i - 1], letters[i]) && !LeavesKanaAlone(letters, i))
             {
-                if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
+                if (InsideKatakanaWord(letters, i))
+                    lastInKana = i;
+                else if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
                     lastByFigure = i;
                 else
                 {
@@ -94,6 +96,8 @@ internal sealed class TextBlock
             if (lastByFigure > 0)
                 return lastByFigure;
             CutsWord = true;
+            if (lastInKana > 0)
+                return lastInKana;
             return CutBefore(letters, i);
         }
         return letters.Length;
@@ -153,6 +157,13 @@ internal sealed class TextBlock
     }
 
     private static bool MayBreak(in Letter before, in Letter after) => LineBreaking.MayBreak(before.Character, after.Character);
+
+    /// <summary>
+    /// A break at <paramref name="at"/> falls inside a katakana word ("エピ / ソード"): a line breaks there only where it has
+    /// no other place, as inside a word of letters, and a text that may shrink shrinks first.
+    /// </summary>
+    private static bool InsideKatakanaWord(ReadOnlySpan<Letter> letters, int at) =>
+        LineBreaking.IsKatakana(letters[at - 1].Character) && LineBreaking.IsKatakana(letters[at].Character);
 
     /// <summary>
     /// A break at <paramref name="at"/> falls inside a katakana word so that one kana of it, with the small kana and length

@@ -251,6 +251,34 @@ public sealed class LayoutTests
         }
     }
 
+    /// <summary>
+    /// A katakana word is broken only where its line has no other place, as a word of letters is: a caption that may shrink
+    /// ("エピソード" on a button) shrinks onto one line rather than stand as "エピ / ソード", and one that may not says that it cut
+    /// a word, so that the layout reading names it.
+    /// </summary>
+    [GameFact]
+    public void A_katakana_word_is_cut_only_where_its_line_has_no_other_place()
+    {
+        var canvas = Bench.NewCanvas();
+        var shrinks = canvas
+            .Child(84f, 60f)
+            .Add(
+                new Label
+                {
+                    Text = "エピソード",
+                    FontSize = 20f,
+                    MinFontSize = 12f,
+                }
+            );
+        var stays = canvas.Child(84f, 60f).Add(new Label { Text = "エピソード", FontSize = 20f });
+        var sentence = canvas.Child(104f, 200f).Add(new Label { Text = "新しいエピソード", FontSize = 20f });
+
+        Assert.Equal(["エピソード"], shrinks.ShownLines.ToList());
+        Assert.False(shrinks.CutsWord);
+        Assert.True(stays.CutsWord);
+        Assert.Equal(["新しい", "エピソード"], sentence.ShownLines.ToList());
+    }
+
     [GameTheory]
     [InlineData("SE DESBLOQUEA TRAS LA MISIÓN 3-12", "3-12", null)]
     [InlineData("Rewards 450-550 cash for well-known soldiers", "450-550", "well-")]
