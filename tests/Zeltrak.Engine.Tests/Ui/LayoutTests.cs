@@ -251,6 +251,45 @@ public sealed class LayoutTests
         }
     }
 
+    /// <summary>
+    /// A katakana word breaks only where its line has no other place: a caption that may shrink ("エピソード" on a button)
+    /// shrinks onto one line, one too long for its box even at its smallest ("オーバードライブ" on a perk card) breaks where
+    /// Japanese allows at the size it was given, and a sentence ends its line before the word.
+    /// </summary>
+    [GameTheory]
+    [InlineData("エピソード", 84f, 12f, 1, false)]
+    [InlineData("オーバードライブ", 84f, 16f, 2, true)]
+    [InlineData("新しいエピソード", 104f, 0f, 2, false)]
+    public void A_katakana_word_breaks_only_where_its_line_has_no_other_place(
+        string text,
+        float width,
+        float smallest,
+        int lines,
+        bool breaksKana
+    )
+    {
+        var label = Bench
+            .NewCanvas()
+            .Child(width, 200f)
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = 20f,
+                    MinFontSize = smallest,
+                }
+            );
+        var shown = label.ShownLines.ToList();
+        Assert.Equal(lines, shown.Count);
+        Assert.Equal(text, string.Concat(shown));
+        Assert.False(label.CutsWord);
+        Assert.Equal(breaksKana, label.BreaksKana);
+        // Shrunk only where that keeps the word whole: a word broken all the same keeps the size it was given.
+        Assert.Equal(lines == 1, label.ShownFontSize < 20f);
+        if (text.StartsWith('新'))
+            Assert.Equal(["新しい", "エピソード"], shown);
+    }
+
     [GameTheory]
     [InlineData("SE DESBLOQUEA TRAS LA MISIÓN 3-12", "3-12", null)]
     [InlineData("Rewards 450-550 cash for well-known soldiers", "450-550", "well-")]
