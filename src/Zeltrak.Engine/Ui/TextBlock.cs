@@ -64,6 +64,7 @@ internal sealed class TextBlock
         var width = -Tracking * FontSize;
         var (lastBreak, lastPhrase, phraseWidth, lastByFigure) = (0, 0, 0f, 0);
         var (lastClause, clauseWidth, lastInKana) = (0, 0f, 0);
+        var (lastAfterMark, markWidth) = (0, 0f);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
@@ -71,7 +72,11 @@ internal sealed class TextBlock
             if (i > 0 && MayBreak(letters[i - 1], letters[i]) && !LeavesKanaAlone(letters, i))
             {
                 if (InsideKatakanaWord(letters, i))
+                {
                     lastInKana = i;
+                    if (letters[i - 1].Character == LongVowelMark)
+                        (lastAfterMark, markWidth) = (i, width);
+                }
                 else if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
                     lastByFigure = i;
                 else
@@ -105,6 +110,10 @@ internal sealed class TextBlock
                 return lastBreak;
             if (lastByFigure > 0)
                 return lastByFigure;
+            // Inside a katakana word, after a long vowel's mark where that leaves the line half full, as "オーバー / ドライブ",
+            // so that each line holds whole sounds of the word.
+            if (lastAfterMark > 0 && markWidth >= lineWidth / 2)
+                return lastAfterMark;
             if (lastInKana > 0)
                 return lastInKana;
             CutsWord = true;
@@ -167,6 +176,9 @@ internal sealed class TextBlock
     }
 
     private static bool MayBreak(in Letter before, in Letter after) => LineBreaking.MayBreak(before.Character, after.Character);
+
+    /// <summary>The mark that lengthens a katakana vowel (ー).</summary>
+    private const char LongVowelMark = '\u30FC';
 
     /// <summary>A break at <paramref name="at"/> falls between two letters of one katakana word ("エピ / ソード").</summary>
     private static bool InsideKatakanaWord(ReadOnlySpan<Letter> letters, int at) =>

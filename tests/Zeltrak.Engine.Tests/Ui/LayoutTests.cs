@@ -254,17 +254,18 @@ public sealed class LayoutTests
     /// <summary>
     /// A katakana word breaks only where its line has no other place: a caption that may shrink ("エピソード" on a button)
     /// shrinks onto one line, one too long for its box even at its smallest ("オーバードライブ" on a perk card) breaks where
-    /// Japanese allows at the size it was given, and a sentence ends its line before the word.
+    /// Japanese allows, after a long vowel's mark rather than inside a sound ("オーバード / ライブ"), at the size it was given,
+    /// and a sentence ends its line before the word.
     /// </summary>
     [GameTheory]
-    [InlineData("エピソード", 84f, 12f, 1, false)]
-    [InlineData("オーバードライブ", 84f, 16f, 2, true)]
-    [InlineData("新しいエピソード", 104f, 0f, 2, false)]
+    [InlineData("エピソード", 84f, 12f, "エピソード", false)]
+    [InlineData("オーバードライブ", 104f, 16f, "オーバー|ドライブ", true)]
+    [InlineData("新しいエピソード", 104f, 0f, "新しい|エピソード", false)]
     public void A_katakana_word_breaks_only_where_its_line_has_no_other_place(
         string text,
         float width,
         float smallest,
-        int lines,
+        string lines,
         bool breaksKana
     )
     {
@@ -280,14 +281,11 @@ public sealed class LayoutTests
                 }
             );
         var shown = label.ShownLines.ToList();
-        Assert.Equal(lines, shown.Count);
-        Assert.Equal(text, string.Concat(shown));
+        Assert.Equal(lines.Split('|'), shown);
         Assert.False(label.CutsWord);
         Assert.Equal(breaksKana, label.BreaksKana);
         // Shrunk only where that keeps the word whole: a word broken all the same keeps the size it was given.
-        Assert.Equal(lines == 1, label.ShownFontSize < 20f);
-        if (text.StartsWith('新'))
-            Assert.Equal(["新しい", "エピソード"], shown);
+        Assert.Equal(shown.Count == 1, label.ShownFontSize < 20f);
     }
 
     [GameTheory]
