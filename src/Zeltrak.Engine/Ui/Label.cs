@@ -95,6 +95,21 @@ public sealed partial class Label : UiVisual, ILayout
     /// <summary>Whether a word is broken across two lines even at the smallest size, since it is wider than the label.</summary>
     public bool CutsWord => Block.CutsWord;
 
+    /// <summary>Whether a line ends inside a katakana word, which it does only where the smallest size cannot keep it whole.</summary>
+    public bool BreaksKana => Block.BreaksKana;
+
+    /// <summary>Whether the text, set at its smallest, stands on one line of its box.</summary>
+    public bool FitsOneLineAtSmallest
+    {
+        get
+        {
+            var text = new TextBlock { Tracking = Tracking, LineSpacing = LineSpacing };
+            TextMarkup.Read(this, text.Letters);
+            text.Set(MinFontSize > 0f ? Math.Min(MinFontSize, FontSize) : FontSize, float.MaxValue);
+            return text.Fits(Room);
+        }
+    }
+
     private Vector2 Room => new(FitsWidth ? MaxWidth : Rect.Width, FitsHeight ? float.MaxValue : Rect.Height);
 
     private TextBlock Block
@@ -215,6 +230,13 @@ public sealed partial class Label : UiVisual, ILayout
         TextMarkup.Read(this, text.Letters);
         var smallest = MinFontSize > 0f ? Math.Min(MinFontSize, size) : size;
         var lineWidth = Wraps ? Room.X : float.MaxValue;
+        text.Set(size, lineWidth);
+        // A katakana word shrinks rather than break; one that breaks even at the smallest size breaks where Japanese allows,
+        // at the size its box asks for then, so that it is not shrunk for nothing.
+        while (text.FontSize > smallest && (text.CutsWord || text.BreaksKana || !text.Fits(Room)))
+            text.Set(Math.Max(smallest, text.FontSize - 1f), lineWidth);
+        if (!text.BreaksKana || text.FontSize >= size)
+            return;
         text.Set(size, lineWidth);
         while (text.FontSize > smallest && (text.CutsWord || !text.Fits(Room)))
             text.Set(Math.Max(smallest, text.FontSize - 1f), lineWidth);

@@ -26,12 +26,19 @@ internal sealed class TextBlock
     /// <summary>A word was too long for its line and had to be cut.</summary>
     public bool CutsWord { get; private set; }
 
+    /// <summary>
+    /// A line ends inside a katakana word ("エピ / ソード"), as Japanese may where its line has no other place: a text that
+    /// may shrink shrinks first, and only at its least size is such a word broken.
+    /// </summary>
+    public bool BreaksKana { get; private set; }
+
     public bool Fits(Vector2 room) => Size.X <= room.X + Slack && Size.Y <= room.Y + Slack;
 
     public void Set(float fontSize, float lineWidth)
     {
         FontSize = fontSize;
         CutsWord = false;
+        BreaksKana = false;
         var letters = CollectionsMarshal.AsSpan(Letters);
         var widest = 0f;
         var top = 0f;
@@ -39,6 +46,8 @@ internal sealed class TextBlock
         while (!letters.IsEmpty)
         {
             var line = letters[..KeepsNoWidow(letters, LineLength(letters, lineWidth))];
+            if (line.Length < letters.Length && InsideKatakanaWord(letters, line.Length))
+                BreaksKana = true;
             var height = Place(line, top, endsText: line.Length == letters.Length);
             widest = Math.Max(widest, line[0].LineWidth);
             bottom = top + height;
@@ -54,14 +63,21 @@ internal sealed class TextBlock
     {
         var width = -Tracking * FontSize;
         var (lastBreak, lastPhrase, phraseWidth, lastByFigure) = (0, 0, 0f, 0);
-        var (lastClause, clauseWidth) = (0, 0f);
+        var (lastClause, clauseWidth, lastInKana) = (0, 0f, 0);
+        var (lastAfterMark, markWidth) = (0, 0f);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
                 return i + 1;
             if (i > 0 && MayBreak(letters[i - 1], letters[i]) && !LeavesKanaAlone(letters, i))
             {
-                if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
+                if (InsideKatakanaWord(letters, i))
+                {
+                    lastInKana = i;
+                    if (letters[i - 1].Character == LongVowelMark)
+                        (lastAfterMark, markWidth) = (i, width);
+                }
+                else if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
                     lastByFigure = i;
                 else
                 {
@@ -86,13 +102,20 @@ internal sealed class TextBlock
             if (lastClause > 0 && clauseWidth >= lineWidth * 2 / 3)
                 return lastClause;
             // A line ends between two words rather than inside one, while that leaves it at least a third full; beside
-            // a number only where no other break is left on the line, and inside a word only where not even that is.
+            // a number only where no other break is left on the line, inside a katakana word only where not even that is
+            // (a break that Japanese allows, but one that splits the word), and inside any other word only where none is.
             if (lastPhrase > 0 && phraseWidth >= lineWidth / 3)
                 return lastPhrase;
             if (lastBreak > 0)
                 return lastBreak;
             if (lastByFigure > 0)
                 return lastByFigure;
+            // Inside a katakana word, after a long vowel's mark where that leaves the line half full, as "オーバー / ドライブ",
+            // so that each line holds whole sounds of the word.
+            if (lastAfterMark > 0 && markWidth >= lineWidth / 2)
+                return lastAfterMark;
+            if (lastInKana > 0)
+                return lastInKana;
             CutsWord = true;
             return CutBefore(letters, i);
         }
@@ -153,6 +176,13 @@ internal sealed class TextBlock
     }
 
     private static bool MayBreak(in Letter before, in Letter after) => LineBreaking.MayBreak(before.Character, after.Character);
+
+    /// <summary>The mark that lengthens a katakana vowel (ー).</summary>
+    private const char LongVowelMark = '\u30FC';
+
+    /// <summary>A break at <paramref name="at"/> falls between two letters of one katakana word ("エピ / ソード").</summary>
+    private static bool InsideKatakanaWord(ReadOnlySpan<Letter> letters, int at) =>
+        LineBreaking.IsKatakana(letters[at - 1].Character) && LineBreaking.IsKatakana(letters[at].Character);
 
     /// <summary>
     /// A break at <paramref name="at"/> falls inside a katakana word so that one kana of it, with the small kana and length

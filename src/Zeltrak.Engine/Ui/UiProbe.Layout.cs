@@ -42,6 +42,8 @@ public static partial class UiProbe
             var area = TextOnScreen(label);
             if (label.Spills || label.CutsWord)
                 faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
+            else if (BreaksOneWord(label))
+                faults.Add($"\"{label.PlainText}\" breaks its one word onto two lines at {label.Object.Path}");
             else if (label.StrandsNumber)
                 faults.Add($"\"{label.PlainText}\" wraps its number onto a line of its own at {label.Object.Path}");
             else if (Outside(area, screen))
@@ -757,6 +759,16 @@ public static partial class UiProbe
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether a caption of one katakana word ("エピソード" on a button) is broken onto two lines where its box would hold it
+    /// on one, shrunk as far as it may be: only a word too long for its line even at the smallest size is broken.
+    /// </summary>
+    private static bool BreaksOneWord(Label label) =>
+        label.BreaksKana
+        && label.PlainText.Trim() is { Length: > 0 } word
+        && word.All(letter => LineBreaking.IsKatakana(letter))
+        && label.FitsOneLineAtSmallest;
 
     /// <summary>
     /// Whether the view of a strip kept to whole items (<see cref="WholeItems"/>) cuts a text at either of its ends: at rest

@@ -251,6 +251,43 @@ public sealed class LayoutTests
         }
     }
 
+    /// <summary>
+    /// A katakana word breaks only where its line has no other place: a caption that may shrink ("エピソード" on a button)
+    /// shrinks onto one line, one too long for its box even at its smallest ("オーバードライブ" on a perk card) breaks where
+    /// Japanese allows, after a long vowel's mark rather than inside a sound ("オーバード / ライブ"), at the size it was given,
+    /// and a sentence ends its line before the word.
+    /// </summary>
+    [GameTheory]
+    [InlineData("エピソード", 84f, 12f, "エピソード", false)]
+    [InlineData("オーバードライブ", 104f, 16f, "オーバー|ドライブ", true)]
+    [InlineData("新しいエピソード", 104f, 0f, "新しい|エピソード", false)]
+    public void A_katakana_word_breaks_only_where_its_line_has_no_other_place(
+        string text,
+        float width,
+        float smallest,
+        string lines,
+        bool breaksKana
+    )
+    {
+        var label = Bench
+            .NewCanvas()
+            .Child(width, 200f)
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = 20f,
+                    MinFontSize = smallest,
+                }
+            );
+        var shown = label.ShownLines.ToList();
+        Assert.Equal(lines.Split('|'), shown);
+        Assert.False(label.CutsWord);
+        Assert.Equal(breaksKana, label.BreaksKana);
+        // Shrunk only where that keeps the word whole: a word broken all the same keeps the size it was given.
+        Assert.Equal(shown.Count == 1, label.ShownFontSize < 20f);
+    }
+
     [GameTheory]
     [InlineData("SE DESBLOQUEA TRAS LA MISIÓN 3-12", "3-12", null)]
     [InlineData("Rewards 450-550 cash for well-known soldiers", "450-550", "well-")]

@@ -103,7 +103,8 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     /// <summary>
     /// The faults that were there a moment ago and still are. A thing that is past the screen's edge and moving, as a sign over
     /// a cover while the view turns, is the same fault in another place, and a small text that swells and shrinks, as the
-    /// caption of a button that pulses, is the same fault at another size.
+    /// caption of a button that pulses, is the same fault at another size, and a text that changes as it is read, as a
+    /// countdown that ticks, is the same fault with other words.
     /// </summary>
     private static List<string> Lasting()
     {
@@ -113,7 +114,11 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
         return [.. ScreenFaults.Read().Where(fault => first.Contains(Unplaced(fault)))];
     }
 
-    private static string Unplaced(string fault) => Measure().Replace(Place().Replace(fault, ""), "");
+    private static string Unplaced(string fault) => Quoted().Replace(Measure().Replace(Place().Replace(fault, ""), ""), "\"\"");
+
+    /// <summary>What a text says, as the readings quote it: "\"00:39:58\" is cut by an end of its strip".</summary>
+    [GeneratedRegex("\"[^\"]*\"")]
+    private static partial Regex Quoted();
 
     /// <summary>How large a small text is drawn, as the layout reading writes it: "12.4 px high" and "(14.5 units of 16)".</summary>
     [GeneratedRegex(@"\d+\.\d px high|\(\d+\.\d units of \d+\)")]

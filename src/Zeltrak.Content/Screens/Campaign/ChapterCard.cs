@@ -27,6 +27,9 @@ public static class ChapterCard
     private const float GunshipHeight = 28f;
     private const float GunshipScale = 4.4f;
 
+    /// <summary>The trip's width, in units: a mission button's.</summary>
+    public const float TripWidth = MissionButton.Size;
+
     /// <summary>How far the picture slides within its window while its card crosses the screen, in pixels.</summary>
     private const float Parallax = 96f;
 
@@ -86,10 +89,12 @@ public static class ChapterCard
         var countdown = time.Add(new CountdownTimerLabel { TimeLabel = clock });
         var unlock = time.PriceButton("gold").Sized(200f, 48f);
 
-        var trip = root.Box("Trip").At(Alignment.Right, -40f, -200f).Sized(200f, 40f).Hidden();
-        var tripStart = trip.AddChild("Start").At(Alignment.Left).Sized(1f, 1f);
-        var tripEnd = trip.AddChild("End").At(Alignment.Right).Sized(1f, 1f);
-        var tripBar = trip.Bar(Palette.Accent, 200f, 6f).Holder;
+        // The trip takes a mission's place in the step after the chapter's last one, so that the strip, which rests with whole
+        // missions at its edges, shows it whole or not at all, as it shows a mission. The gunship flies within it from end to end.
+        var trip = root.Box("Trip").At(Alignment.Right, -40f, -200f).Sized(TripWidth, 40f).Hidden();
+        var tripStart = trip.AddChild("Start").At(Alignment.Left, GunshipWidth / 2f, 0f).Sized(1f, 1f);
+        var tripEnd = trip.AddChild("End").At(Alignment.Right, GunshipWidth / 2f, 0f).Sized(1f, 1f);
+        var tripBar = trip.Bar(Palette.Accent, TripWidth, 6f).Holder;
         var helicopter = Gunship(trip);
         // Tall enough for the figures of every language's face at their size.
         var nextTime = trip.Caption().Along(Alignment.Bottom, 24f, -28f);

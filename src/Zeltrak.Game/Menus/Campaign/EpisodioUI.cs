@@ -17,9 +17,6 @@ public sealed partial class EpisodioUI : Component
     private const float MissionsBarRate = 1f;
     private const float TripTrailing = 7f;
 
-    /// <summary>The room, in screen pixels, between the last mission's button and the trip that follows it.</summary>
-    private const float TripGap = 12f;
-
     public DataChapter data = new();
     public CanvasUIMissions? CanvasMissions;
     public List<MissionUI> missions = [];
@@ -210,7 +207,7 @@ public sealed partial class EpisodioUI : Component
         TimeTripControl.LocalPosition =
             MissionsUIRoot.LocalPosition
             + new Vector3((CanvasMissions?.offset_between_missions ?? 0f) * data.num_missions - TripTrailing, 0f, 0f);
-        ClearLastMission(TimeTripControl);
+        InStepAfterLastMission(TimeTripControl);
         if (seconds_left >= 1)
         {
             Run(Helicopter(seconds_left, total, gold));
@@ -224,18 +221,22 @@ public sealed partial class EpisodioUI : Component
     }
 
     /// <summary>
-    /// Moves the trip right until it starts past the chapter's last mission, so that its gunship, countdown and price stand
-    /// beside that mission's button and not on it.
+    /// Sets the trip in the mission's step after the chapter's last button (its last mission, or the column of its extra sets
+    /// that stands after it), centred there as a mission would be: as wide as a mission, it then lies on the steps that the
+    /// strip rests on, so that a strip at rest shows it whole or not at all and never cuts its countdown or its price.
     /// </summary>
-    private void ClearLastMission(SceneObject trip)
+    private void InStepAfterLastMission(SceneObject trip)
     {
-        if (missions.Count == 0 || missions[^1].Object is not { } last)
+        if (missions.Count == 0 || missions[^1].Object is not { } last || CanvasMissions is not { } map)
             return;
         UiLayout.Refresh(Object);
-        var (end, start) = (last.Rect.ScreenArea, trip.Rect.ScreenArea);
-        var overlap = end.Right + TripGap - start.X;
-        if (overlap > 0f && start.Width > 0f)
-            trip.LocalPosition += new Vector3(overlap * trip.Rect.Width / start.Width, 0f, 0f);
+        var (end, at) = (last.Rect.ScreenArea, trip.Rect.ScreenArea);
+        if (at.Width <= 0f || trip.Rect.Width <= 0f)
+            return;
+        var perUnit = at.Width / trip.Rect.Width;
+        var steps = data.SecondaryMissions.Length > 0 || data.AlternativeMissions is not null ? 2 : 1;
+        var centre = end.Center.X + steps * map.offset_between_missions * perUnit;
+        trip.LocalPosition += new Vector3((centre - at.Center.X) / perUnit, 0f, 0f);
     }
 
     public void AddMission(MissionUI missionui)
