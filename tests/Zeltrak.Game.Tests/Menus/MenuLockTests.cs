@@ -164,6 +164,30 @@ public sealed class MenuLockTests
         Assert.Matches(@"^\d+ STARS LEFT\nCOMPLETE EPISODE \d$", told);
     }
 
+    /// <summary>
+    /// Each episode's star row says what it still asks: while the player's stars fall short of what an episode asks, every
+    /// episode after it, the one still to come included, counts the stars it lacks and reads none as won.
+    /// </summary>
+    [GameFact]
+    public void No_episode_reads_its_stars_won_while_one_before_it_still_asks_for_stars()
+    {
+        WinUpTo(1);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(3f);
+        var episodes = Scene.Find<CanvasUIMissions>()!.episodes;
+
+        var shortOf = episodes.FindIndex(episode => episode.nok_req1!.Active);
+        Assert.True(shortOf > 0, "no episode asks for stars");
+        Assert.All(
+            episodes.Skip(shortOf),
+            episode =>
+                Assert.True(
+                    episode.nok_req1!.Active && !episode.ok_req1!.Active && episode.text_req1!.Text.EndsWith("STARS LEFT"),
+                    $"episode {episode.data.id} reads \"{episode.text_req1!.Text}\""
+                )
+        );
+    }
+
     [GameFact]
     public void A_locked_scene_is_not_loaded_whatever_asks_for_it()
     {
