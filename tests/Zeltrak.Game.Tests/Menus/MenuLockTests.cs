@@ -144,9 +144,12 @@ public sealed class MenuLockTests
         Assert.Equal(["UNLOCK AFTER MISSION 4"], told);
     }
 
-    /// <summary>A locked episode on the map, pressed, says what it still asks, each requirement on a line of its own.</summary>
+    /// <summary>
+    /// A locked episode on the map, pressed, says in one line within the card's width what the card's requirements leave
+    /// unsaid, as a locked tab does: the mission whose win finishes the episode before it.
+    /// </summary>
     [GameFact]
-    public void A_locked_episode_pressed_names_what_it_still_asks()
+    public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width()
     {
         WinUpTo(1);
         SavedData.SaveBool("mission_1_isplayed", true);
@@ -156,12 +159,17 @@ public sealed class MenuLockTests
         MenuScreen.Press(open.DetailsBt!.Object.Name);
         Frames.RunFor(2f);
         var shown = MenuScreen.Texts.ToHashSet();
+        var locked = Scene.Find<CanvasUIMissions>()!.episodes[1];
 
-        MenuScreen.Press("Locked");
+        MenuScreen.Press(locked.levellocked!);
         Frames.RunFor(0.5f);
 
-        var told = Assert.Single(MenuScreen.Texts.Except(shown));
-        Assert.Matches(@"^\d+ STARS LEFT\nCOMPLETE EPISODE \d$", told);
+        Assert.Equal("UNLOCK AFTER MISSION 11", Assert.Single(MenuScreen.Texts.Except(shown)));
+        var (notice, card) = (Scene.Find<CanvasUISMS>()!.plate!.ScreenArea, locked.Object.Rect.ScreenArea);
+        Assert.True(
+            notice.X >= card.X - 0.5f && notice.Right <= card.Right + 0.5f,
+            $"the notice spans {notice.X:0}..{notice.Right:0} over a card of {card.X:0}..{card.Right:0}"
+        );
     }
 
     /// <summary>

@@ -66,6 +66,16 @@ public sealed class CanvasUISMS : Component
         return this;
     }
 
+    /// <summary>The widest the plate may stand, in screen pixels: a notice about a card keeps within the card's width.</summary>
+    private float widest = float.MaxValue;
+
+    /// <summary>Keeps the toast's plate no wider than the thing it tells about, its text wrapping to that width.</summary>
+    public CanvasUISMS Within(UiRect thing)
+    {
+        widest = thing.ScreenArea.Width;
+        return this;
+    }
+
     public void Starting(string newtext) => Starting(newtext, Time);
 
     public void Starting(string newtext, float time)
@@ -81,6 +91,9 @@ public sealed class CanvasUISMS : Component
             return;
         UiLayout.Refresh(Object);
         var width = Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X);
+        var scale = plate.ScreenArea.Width / MathF.Max(1f, plate.Size.X);
+        if (widest < float.MaxValue && scale > 0f)
+            width = MathF.Min(width, widest / scale);
         plate.Size = plate.Size with { X = width };
     }
 
