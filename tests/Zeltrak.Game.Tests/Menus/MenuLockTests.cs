@@ -146,11 +146,20 @@ public sealed class MenuLockTests
 
     /// <summary>
     /// A locked episode on the map, pressed, says in one line within the card's width what the card's requirements leave
-    /// unsaid, as a locked tab does: the mission whose win finishes the episode before it.
+    /// unsaid, as a locked tab does: the mission whose win finishes the episode before it. Where the card's width wraps it,
+    /// it still stands under the card's requirements, not over them.
     /// </summary>
-    [GameFact]
-    public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width()
+    [GameTheory]
+    [InlineData(1280, 720, 1, "UNLOCK AFTER MISSION 11")]
+    [InlineData(2560, 1080, 2, "UNLOCK AFTER MISSION 2-12")]
+    public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width(
+        int width,
+        int height,
+        int episode,
+        string told
+    )
     {
+        Display.Resize(width, height);
         WinUpTo(1);
         SavedData.SaveBool("mission_1_isplayed", true);
         SceneLoader.Load(MenuScenes.Campaign);
@@ -159,17 +168,20 @@ public sealed class MenuLockTests
         MenuScreen.Press(open.DetailsBt!.Object.Name);
         Frames.RunFor(2f);
         var shown = MenuScreen.Texts.ToHashSet();
-        var locked = Scene.Find<CanvasUIMissions>()!.episodes[1];
+        var locked = Scene.Find<CanvasUIMissions>()!.episodes[episode];
 
         MenuScreen.Press(locked.levellocked!);
         Frames.RunFor(0.5f);
 
-        Assert.Equal("UNLOCK AFTER MISSION 11", Assert.Single(MenuScreen.Texts.Except(shown)));
+        Assert.Equal(told, Assert.Single(MenuScreen.Texts.Except(shown)).Replace('\n', ' '));
         var (notice, card) = (Scene.Find<CanvasUISMS>()!.plate!.ScreenArea, locked.Object.Rect.ScreenArea);
         Assert.True(
             notice.X >= card.X - 0.5f && notice.Right <= card.Right + 0.5f,
             $"the notice spans {notice.X:0}..{notice.Right:0} over a card of {card.X:0}..{card.Right:0}"
         );
+        var asks = locked.box_req2!.Rect.ScreenArea;
+        Assert.False(notice.Overlaps(asks), $"the notice {notice} stands over the card's requirement {asks}");
+        Display.Resize(1280, 720);
     }
 
     /// <summary>

@@ -92,9 +92,19 @@ public sealed class CanvasUISMS : Component
         UiLayout.Refresh(Object);
         var width = Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X);
         var scale = plate.ScreenArea.Width / MathF.Max(1f, plate.Size.X);
-        if (widest < float.MaxValue && scale > 0f)
-            width = MathF.Min(width, widest / scale);
-        plate.Size = plate.Size with { X = width };
+        if (widest >= float.MaxValue || scale <= 0f)
+        {
+            plate.Size = plate.Size with { X = width };
+            return;
+        }
+        // Narrowed to what it tells about, its line shrinks to the width rather than take another line, which would grow the
+        // plate up over what was pressed where the screen leaves no room under it.
+        plate.Size = plate.Size with
+        {
+            X = MathF.Min(width, widest / scale),
+        };
+        if (width > plate.Size.X)
+            smstext.Wraps = false;
     }
 
     public void Destroy() => Object.Destroy();
