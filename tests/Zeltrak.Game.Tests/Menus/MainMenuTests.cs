@@ -582,6 +582,43 @@ public sealed class MainMenuTests
         Assert.True(spilling.Count == 0, string.Join("\n", spilling));
     }
 
+    /// <summary>
+    /// Home's promotion of the premium subscription, offered past mission 8 to an install from before the big balance, keeps
+    /// its caption at the size that reads on a 4:3 screen in every language, whose words run longest in French and Italian.
+    /// </summary>
+    [GameFact]
+    public void The_premium_promotion_s_caption_reads_on_a_4_3_screen_in_every_language()
+    {
+        Display.Resize(1024, 768);
+        var small = new List<string>();
+        try
+        {
+            foreach (var code in LoadLanguage.Codes)
+            {
+                MenuScreen.NewProfile();
+                LoadLanguage.change_language_to(code);
+                SavedData.SaveInt("mission_8_obj_0", 1);
+                SavedData.SaveBool("abtest_bigbalance02", false);
+                SceneLoader.Load(MenuScenes.Main);
+                Frames.RunFor(1.5f);
+                var caption = Scene
+                    .Find<PromoPremium>()!
+                    .Object.GetAllInChildren<LocalizableText>()
+                    .Single(text => text.originaltext == "STORE_PREMIUM_PROMO_DETAIL")
+                    .Object.Require<Label>();
+                var pixels = UiProbe.GlyphHeight(caption);
+                if (pixels < UiProbe.SmallestText)
+                    small.Add($"{code}: '{caption.Text}' drawn {pixels:0.0} px high");
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+            Display.Resize(1280, 720);
+        }
+        Assert.Empty(small);
+    }
+
     [GameFact]
     public void Every_chapter_s_line_fits_the_hub_s_progress_card_in_every_language()
     {

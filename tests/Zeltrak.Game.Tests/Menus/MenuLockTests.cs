@@ -144,10 +144,22 @@ public sealed class MenuLockTests
         Assert.Equal(["UNLOCK AFTER MISSION 4"], told);
     }
 
-    /// <summary>A locked episode on the map, pressed, says what it still asks, each requirement on a line of its own.</summary>
-    [GameFact]
-    public void A_locked_episode_pressed_names_what_it_still_asks()
+    /// <summary>
+    /// A locked episode on the map, pressed, says in one line within the card's width what the card's requirements leave
+    /// unsaid, as a locked tab does: the mission whose win finishes the episode before it. Where the card's width wraps it,
+    /// it still stands under the card's requirements, not over them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720, 1, "UNLOCK AFTER MISSION 11")]
+    [InlineData(2560, 1080, 2, "UNLOCK AFTER MISSION 2-12")]
+    public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width(
+        int width,
+        int height,
+        int episode,
+        string told
+    )
     {
+        Display.Resize(width, height);
         WinUpTo(1);
         SavedData.SaveBool("mission_1_isplayed", true);
         SceneLoader.Load(MenuScenes.Campaign);
@@ -156,12 +168,44 @@ public sealed class MenuLockTests
         MenuScreen.Press(open.DetailsBt!.Object.Name);
         Frames.RunFor(2f);
         var shown = MenuScreen.Texts.ToHashSet();
+        var locked = Scene.Find<CanvasUIMissions>()!.episodes[episode];
 
-        MenuScreen.Press("Locked");
+        MenuScreen.Press(locked.levellocked!);
         Frames.RunFor(0.5f);
 
-        var told = Assert.Single(MenuScreen.Texts.Except(shown));
-        Assert.Matches(@"^\d+ STARS LEFT\nCOMPLETE EPISODE \d$", told);
+        Assert.Equal(told, Assert.Single(MenuScreen.Texts.Except(shown)).Replace('\n', ' '));
+        var (notice, card) = (Scene.Find<CanvasUISMS>()!.plate!.ScreenArea, locked.Object.Rect.ScreenArea);
+        Assert.True(
+            notice.X >= card.X - 0.5f && notice.Right <= card.Right + 0.5f,
+            $"the notice spans {notice.X:0}..{notice.Right:0} over a card of {card.X:0}..{card.Right:0}"
+        );
+        var asks = locked.box_req2!.Rect.ScreenArea;
+        Assert.False(notice.Overlaps(asks), $"the notice {notice} stands over the card's requirement {asks}");
+        Display.Resize(1280, 720);
+    }
+
+    /// <summary>
+    /// Each episode's star row says what it still asks: while the player's stars fall short of what an episode asks, every
+    /// episode after it, the one still to come included, counts the stars it lacks and reads none as won.
+    /// </summary>
+    [GameFact]
+    public void No_episode_reads_its_stars_won_while_one_before_it_still_asks_for_stars()
+    {
+        WinUpTo(1);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(3f);
+        var episodes = Scene.Find<CanvasUIMissions>()!.episodes;
+
+        var shortOf = episodes.FindIndex(episode => episode.nok_req1!.Active);
+        Assert.True(shortOf > 0, "no episode asks for stars");
+        Assert.All(
+            episodes.Skip(shortOf),
+            episode =>
+                Assert.True(
+                    episode.nok_req1!.Active && !episode.ok_req1!.Active && episode.text_req1!.Text.EndsWith("STARS LEFT"),
+                    $"episode {episode.data.id} reads \"{episode.text_req1!.Text}\""
+                )
+        );
     }
 
     [GameFact]

@@ -37,12 +37,17 @@ internal static class MenuScreen
     public static IEnumerable<string> Texts => UiProbe.VisibleLabels().Select(label => label.Text);
 
     /// <summary>Clicks the reachable widget of that name.</summary>
-    public static void Press(string name)
+    public static void Press(string name) => Press(widget => widget.Object.Name == name, $"'{name}'");
+
+    /// <summary>Presses this control, where several of one name show (a locked chapter's card among others).</summary>
+    public static void Press(SceneObject control) => Press(widget => widget.Object == control, control.Path);
+
+    private static void Press(Func<Pressable, bool> which, string what)
     {
         var target = UiProbe
             .Pressables()
-            .LastOrDefault(widget => widget.Object.Name == name && widget is { IsReachable: true, IsUsable: true });
-        Assert.True(target is not null, $"'{name}' cannot be pressed");
+            .LastOrDefault(widget => which(widget) && widget is { IsReachable: true, IsUsable: true });
+        Assert.True(target is not null, $"{what} cannot be pressed");
         Mouse.FeedPosition(target!.Point);
         Frames.Run();
         foreach (var down in new[] { true, false })

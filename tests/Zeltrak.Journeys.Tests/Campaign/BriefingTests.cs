@@ -421,34 +421,61 @@ public class BriefingTests
     }
 
     /// <summary>
-    /// A new player's second briefing says on one line at 14 px, in every language and on a 4:3 screen, that the first win
-    /// gives its three cards one a star.
+    /// A new mission's briefing says on one line at 14 px, in every language and on a 4:3 screen, that the first win gives
+    /// its three cards one a star, and the row shows bright the cards that it names and no other: the row's cards that only
+    /// later wins may draw stand faint (mission 2 shows five cards, mission 9 four, and names three).
     /// </summary>
     [GameTheory]
-    [InlineData("en")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    [InlineData("de")]
-    [InlineData("ru")]
-    [InlineData("ja")]
-    [InlineData("pt")]
-    [InlineData("zh")]
-    [InlineData("tr")]
-    public void The_first_win_line_of_a_new_players_briefing_stands_at_14_px_at_1024_x_768(string language)
+    [InlineData("en", 2)]
+    [InlineData("es", 2)]
+    [InlineData("fr", 2)]
+    [InlineData("it", 2)]
+    [InlineData("de", 2)]
+    [InlineData("ru", 2)]
+    [InlineData("ja", 2)]
+    [InlineData("pt", 2)]
+    [InlineData("zh", 2)]
+    [InlineData("tr", 2)]
+    [InlineData("en", 9)]
+    public void The_first_win_line_of_a_new_mission_s_briefing_names_the_row_s_bright_cards_at_14_px_at_1024_x_768(
+        string language,
+        int mission
+    )
     {
         Display.Resize(1024, 768);
         MapTests.OpenMap(() =>
         {
             LoadLanguage.change_language_to(language);
-            SavedData.SaveInt("mission_1_obj_0", 1);
-            SavedData.SaveBool("mission_2_available", true);
+            for (var won = 1; won < mission; won++)
+            {
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+                SavedData.SaveBool($"mission_{won}_isplayed", true);
+            }
+            SavedData.SaveBool($"mission_{mission}_available", true);
         });
-        Driver.Press("mission_2");
+        Driver.Press($"mission_{mission}");
         Frames.RunFor(1f);
-        var note = Scene.Find<CanvasUIInicio>()!.howrewards_text!;
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+        var note = briefing.howrewards_text!;
+        var tiles = briefing
+            .cards_icon_temporal.Where(tile => tile.ActiveInTree)
+            .Select(tile => (Name: tile.Require<canvasuiinicio_card>().cardname_text!.Text, Alpha: UiGroup.ShownAlpha(tile)))
+            .ToList();
 
-        Assert.Equal(3, note.Text.Split(LoadLanguage.ListMark(language).Trim()).Length);
+        var named = note.Text.Split(LoadLanguage.ListMark(language).Trim());
+        Assert.Equal(3, named.Length);
+        var bright = tiles.Where(tile => tile.Alpha == 1f).Select(tile => tile.Name).ToList();
+        Assert.True(
+            bright.Count == named.Length,
+            $"'{note.Text}' names {named.Length} cards, the row shows {string.Join(", ", bright)} bright"
+        );
+        Assert.True(tiles.Count > bright.Count, "the row shows no card that later wins alone may draw");
+        if (language == "en")
+            Assert.All(
+                named,
+                name =>
+                    Assert.Contains(name.Trim().Split(": ").Last().ToUpperInvariant(), bright.Select(b => b.ToUpperInvariant()))
+            );
         var pixels = UiProbe.GlyphHeight(note);
         Assert.True(pixels >= UiProbe.SmallestText, $"'{note.Text}' drawn {pixels} px high");
         Display.Resize(1280, 720);

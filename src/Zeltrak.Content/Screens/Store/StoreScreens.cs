@@ -223,9 +223,10 @@ public static class StoreScreens
         return parent.Add(badge);
     }
 
-    // Its two lines of caption at full size on the narrowest screen, over a heading: no taller than the room above home's news.
+    // Its three lines of caption at full size on the narrowest screen, in every language, over a heading: no taller than the
+    // room above home's news.
     public const float PremiumPromoWidth = 360f;
-    public const float PremiumPromoHeight = 104f;
+    public const float PremiumPromoHeight = 124f;
 
     /// <summary>A promotion of the premium subscription that opens the store on it.</summary>
     public static PromoPremium PremiumPromo(SceneObject parent)
@@ -235,7 +236,8 @@ public static class StoreScreens
         var column = root.Column(4f).Fill(12f);
         column.Require<StackLayout>().Stretches = true;
         column.IconText("crown", TextStyle.Subheading, "STORE_PREMIUM_PROMO");
-        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(PremiumPromoWidth - 24f, 48f);
+        // Three lines of caption, so that the languages whose words run long keep it at the size that reads on a 4:3 screen.
+        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(PremiumPromoWidth - 24f, 68f);
         root.Add(new Button()).Does(promo.OnPressInfo);
         return root.Add(promo);
     }

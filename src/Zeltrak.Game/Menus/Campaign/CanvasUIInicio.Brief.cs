@@ -265,7 +265,7 @@ public sealed partial class CanvasUIInicio
         cash_amount_text.IfAlive()?.Text = Span(least, most);
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
-        ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
+        var onlyThese = ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
@@ -274,11 +274,11 @@ public sealed partial class CanvasUIInicio
             var ids = IsModeHard && m.HardRewards.Count > 0 ? [.. m.Rewards, .. m.HardRewards] : m.Rewards;
             foreach (var id in ids)
                 if (FindCard(id) is { } card)
-                    AddTile(card, first, cards++);
+                    AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id));
             if (!played && !isLocked && m.FirstTimeRewards.Count > 0)
                 foreach (var id in m.FirstTimeRewards)
                     if (FindCard(id) is { } card && !m.Rewards.Contains(id))
-                        AddTile(card, first, cards++);
+                        AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id));
         }
         cardbase_icon_obj.IfAlive()?.Active = false;
         if (bg_reward_rect.IsAlive)
@@ -300,41 +300,47 @@ public sealed partial class CanvasUIInicio
     /// <summary>
     /// The row lists what a win may give, and the stars won turn that many cards of it: the cash, gold and energy under their
     /// icons come only on a card drawn for them. While the mission is new, its first win's stars turn the new cards on the row
-    /// before any drawn one.
+    /// before any drawn one. Where those set cards take every star, it gives the ids of the cards that this win gives, so that
+    /// the row shows only them bright; otherwise null, as any card of the row may come.
     /// </summary>
-    private void ShowRewardNote(Brief m, bool newCardsShown)
+    private HashSet<int>? ShowRewardNote(Brief m, bool newCardsShown)
     {
         if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
-            return;
+            return null;
         var firstWin = newCardsShown && !IsModeHard && !m.IsEvent ? FirstWinCards(m) : [];
         note.originaltext = firstWin.Count > 0 ? NewCardsFirstNote : AnyRewardNote;
         note.CheckText();
         if (firstWin.Count > 0)
-            howrewards_text.Text = howrewards_text.Text.Replace("{0}", LoadLanguage.List(firstWin));
-        // Where the first win's set cards take every star that the mission gives, no card of that win is drawn for cash, gold
-        // or energy: their icons and amounts stand faint, as what later wins may give.
+            howrewards_text.Text = howrewards_text.Text.Replace(
+                "{0}",
+                LoadLanguage.List(firstWin.ConvertAll(card => CartaUI.ShownName(card)))
+            );
+        // Where the first win's set cards take every star that the mission gives, no card of that win is drawn: the cash,
+        // gold and energy and the row's other cards stand faint, as what later wins may give, and the bright cards are the
+        // ones that the line above names.
         var drawsNone = firstWin.Count > 0 && firstWin.Count >= Math.Max(1, m.Objectives.Count);
         foreach (var currency in new[] { bill_icon, gold_icon, energy_icon })
             currency.IfAlive()?.GetOrAdd<UiGroup>().Alpha = drawsNone ? NotThisWinAlpha : 1f;
+        return drawsNone ? [.. firstWin.Select(card => card.id)] : null;
     }
 
     /// <summary>How faint the currencies stand while a first win gives none of them.</summary>
     public const float NotThisWinAlpha = 0.35f;
 
     /// <summary>
-    /// The names of the cards that the first win gives before any draw, in the order they come: the list stops at an id with no
+    /// The cards that the first win gives before any draw, in the order they come: the list stops at an id with no
     /// card, from where the stars draw.
     /// </summary>
-    private static List<string> FirstWinCards(Brief m)
+    private static List<DataCard> FirstWinCards(Brief m)
     {
-        List<string> names = [];
+        List<DataCard> cards = [];
         foreach (var id in m.FirstTimeRewards)
         {
             if (FindCard(id) is not { } card)
                 break;
-            names.Add(CartaUI.ShownName(card));
+            cards.Add(card);
         }
-        return names;
+        return cards;
     }
 
     /// <summary>An amount, or the least and the most that a card may give.</summary>
@@ -353,9 +359,10 @@ public sealed partial class CanvasUIInicio
 
     private static DataCard? FindCard(int id) => LoadCartas.allcards?.cards.Find(card => card.id == id);
 
-    private void AddTile(DataCard card, Vector3 origin, int n)
+    private void AddTile(DataCard card, Vector3 origin, int n, bool faint)
     {
         var tile = cardbase_icon_obj!.Copy(cardbase_icon_obj.Parent);
+        tile.GetOrAdd<UiGroup>().Alpha = faint ? NotThisWinAlpha : 1f;
         tile.LocalScale = Vector3.One;
         tile.LocalPosition = origin + new Vector3(TileSpacing * n, 0f, 0f);
         tile.Active = true;

@@ -300,24 +300,28 @@ public sealed partial class EpisodioUI : Component
     }
 
     /// <summary>
-    /// A press on a locked chapter says what it still asks, under its requirements, as a press on a locked tab or hero does:
-    /// the requirements not met yet, one a line, or the time left while the chapter waits for its hour.
+    /// A press on a locked chapter says, as a press on a locked tab or hero does, in one line within the card's width, what
+    /// its requirements leave unsaid: the mission whose win finishes the chapter before it (a finished chapter before it
+    /// opens it whatever its stars), else the time left while it waits for its hour, or that it is still to come.
     /// </summary>
     public void PressLocked()
     {
-        if (levellocked is not { Active: true })
-            return;
-        var asks = new[] { (box_req1, text_req1, nok_req1), (box_req2, text_req2, nok_req2) }
-            .Where(row => row.Item1 is { IsAlive: true, Object.Active: true } && row.Item3 is { Active: true })
-            .Select(row => row.Item2?.Text.Replace('\n', ' ').Trim() ?? "")
-            .Where(text => text.Length > 0)
-            .ToList();
-        if (LockedByTime && TimePanel?.TimeLabel is { Text.Length: > 0 } clock)
-            asks.Add(clock.Text);
-        if (asks.Count == 0)
+        if (levellocked is not { Active: true } || LockedAsk() is not { Length: > 0 } ask)
             return;
         var where = levellockedRequisites is { Active: true } requisites ? requisites.Rect : levellocked.Rect;
-        CanvasUISMS.Show(string.Join("\n", asks)).Under(where);
+        CanvasUISMS.Show(ask).Under(where).Within(Object.Rect);
+    }
+
+    private string? LockedAsk()
+    {
+        if (data.ForceLocked)
+            return LoadLanguage.gettext("Coming soon");
+        if (
+            nok_req2 is { Active: true }
+            && CanvasMissions?.mychapterlist?.chapterslist.ElementAtOrDefault(data.id - 2) is { } previous
+        )
+            return MenuLocks.LockTextAfter(previous.id, previous.num_missions);
+        return LockedByTime ? TimePanel?.TimeLabel?.Text : null;
     }
 
     public void DetailsOnClick()

@@ -66,6 +66,16 @@ public sealed class CanvasUISMS : Component
         return this;
     }
 
+    /// <summary>The widest the plate may stand, in screen pixels: a notice about a card keeps within the card's width.</summary>
+    private float widest = float.MaxValue;
+
+    /// <summary>Keeps the toast's plate no wider than the thing it tells about, its text wrapping to that width.</summary>
+    public CanvasUISMS Within(UiRect thing)
+    {
+        widest = thing.ScreenArea.Width;
+        return this;
+    }
+
     public void Starting(string newtext) => Starting(newtext, Time);
 
     public void Starting(string newtext, float time)
@@ -81,7 +91,20 @@ public sealed class CanvasUISMS : Component
             return;
         UiLayout.Refresh(Object);
         var width = Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X);
-        plate.Size = plate.Size with { X = width };
+        var scale = plate.ScreenArea.Width / MathF.Max(1f, plate.Size.X);
+        if (widest >= float.MaxValue || scale <= 0f)
+        {
+            plate.Size = plate.Size with { X = width };
+            return;
+        }
+        // Narrowed to what it tells about, its line shrinks to the width rather than take another line, which would grow the
+        // plate up over what was pressed where the screen leaves no room under it.
+        plate.Size = plate.Size with
+        {
+            X = MathF.Min(width, widest / scale),
+        };
+        if (width > plate.Size.X)
+            smstext.Wraps = false;
     }
 
     public void Destroy() => Object.Destroy();
