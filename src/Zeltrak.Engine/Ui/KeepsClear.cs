@@ -182,9 +182,12 @@ public sealed class KeepsClear : UiComponent
     /// <summary>How far its slide has come, 0 to 1.</summary>
     private float slid = 1f;
 
-    /// <summary>The marks that lay on the screen at its looks of the last <see cref="BackHomeAfter"/> seconds, and when.</summary>
+    /// <summary>
+    /// The marks that lay on the screen at its looks of the last <see cref="BackHomeAfter"/> seconds, and when, each with its
+    /// mark and the count of that mark's let-goes then: one that has let go of what it marked since is forgotten.
+    /// </summary>
     [NotCopied]
-    private readonly List<(Rect Area, float Seen)> lately = [];
+    private readonly List<(Rect Area, float Seen, ScreenMark Mark, int LetGoes)> lately = [];
 
     /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
     [NotCopied]
@@ -271,11 +274,8 @@ public sealed class KeepsClear : UiComponent
         if (Time.UnscaledNow - lookedAt >= Interval)
         {
             lookedAt = Time.UnscaledNow;
-            var marks = ScreenMark.Areas();
             var now = Time.UnscaledNow;
-            lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
-            foreach (var mark in marks)
-                lately.Add((mark, now));
+            var marks = Remember(now, always: true);
             var margin = float.Max(Margin, 1f) * UnitOf(Object.Parent?.Get<UiRect>());
             var here = Shows();
             var under = !IsFree(here, marks, margin);
@@ -428,14 +428,8 @@ public sealed class KeepsClear : UiComponent
         // A text given in this frame is laid out by its canvas only after the frame: measured before that, a message that
         // comes with a longer text would be hung at a side by its last size and run off the screen's edge.
         UiLayout.Refresh(Object);
-        var marks = ScreenMark.Areas();
         var now = Time.UnscaledNow;
-        lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
-        if (BackHomeAfter > 0f)
-        {
-            foreach (var mark in marks)
-                lately.Add((mark, now));
-        }
+        var marks = Remember(now);
         // The sights are no mark that lay there lately: once the scope is down, home is free again at once.
         List<Rect> sights = OffOwnContent ? OwnContent() : [];
         marks.AddRange(sights);
@@ -538,13 +532,30 @@ public sealed class KeepsClear : UiComponent
         return area.Center.X >= middle ? (middle, Display.Size.X) : (0f, middle);
     }
 
+    /// <summary>
+    /// Where the marks lie now, kept among those that lay there lately, which it forgets after <see cref="BackHomeAfter"/> or
+    /// once their mark has let go of what it marked: a soldier who fell leaves nothing to make way for. One that fades for the
+    /// marks keeps those of this look <paramref name="always"/>, as it asks whether they lie under it now.
+    /// </summary>
+    private List<Rect> Remember(float now, bool always = false)
+    {
+        var marked = ScreenMark.AreasOfMarks();
+        lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter || mark.Mark.LetGoes != mark.LetGoes);
+        if (always || BackHomeAfter > 0f)
+        {
+            foreach (var (area, mark, letGoes) in marked)
+                lately.Add((area, now, mark, letGoes));
+        }
+        return [.. marked.Select(mark => mark.Area)];
+    }
+
     /// <summary>Where the marks of the last <see cref="BackHomeAfter"/> seconds lay, each once.</summary>
     private IEnumerable<Rect> Lately() => lately.Select(mark => mark.Area).Distinct();
 
     /// <summary>Whether no mark of the last <see cref="BackHomeAfter"/> seconds lay under the area.</summary>
     private bool LatelyFree(Rect area, float margin)
     {
-        foreach (var (mark, _) in lately)
+        foreach (var (mark, _, _, _) in lately)
         {
             if (mark.Width > 0f && mark.Height > 0f && Grown(mark, margin).Overlaps(area))
                 return false;

@@ -55,16 +55,55 @@ public sealed class ScreenMark : Component
     {
         List<Rect> areas = [];
         foreach (var mark in Running)
-        {
-            if (mark.Passing || mark.Area() is not { } area)
-                continue;
-            var own = area.Size / float.Max(mark.Growth, 1f);
-            areas.Add(new Rect(area.Center - own / 2f, own));
-            if (mark.Signs is { IsRunning: true } signs && UiProbe.OnScreen(signs.Object) is { Width: > 0f } standing)
-                areas.AddRange(standing, area);
-        }
+            mark.AddAreas(areas);
         return areas;
     }
+
+    /// <summary>The same, each with the mark it belongs to and the count of its let-goes then (<see cref="LetGoes"/>).</summary>
+    public static List<(Rect Area, ScreenMark Mark, int LetGoes)> AreasOfMarks()
+    {
+        List<(Rect, ScreenMark, int)> marked = [];
+        List<Rect> areas = [];
+        foreach (var mark in Running)
+        {
+            areas.Clear();
+            mark.AddAreas(areas);
+            foreach (var area in areas)
+                marked.Add((area, mark, mark.LetGoes));
+        }
+        return marked;
+    }
+
+    private void AddAreas(List<Rect> areas)
+    {
+        if (Passing || LetGone || Area() is not { } area)
+            return;
+        var own = area.Size / float.Max(Growth, 1f);
+        areas.Add(new Rect(area.Center - own / 2f, own));
+        if (Signs is { IsRunning: true } signs && UiProbe.OnScreen(signs.Object) is { Width: > 0f } standing)
+            areas.AddRange(standing, area);
+    }
+
+    /// <summary>
+    /// How many times it has let go of what it marked for good (<see cref="LetGo"/>): a mark is used again for the next thing
+    /// to mark, and where it lay for the one before tells nothing of the next.
+    /// </summary>
+    public int LetGoes { get; private set; }
+
+    /// <summary>
+    /// Lets go of what it marked, for good, as when a marked soldier falls: what kept clear of where it lay of late need make
+    /// way for it no longer, as a kill's tag that stands where the fallen soldier's bracket was a moment before.
+    /// </summary>
+    public void LetGo() => (LetGoes, LetGone) = (LetGoes + 1, true);
+
+    /// <summary>Takes hold of a thing to mark, after it let go of the one before (<see cref="LetGo"/>).</summary>
+    public void Hold() => LetGone = false;
+
+    /// <summary>
+    /// Whether it has let go of what it marked and holds nothing yet: for the frame or two that it is still drawn there,
+    /// nothing makes way for it.
+    /// </summary>
+    public bool LetGone { get; private set; }
 
     /// <summary>Where it stands on the screen while it is drawn there.</summary>
     private Rect? Area() => Picture.IsRunning && Drawer() is { } camera ? OnScreen(camera) : null;

@@ -338,6 +338,38 @@ public class KeepsClearTests
     }
 
     /// <summary>
+    /// A tag that comes as the marked soldier under its home falls, as a headshot's: the mark stays drawn a frame after it let
+    /// go of him, and where it lay a moment before tells of no one. The tag stands at home; a soldier who only moved away
+    /// still keeps it aside for a while.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true, 8f)]
+    [InlineData(false, 208f)]
+    public void A_tag_that_comes_as_the_soldier_under_its_home_falls_stands_at_home(bool falls, float restsFromTop)
+    {
+        var (bracket, canvas) = BracketAtTopLeft();
+        var spot = GlidingSpot(canvas, backHomeAfter: 4f, 208f);
+        var tag = spot.Child(300f, 60f).With(new Label { Text = "HEADSHOT" });
+        tag.Active = false;
+        Frames.RunFor(0.5f);
+
+        var mark = bracket.Require<ScreenMark>();
+        if (falls)
+            mark.LetGo();
+        tag.Active = true;
+        Frames.Run(2);
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(1f);
+
+        Assert.Equal(720f - restsFromTop, Area(spot).Max.Y);
+        // The mark taken up again for the next soldier counts as before.
+        mark.Hold();
+        bracket.Position = new(-6.7f, 4.4f, 5f);
+        Frames.RunFor(1f);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+    }
+
+    /// <summary>
     /// The hero rises and ducks every second, which moves a balcony soldier's mark on the screen: under home while he is up,
     /// and away, or under the first place it made way to, while he is down. With that place its only one (as the headshot
     /// tag has), it steps aside along its line to where the mark has not lain.

@@ -127,6 +127,7 @@ public sealed class MissionsVerb : IVerb
         var gameBegan = Time.RealNow;
         string result;
         (float Seconds, int Wave)? seen = null;
+        tally = "";
         try
         {
             var beginner = given.GetValue(novice) ? new Novice(given.GetValue(seed)) : null;
@@ -146,7 +147,7 @@ public sealed class MissionsVerb : IVerb
         var errors = newErrors > 0 ? $", {newErrors} logged errors" : "";
         var spotted = seen is { } at ? $", seen at {at.Seconds:F0} s in wave {at.Wave}" : "";
         Console.WriteLine(
-            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{MatchScore()}{spotted}{errors}"
+            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{MatchScore()}{spotted}{tally}{errors}"
         );
         sheet?.Dispose();
         return result == "won";
@@ -167,6 +168,7 @@ public sealed class MissionsVerb : IVerb
     {
         const float SecondsBetweenPictures = 4f;
         var bot = new Bot(director, beginner);
+        using var rounds = new RoundTally(director.myplayercontrol);
         var began = Time.RealNow;
         var nextPictureAt = 1f;
         bool Watch()
@@ -182,6 +184,10 @@ public sealed class MissionsVerb : IVerb
             Driver.Until(Watch, () => "nothing ended it", LongestIdleSeconds);
         else
             bot.Fight(Watch);
+        tally = rounds.ToString();
         return (bot.HasWon, bot.SeenAt);
     }
+
+    /// <summary>Where the rounds of the mission last played went (<see cref="RoundTally"/>).</summary>
+    private static string tally = "";
 }

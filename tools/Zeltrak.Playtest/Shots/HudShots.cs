@@ -6,6 +6,7 @@ public sealed class HudShots : IShotSet
     private const string Mission = "mission_1";
     private const string ScopeMission = "mission_2";
     private const string HeadshotByArrow = "headshot-beside-cover-arrow";
+    private const string KillViewByArrow = "kill-view-reload-arrow";
 
     /// <summary>The streak's tag's height, in units.</summary>
     private const float TagHeight = 48f;
@@ -49,7 +50,12 @@ public sealed class HudShots : IShotSet
         CoverSignOverSoldier(studio, director.myplayercontrol);
         CoverSignLost(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
-        if (studio.WantsSome("scope") || studio.WantsSome("fight-start-saved") || studio.Wants(HeadshotByArrow))
+        if (
+            studio.WantsSome("scope")
+            || studio.WantsSome("fight-start-saved")
+            || studio.Wants(HeadshotByArrow)
+            || studio.Wants(KillViewByArrow)
+        )
             Scoped(studio);
     }
 
@@ -215,6 +221,7 @@ public sealed class HudShots : IShotSet
             studio.Shoot("scope-reload");
         }
         HeadshotBesideCoverArrow(studio, director);
+        KillViewWithReloadAndArrow(studio, director);
         CoverOnTheLeft(studio, director.myplayercontrol);
     }
 
@@ -279,6 +286,84 @@ public sealed class HudShots : IShotSet
             return;
         }
         studio.Shoot(HeadshotByArrow);
+    }
+
+    /// <summary>
+    /// A headshot that empties the clip in cover at the second mission's first place, with the "D" arrow to the next cover by
+    /// the rounds: the soldier whose mark lay under the tag's home falls, the kill view drops in over the tag's home and the
+    /// reload runs. The tag must stand by the kill, clear of the arrow, the rounds' notice and the marks.
+    /// </summary>
+    private static void KillViewWithReloadAndArrow(Studio studio, SceneController director)
+    {
+        if (!studio.Wants(KillViewByArrow))
+            return;
+        var (hero, tag) = (director.myplayercontrol, director.Hud.KillStreak_HeadShot);
+        Driver.Until(() => !hero.is_reloading, () => "The reload did not end", patience: 5f);
+        Studio.Wait(1f);
+        if (hero.Scope_activated)
+            Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(
+            () => hero.istercerapersona && !hero.Scope_activated && hero.Hud.MHUD?.Right is { IsRunning: true },
+            () => "He did not stand in cover with the arrow to the next cover up",
+            patience: 5f
+        );
+        // Its home, read once no soldier lies under it.
+        var placing = tag.GetInParents<KeepsClear>()!;
+        director.UpdateKillStreak(headshot: true, false, false);
+        var middle = Display.Size / 2f;
+        MarkUnder.Bring(new Rect(middle - new Vector2(60f), new Vector2(120f)), out _);
+        director.UpdateKillStreak(headshot: true, false, false);
+        Driver.Until(() => placing.IsHome, () => "The tag did not come home", patience: 8f);
+        Studio.Wait(0.5f);
+        var home = UiProbe.OnScreen(tag);
+        director.hideKillStreak();
+        if (!MarkUnder.Area(studio, KillViewByArrow, home))
+            return;
+        // He holds his aim on the man, as a player does before he fires, long enough for the marks that the turn swept
+        // across the screen to be forgotten: only the one under the tag's home lay there lately.
+        var pace = Time.Scale;
+        Time.Scale = 0f;
+        Studio.Wait(Ui.MarkGoneFor + 0.5f);
+        Time.Scale = pace;
+        var camera = Camera.Main!;
+        var soldier = director
+            .map_enemies.Where(enemy => enemy.IsAlive && !enemy.isDead && camera.WorldToScreen(enemy.Head.Position).Z > 0f)
+            .MinBy(enemy => Vector2.DistanceSquared(camera.WorldToScreen(enemy.Head.Position).XY, home.Center));
+        if (soldier is null)
+        {
+            studio.Missed(KillViewByArrow, "no soldier stood under the tag's home");
+            return;
+        }
+        // The last round of the clip, at his head: he falls, the tag comes, and the reload begins.
+        hero.CurrentWeapon.CurrentClip = 0;
+        soldier.ApplyDamage(
+            soldier.damage_objetive,
+            3f,
+            Vector3.Up,
+            soldier.Head,
+            soldier.Head.Position,
+            EnemyBodyParameter.partesCuerpo.cabeza,
+            false
+        );
+        var view = Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
+        if (!view.Object.Active)
+            view.Activar();
+        hero.OfferReload();
+        Driver.Press(CombatInput.ReloadKey);
+        // Once the kill view has dropped in and come to rest.
+        Studio.Wait(0.9f);
+        if (hero.Hud.MHUD?.Right is not { IsRunning: true } || !hero.is_reloading)
+        {
+            studio.Missed(KillViewByArrow, "the arrow to the next cover or the reload went");
+            return;
+        }
+        // His bracket went with him: nothing lies under the tag's home but the fallen man's memory.
+        if (!placing.IsHome)
+            studio.Fault(
+                KillViewByArrow,
+                $"the headshot's tag stands at {UiProbe.OnScreen(tag)}, away from its home under the kill view"
+            );
+        studio.Shoot(KillViewByArrow);
     }
 
     /// <summary>

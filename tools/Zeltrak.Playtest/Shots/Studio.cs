@@ -62,6 +62,16 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     }
 
     /// <summary>
+    /// Prints and keeps, under a picture's name, a fault that its staging knows of and the screen's layout cannot tell, as a
+    /// thing that made way for what no longer stands there.
+    /// </summary>
+    public void Fault(string name, string what)
+    {
+        if (Wants(name))
+            Keep(name, [what]);
+    }
+
+    /// <summary>
     /// Prints and keeps what is wrong with the screen as it is, under a picture's name; without pictures, what is still wrong a
     /// moment later: a notice sliding in is no fault, where it comes to rest may be.
     /// </summary>

@@ -37,10 +37,23 @@ public sealed class TargettingScreen : Component
     public void CreateTargetting(SceneObject target)
     {
         if ((OverlayMark.Following(Targetting_clones, target) ?? Targetting_clones.Find(other => !other.isActive)) is { } marker)
+        {
             (marker.objcreator, marker.isActive) = (target, true);
+            marker.obj.Get<ScreenMark>()?.Hold();
+        }
     }
 
-    public void DestroyTargetting(SceneObject target) => OverlayMark.Following(Targetting_clones, target)?.isActive = false;
+    /// <summary>
+    /// Takes the marker off a thing that is gone, as a soldier who fell: what made way for its bracket need not keep off where
+    /// it lay a moment before.
+    /// </summary>
+    public void DestroyTargetting(SceneObject target)
+    {
+        if (OverlayMark.Following(Targetting_clones, target) is not { } marker)
+            return;
+        marker.isActive = false;
+        marker.obj.Get<ScreenMark>()?.LetGo();
+    }
 
     /// <summary>How far past its picture, in shares of its width, a mark still counts as under a point: its lines and corners.</summary>
     public const float LineReach = 0.1f;
@@ -134,6 +147,9 @@ public sealed class TargettingScreen : Component
     {
         if (!marker.isActive || marker.objcreator.IfAlive() is not { } target)
         {
+            // A thing destroyed while marked is gone as surely as one whose marker was taken off.
+            if (marker.isActive)
+                marker.obj.Get<ScreenMark>()?.LetGo();
             (marker.objcreator, marker.isActive, marker.isTargetHidden) = (null, false, false);
             return false;
         }

@@ -230,10 +230,14 @@ public sealed partial class PlayerControl
         Hud.ShowMovementHUD();
     }
 
+    /// <summary>Each round as it is fired, with what lay on its line: where a player's rounds go, as the playtest counts them.</summary>
+    public event Action<WeaponShootResult>? RoundFired;
+
     public WeaponShootResult ActionShoot()
     {
         (waitingTofiring, isfiring, hasJustFired) = (false, true, true);
         var result = ActionDispara();
+        RoundFired?.Invoke(result);
         if (HasHeavyWeapon)
         {
             ControlsUI.TriggerHeavyFeedback();
