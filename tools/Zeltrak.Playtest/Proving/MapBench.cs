@@ -28,9 +28,11 @@ public static class MapBench
 
     /// <summary>
     /// The longest frame of the main menu while it makes the map's pictures ahead, in medians of those frames: a share of a
-    /// picture at a time after the menu's own drawing, so that no frame stops for a whole one.
+    /// picture at a time after the menu's own drawing, so that no frame stops for a whole one. The longest left are the
+    /// building of the first place pictured and its first drawing, which sends its meshes to the card; a whole picture drawn
+    /// in one frame, with the wait to read it back, takes some 14 medians.
     /// </summary>
-    private const double MostMenuMedians = 5;
+    private const double MostMenuMedians = 8;
 
     /// <summary>Game seconds on the map before the fling, so that its first pictures have come in and its panels rest.</summary>
     private const float SettlingSeconds = 3f;
