@@ -3806,6 +3806,53 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Snapshots_taken_ahead_are_built_in_one_frame_and_drawn_in_the_next_one_at_a_time_after_those_shown()
+    {
+        var built = new List<Color>();
+        Snapshot Counted(Color color) =>
+            new(16, 16)
+            {
+                Subject = () =>
+                {
+                    built.Add(color);
+                    return AddSquare(color, distance: 0).Object;
+                },
+                Eye = new(0, 0, -1),
+                Target = Vector3.Zero,
+                Lighting = Ungraded,
+            };
+        var window = Pictures.Open();
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, Texture.Paint(4, 4, (_, _) => Color.Black)));
+        var (green, blue, red) = (Counted(Color.Green), Counted(Color.Blue), Counted(Color.Red));
+        Graphics.Device!.TakeAhead(green);
+        Graphics.Device.TakeAhead(blue);
+        // Asking draws nothing; each frame after it takes one step, after its own drawing.
+        Assert.Empty(built);
+        window.Draw();
+        Assert.Equal([Color.Green], built);
+        Assert.False(green.IsTaken);
+        window.Draw();
+        Assert.True(green.IsTaken);
+        Assert.Equal([Color.Green], built);
+
+        // A snapshot that a frame shows goes before those asked ahead.
+        UiLayers.Add(new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), red));
+        window.Draw();
+        window.Draw();
+        Assert.Equal([Color.Green, Color.Red], built);
+        Assert.False(blue.IsTaken);
+        window.Draw();
+        window.Draw();
+        Assert.True(blue.IsTaken);
+        Assert.Equal([Color.Green, Color.Red, Color.Blue], built);
+
+        // Shown once it was drawn ahead, a snapshot shows its picture at once and is not drawn again.
+        UiLayers.Add(new Cover(2, Color.White, new(0f, 0.4f, 0.2f, 0.2f), green));
+        AssertScreen((0.1f, 0.5f, Color.Green), (0.5f, 0.5f, Color.Red));
+        Assert.Equal(3, built.Count);
+    }
+
+    [GameFact]
     public void A_snapshot_whose_screen_closes_before_it_is_taken_waits_until_it_is_shown_again()
     {
         var built = 0;

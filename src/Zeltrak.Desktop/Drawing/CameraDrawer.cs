@@ -371,9 +371,10 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         return picture;
     }
 
-    public void Draw(Snapshot snapshot, Region into)
+    /// <param name="subject">The snapshot's subject built already, or none to build it now.</param>
+    public void Draw(Snapshot snapshot, Region into, SceneObject? subject = null)
     {
-        shot.Of(snapshot);
+        shot.Of(snapshot, subject);
         var raw = gpu.Pool.Take(into.Width * SnapshotOversampling, into.Height * SnapshotOversampling, withDepth: true);
         var large = gpu.Pool.Take(raw.Whole.Width, raw.Whole.Height);
         scene.Draw(shot, raw.Whole);

@@ -24,6 +24,12 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private readonly ConditionalWeakTable<Snapshot, StrongBox<int>> knownSnapshots = [];
     private readonly Queue<Snapshot> wantedSnapshots = [];
 
+    /// <summary>The snapshots asked for ahead of their showing, and the one whose subject is built or drawn (see <see cref="StepAhead"/>).</summary>
+    private readonly Queue<Snapshot> ahead = [];
+
+    private (Snapshot Snapshot, SceneObject Subject)? builtAhead;
+    private Snapshot? drawnAhead;
+
     /// <summary>The frame in which each camera's target was last shown, or <see cref="PassedOver"/> when its camera was not drawn.</summary>
     private readonly ConditionalWeakTable<RenderTexture, StrongBox<int>> targetShownAt = [];
 
@@ -89,8 +95,19 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     /// <summary>Drops what <see cref="List"/> listed, unless it was drawn.</summary>
     public void DropListed() => cameras.DropListed();
 
-    /// <summary>Once the frame is shown, draws ahead what the scene waits for (see <see cref="Rehearsal"/>).</summary>
-    public void DrawAhead() => Rehearsal.Run(gpu);
+    /// <summary>
+    /// Once the frame is shown, draws ahead what the scene waits for (see <see cref="Rehearsal"/>), and keeps the picture of a
+    /// snapshot that the frame drew ahead: the GL is done with it, so reading it back waits for nothing.
+    /// </summary>
+    public void DrawAhead()
+    {
+        Rehearsal.Run(gpu);
+        if (drawnAhead is { } drawn)
+        {
+            drawnAhead = null;
+            Log.Guard((drawer: this, drawn), static job => job.drawer.KeepDrawn(job.drawn), drawn);
+        }
+    }
 
     /// <param name="complete">Takes every snapshot that the frame shows and draws the frame over with them.</param>
     private void Draw(Region screen, bool complete)
@@ -118,6 +135,8 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         } while ((complete && TakeSnapshots()) | targetWanted);
         if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
+        else if (!complete && wantedSnapshots.Count == 0)
+            StepAhead();
         gpu.EndFrame();
     }
 
@@ -431,23 +450,64 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     public void TakeAhead(Snapshot snapshot)
     {
-        if (snapshot.IsTaken)
+        if (!snapshot.IsTaken)
+            ahead.Enqueue(snapshot);
+    }
+
+    /// <summary>
+    /// Takes a step of the snapshots asked for ahead, one step in a frame that takes no snapshot that it showed, each after the
+    /// frame's own drawing: the subject is built in one frame and drawn in the next, and its picture is read back and kept once
+    /// that frame is shown (see <see cref="DrawAhead"/>), so that no frame waits for the GL or builds and draws a whole place.
+    /// One that a frame has shown meanwhile is taken as any shown one is, and is left.
+    /// </summary>
+    private void StepAhead()
+    {
+        if (drawnAhead is not null)
             return;
-        showSent();
-        cameras.DropListed();
-        knownSnapshots.AddOrUpdate(snapshot, new StrongBox<int>(Taken));
-        Take(snapshot);
+        if (builtAhead is var (snapshot, subject))
+        {
+            builtAhead = null;
+            if (!snapshot.IsTaken)
+            {
+                knownSnapshots.AddOrUpdate(snapshot, new StrongBox<int>(Taken));
+                Draw(snapshot, subject);
+                drawnAhead = snapshot;
+            }
+            return;
+        }
+        while (ahead.TryDequeue(out var next))
+            if (!next.IsTaken)
+            {
+                Log.Guard((drawer: this, next), static job => job.drawer.builtAhead = (job.next, Shot.SubjectOf(job.next)), next);
+                return;
+            }
     }
 
     /// <summary>Draws a snapshot, and keeps its picture for later runs when it has a name.</summary>
     private void Take(Snapshot snapshot)
     {
+        Draw(snapshot);
+        KeepDrawn(snapshot);
+    }
+
+    /// <summary>Draws a snapshot of its subject, built now unless it is given, and marks it taken.</summary>
+    private void Draw(Snapshot snapshot, SceneObject? subject = null)
+    {
         var surface = gpu.SurfaceOf(snapshot);
-        Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
+        Log.Guard(
+            (cameras, snapshot, surface, subject),
+            static job => job.cameras.Draw(job.snapshot, job.surface.Whole, job.subject),
+            snapshot
+        );
         surface.Color!.MarkDrawnInto();
-        if (snapshot.Name is not null)
-            Keep(snapshot, surface.Whole.Read());
         snapshot.MarkTaken();
+    }
+
+    /// <summary>Keeps the drawn picture of a named snapshot for later runs.</summary>
+    private void KeepDrawn(Snapshot snapshot)
+    {
+        if (snapshot.Name is not null)
+            Keep(snapshot, gpu.SurfaceOf(snapshot).Whole.Read());
     }
 
     /// <summary>Keeps a drawn picture for later runs: a few milliseconds beside the drawing's hundreds.</summary>

@@ -54,11 +54,15 @@ internal sealed class Shot
     public static bool FillsScreen(Camera camera) =>
         camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
 
-    public void Of(Snapshot snapshot)
+    /// <summary>Builds a snapshot's subject, as its picture is taken of it.</summary>
+    public static SceneObject SubjectOf(Snapshot snapshot) => new Template(snapshot.Subject).Root;
+
+    /// <param name="subject">The subject built already (see <see cref="SubjectOf"/>), or none to build it now.</param>
+    public void Of(Snapshot snapshot, SceneObject? subject = null)
     {
         const float Nearest = 0.02f;
         const float Farthest = 200f;
-        var subject = new Template(snapshot.Subject).Root;
+        subject ??= SubjectOf(snapshot);
         var (eye, target) = snapshot.Aim?.Invoke() ?? (snapshot.Eye, snapshot.Target);
         var ahead = target - eye;
         var (aspect, distance) = (snapshot.Width / (float)snapshot.Height, ahead.Length());
@@ -72,8 +76,9 @@ internal sealed class Shot
         );
         Start(view, snapshot.Lighting, snapshot.Background);
 
+        // As a camera's, a picture of a whole place draws only what lies in its view, which throws its shadows all the same.
         foreach (var renderer in subject.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled))
-            Add(renderer, visible: true, casters: ShadowMap.AreDrawn);
+            Add(renderer, visible: View.Sees(renderer.Bounds), casters: ShadowMap.AreDrawn);
         foreach (var lamp in subject.GetAllInChildren<PointLight>().Where(lamp => lamp.Enabled))
             Add(lamp);
     }

@@ -9,18 +9,26 @@ public static class MapScene
         // The map lists every mission, and the catalogue that it reads is put together from all of their files.
         yield return () => _ = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
         // The pictures of the chapters' cards, and of the missions of the chapter that the player has reached, which the map
-        // opens on, are drawn ahead: each would otherwise stop the map's glide in the frame that first brings it into view.
+        // opens on, are drawn ahead: each would otherwise stop the map's glide in the frame that first brings it into view. The
+        // reached chapter's missions come just before its own picture, so that they are taken of the place while it is still
+        // built, and their narrow views send the place to the card a part at a time before the chapter's wide one draws it.
         var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
-        foreach (var chapter in chapters)
-            yield return () => TakeAhead(chapter.image_bgchapter_ficha.Load());
         var reached = chapters.FindIndex(chapter =>
             SavedData.LoadInt(chapter.preIndicesMission + chapter.num_missions + "_obj_0", 0) != 1
         );
         var catalogue = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
-        foreach (
-            var mission in catalogue.MissionsList.Where(mission => mission.Chapter == reached + 1 && mission.IconName.Length > 0)
-        )
-            yield return () => TakeAhead(AssetStore.Find<Picture>(MissionUI.PicturesFolder + mission.IconName));
+        for (var at = 0; at < chapters.Count; at++)
+        {
+            var chapter = chapters[at];
+            if (at == reached)
+                foreach (
+                    var mission in catalogue.MissionsList.Where(mission =>
+                        mission.Chapter == at + 1 && mission.IconName.Length > 0
+                    )
+                )
+                    yield return () => TakeAhead(AssetStore.Find<Picture>(MissionUI.PicturesFolder + mission.IconName));
+            yield return () => TakeAhead(chapter.image_bgchapter_ficha.Load());
+        }
     }
 
     public static void Build()
@@ -30,7 +38,7 @@ public static class MapScene
         new SceneObject("Scene").Add(new SceneMissions());
     }
 
-    /// <summary>The picture as the map's card or button will show it, drawn now unless it is drawn or kept already.</summary>
+    /// <summary>The picture as the map's card or button will show it, drawn ahead unless it is drawn or kept already.</summary>
     private static void TakeAhead(Picture? picture)
     {
         if (picture is not null && TextureSpriteManager.GetSpriteFromAsset(picture).Texture is Snapshot snapshot)
