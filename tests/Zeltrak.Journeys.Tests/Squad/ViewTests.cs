@@ -424,6 +424,47 @@ public class ViewTests : PreparedGame
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(6)));
     }
 
+    /// <summary>
+    /// A soldier 2 m or 20 m before his cover, with the reticle on him in the cover view: the scope rises with him in the
+    /// middle of its glass, and its shot meets him. Its eye, which stands ahead of him, stops short of the near one.
+    /// </summary>
+    [GameFact]
+    public void The_scope_rises_onto_the_soldier_that_the_reticle_was_on_near_and_far()
+    {
+        var drill = Drill.Play("marksman");
+        var hero = drill.Hero;
+        var ahead = hero.myspawnplayer.Object.Forward.Flat.Normalized;
+        var soldiers = drill.Director.map_enemies_OleadaActual.Where(soldier => soldier.IsAlive).ToList();
+        var aside = Vector3.Cross(Vector3.Up, ahead) * 6f;
+        // Each in turn on the line before him; the other stands well aside, so that the first kill does not end the fight.
+        void Place(EnemyController soldier, Vector3 at) => soldier.Object.Position = at with { Y = soldier.Object.Position.Y };
+        Place(soldiers[1], hero.Object.Position + ahead * 20f + aside);
+        foreach (var (soldier, metres) in soldiers.Zip([2f, 20f]))
+        {
+            Place(soldier, hero.Object.Position + ahead * metres);
+            Frames.Run(2);
+            drill.AimAt(soldier.Head, 1.2f);
+            Assert.Same(soldier, hero.LookHitInfo.Object?.GetInParents<EnemyController>());
+            Drill.PressAim();
+            Frames.RunUntil(() => hero.scope_activated);
+            Frames.RunFor(0.6f);
+            var camera = hero.CamaraPlayerCam;
+            var head = camera.WorldToScreen(soldier.Head.Require<Collider>().Bounds.Center);
+            var middle = camera.PixelRect.Center;
+            Assert.True(
+                head.Z > 0f && Vector2.Distance(head.XY, middle) < camera.PixelRect.Height * 0.1f,
+                $"at {metres} m his head shows at {head}, the glass's middle at {middle}"
+            );
+            var hits = MissionTempData.disparos_Certeros;
+            Drill.FireOnce();
+            Frames.RunFor(0.3f);
+            Assert.True(MissionTempData.disparos_Certeros > hits, $"the shot missed him at {metres} m");
+            hero.end_levantarse();
+            Frames.RunUntil(() => !hero.scope_activated);
+            Frames.RunFor(0.8f);
+        }
+    }
+
     [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {

@@ -44,6 +44,7 @@ public sealed class LayoutVerb : IVerb
         "tutorials",
         "boot",
         "campaign",
+        "events",
         "cards",
         "common",
         "rewards",

@@ -1,10 +1,8 @@
 namespace Zeltrak.Playtest.Shots;
 
-/// <summary>The campaign map, the briefing, the results and the events scene.</summary>
+/// <summary>The campaign map, the briefing and the results.</summary>
 public sealed class CampaignShots : IShotSet
 {
-    private const int Day = 86400;
-
     public string Name => "campaign";
 
     public void Take(Studio studio)
@@ -154,19 +152,6 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("briefing-hard-mode");
         SavedData.SaveInt("idbuild", Garrovar.CONTROL_VERSION);
         MissionTempData.isModeHard = false;
-
-        SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
-        Driver.Open(MenuScenes.Events);
-        Studio.Wait(1.5f);
-        studio.Shoot("events");
-        Driver.Press("REWARDS");
-        Studio.Wait(0.8f);
-        studio.Shoot("event-prizes");
-        Driver.Press(Key.Escape);
-        Studio.Wait(0.6f);
-        Driver.Press("PLAY");
-        Studio.Wait(0.8f);
-        studio.Shoot("event-briefing");
 
         // The timed stack's next crate has arrived: the bar's tag tells of it over the map's cards.
         WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));

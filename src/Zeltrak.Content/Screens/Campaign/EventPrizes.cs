@@ -53,7 +53,7 @@ public static class EventPrizes
     {
         var screen = Ui.Screen("EventPrizes", SortOrders.Popup);
         screen.Scrim();
-        var window = screen.Window(600f, 420f).At(Alignment.Centre);
+        var window = screen.Window(600f, 436f).At(Alignment.Centre);
         window.Header("FINAL PRIZE");
         var panel = screen.Add(new canvasui_event_showrewards());
         panel.openin_text = window.Subheading().Along(Alignment.Top, 32f, 64f, 24f).Aligned(Alignment.Centre);
@@ -65,9 +65,12 @@ public static class EventPrizes
         return screen;
     }
 
+    /// <summary>Room at a prize window's foot for the line that says how the prize is won: three lines in the longest languages.</summary>
+    internal const float HowItIsWonHeight = 72f;
+
     /// <summary>The line at the foot of a prize window that says what earns the prize, and what the player gets without it.</summary>
     internal static Label HowItIsWon(SceneObject window) =>
-        window.Caption("EVENT_FINAL_PRIZE_HOW").Along(Alignment.Bottom, 56f, 16f, 24f).Aligned(Alignment.Centre);
+        window.Caption("EVENT_FINAL_PRIZE_HOW").Along(Alignment.Bottom, HowItIsWonHeight, 16f, 24f).Aligned(Alignment.Centre);
 
     private static string CurrencyIcon(DataCard._tiposrareza rarity) =>
         rarity switch

@@ -4,7 +4,9 @@ namespace Zeltrak.Content.Screens.Campaign;
 public static class EventsScene
 {
     private const float CardWidth = 210f;
-    private const float CardHeight = 420f;
+
+    // Room under the progress and PLAY for a won day's gold to claim, a button of its own below PLAY.
+    private const float CardHeight = 440f;
     private const float VeilSignRise = 70f;
 
     public static void Build()
@@ -21,13 +23,13 @@ public static class EventsScene
             .Sized(600f, 56f)
             .Aligned(Alignment.Centre);
         // The cards are laid out half a step left of the middle, and 80 units further.
-        var cards = screen.Box("Cards").At(Alignment.Centre, 230f, -24f).Sized(1f, 1f);
+        var cards = screen.Box("Cards").At(Alignment.Centre, 230f, -34f).Sized(1f, 1f);
         var template = DayCard(cards);
         var prizes = screen.SecondaryButton("REWARDS", "gift").At(Alignment.TopRight, 24f, 88f);
         var shownPrizes = screen.Box("Prizes").Hidden();
         shownPrizes.Scrim();
         // The prize row stands in the middle, between the heading and the line that says how it is won.
-        var prizeWindow = shownPrizes.Window(560f, 380f).At(Alignment.Centre);
+        var prizeWindow = shownPrizes.Window(560f, 396f).At(Alignment.Centre);
         prizeWindow.Header("FINAL PRIZE");
         EventPrizes.HowItIsWon(prizeWindow);
         var closePrizes = prizeWindow.CloseButton();

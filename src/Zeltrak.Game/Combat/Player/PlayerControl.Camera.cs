@@ -290,13 +290,19 @@ public sealed partial class PlayerControl
         return Cast.Line(from, to, out hit, LayerCamaraCollider) ? Vector3.MoveTowards(hit.Point, from, CameraRadius) : to;
     }
 
-    /// <summary>The scope's view lies ahead of him, and its shot starts further ahead still; neither may pass a wall.</summary>
+    /// <summary>
+    /// The scope's view lies ahead of him, and its shot starts further ahead still; neither may pass a wall, nor a soldier on
+    /// the line of sight, who would otherwise stand behind the eye, out of the glass and of the shot's way.
+    /// </summary>
     private float FreeWayAhead(Vector3 from, Vector3 direction, float wanted)
     {
         const float Clearance = ShotStartDistance + CameraRadius;
-        return Cast.Ray(from, direction, out var wall, wanted + Clearance, LayerCamaraCollider)
-            ? MathF.Max(0f, wall.Distance - Clearance)
-            : wanted;
+        var free = wanted;
+        if (Cast.Ray(from, direction, out var wall, wanted + Clearance, LayerCamaraCollider))
+            free = wall.Distance - Clearance;
+        if (Cast.Ray(from, direction, out var soldier, wanted + Clearance, LayerMask.Of(CombatLayers.Enemies)))
+            free = MathF.Min(free, soldier.Distance - Clearance);
+        return MathF.Max(0f, free);
     }
 
     private void PlaceCamera(float haste)

@@ -260,7 +260,7 @@ public sealed partial class PlayerControl
     public WeaponShootResult ActionDispara()
     {
         var eye = Rig.CamaraPlayerLocal;
-        var start = PointAhead(eye, ShotStartDistance);
+        var start = PointAhead(eye, ShotStartAhead(eye));
         var direction = WithFlinch(CurrentWeapon.ApplyRecoil(CurrentWeapon.ApplyDispersion(eye.Forward)));
         time_last_fire = Time.RealNow;
         anim.SetBool("IsShoot", true);
@@ -272,6 +272,12 @@ public sealed partial class PlayerControl
             ? FireBullet(drone.Position, drone.Forward)
             : FireBullet(start, direction);
     }
+
+    /// <summary>How far ahead of the eye the shot starts: short of a soldier nearer than that, or it would start past him.</summary>
+    private static float ShotStartAhead(SceneObject eye) =>
+        Cast.Ray(eye.Position, eye.Forward, out var near, ShotStartDistance, LayerMask.Of(CombatLayers.Enemies))
+            ? MathF.Max(0f, near.Distance - CameraRadius)
+            : ShotStartDistance;
 
     private void UpdateWeapon()
     {
