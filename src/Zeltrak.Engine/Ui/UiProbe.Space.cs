@@ -122,11 +122,25 @@ public static partial class UiProbe
     /// <summary>
     /// Whether a control is kept from presses only by a dialog's dim over it, as the top bar's counters are under an offer: the
     /// player still sees it through the dim, reads it (the gold that the offer asks for) and presses it once the dialog closes.
+    /// A dim that fades in is one from its first frame, while it is still faint: the control shows through it all the more.
     /// </summary>
     private static bool UnderADim(SceneObject owner)
     {
         foreach (var spot in Spots)
-            if (OnScreenAt(owner.Rect, spot) is { } point && Pointer.HitAt(point) is { } hit && Dims(hit))
+            if (OnScreenAt(owner.Rect, spot) is { } point && Pointer.HitAt(point) is { } hit && Dims(hit, FaintestAlpha))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a dialog's dim lies over the screens, from the first frame of its fade (<see cref="DialogWindows"/>): what it
+    /// dims the player still reads through it.
+    /// </summary>
+    public static bool ADialogDims()
+    {
+        Canvas.Sort();
+        foreach (var canvas in Canvas.BackToFront)
+            if (canvas.IsShown && BranchHas(canvas.Object, owner => Dims(owner, FaintestAlpha)))
                 return true;
         return false;
     }
