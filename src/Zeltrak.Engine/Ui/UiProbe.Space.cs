@@ -145,6 +145,34 @@ public static partial class UiProbe
         return false;
     }
 
+    /// <summary>
+    /// The panels smaller than a quarter of the screen on the canvases behind the frontmost dialog's dim, from the first frame of
+    /// its fade, as the hollows of the top bar's balances with their icons under an offer: the player reads them through it.
+    /// </summary>
+    private static List<(SceneObject Owner, Rect Area)> DimmedPanels()
+    {
+        Canvas.Sort();
+        var shown = Canvas.BackToFront.Where(canvas => canvas.IsShown).ToList();
+        var dim = shown.FindLastIndex(canvas => BranchHas(canvas.Object, owner => Dims(owner, FaintestAlpha)));
+        var hidden = HiddenBehindCover();
+        var quarter = Display.Width * Display.Height / 4f;
+        List<(SceneObject, Rect)> panels = [];
+        foreach (var canvas in shown.Take(Math.Max(0, dim)).Where(canvas => !hidden.Contains(canvas)))
+        {
+            List<SceneObject> branch = [];
+            AddBranch(canvas.Object, branch);
+            foreach (var owner in branch)
+                if (
+                    owner.Get<Image>() is { Plate: not null, IsRunning: true } image
+                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                    && OnScreen(owner) is var area
+                    && area.Width * area.Height < quarter
+                )
+                    panels.Add((owner, area));
+        }
+        return panels;
+    }
+
     /// <summary>The controls that show something and that only a dialog's dim keeps from presses (<see cref="UnderADim"/>).</summary>
     private static List<Pressable> DimmedControls() =>
         [.. Pressables().Where(control => !control.IsReachable && ShowsSomething(control.Object) && UnderADim(control.Object))];
