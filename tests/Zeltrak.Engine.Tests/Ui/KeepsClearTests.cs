@@ -699,6 +699,58 @@ public class KeepsClearTests
         Assert.Contains(UiProbe.LayoutFaults(), fault => fault.StartsWith("\"PROGRESS COPIED\""));
     }
 
+    /// <summary>
+    /// A notice that answers a press stands right by what was pressed, as near as its margin lets it, and the layout reading
+    /// takes it there; one that comes by itself keeps the wider berth from the button, lest it read as the button's caption.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_that_answers_a_press_stands_right_by_the_button_and_one_that_comes_by_itself_keeps_its_berth(
+        bool answers
+    )
+    {
+        var screen = Bench.NewCanvas();
+        var pressed = screen.Widget(new Button { Clicked = () => { } }).Object;
+        // Six units to the left of the notice's home, within the berth but outside its margin.
+        pressed.Rect.Place(Alignment.BottomRight, new Vector2(-8f - 160f - 6f, 8f), new Vector2(100f, 32f));
+        var notice = Notice("REWARD", order: 1);
+        var keeps = notice.Get<KeepsClear>()!;
+        (keeps.Margin, keeps.OverContent) = (4f, answers);
+        Frames.Run(3);
+
+        if (answers)
+        {
+            Assert.True(keeps.IsHome, $"the answer moved off to {Area(notice)}");
+            Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains(notice.Path));
+            return;
+        }
+        var berth = KeepsClear.ControlBerth - 0.5f;
+        var room = new Rect(Area(pressed).Min - new Vector2(berth), Area(pressed).Size + new Vector2(2f * berth));
+        Assert.False(room.Overlaps(Area(notice)), $"the notice at {Area(notice)} within the button's berth");
+    }
+
+    /// <summary>
+    /// The berth that a notice keeps from the buttons is one from those that it stands over: a screen drawn over it, as the
+    /// pause panel over the fight's cards, may set a button right beside it, while one of a screen behind it may not.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_layout_reading_fails_a_notice_against_a_button_behind_it_but_not_against_one_drawn_over_it(bool inFront)
+    {
+        var notice = Notice("SAVED", order: 2);
+        notice.Get<KeepsClear>()!.Once = true;
+        Frames.Run(3);
+        var screen = Bench.NewCanvas(order: inFront ? 3 : 1);
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, new Vector2(-8f - 160f - 6f, 8f), new Vector2(100f, 32f));
+        Frames.Run(2);
+
+        var against = UiProbe.LayoutFaults().Where(fault => fault.Contains(notice.Path) && fault.Contains(" px from ")).ToList();
+        Assert.True(inFront ? against.Count == 0 : against.Count == 1, string.Join('\n', against));
+    }
+
     private static SceneObject Notice(string text, int order = 1)
     {
         var canvas = Bench.NewCanvas(order: order);
