@@ -37,12 +37,7 @@ public static partial class UiProbe
             if (IsPressable(owner) && (IsReachable(owner) || UnderADim(owner)) && ShowsSomething(owner))
                 controls.Add(OnScreen(owner));
             foreach (var component in owner.ComponentList)
-                if (
-                    component is Image { Plate: not null, IsRunning: true } image
-                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
-                    && OnScreen(owner) is var area
-                    && area.Width * area.Height < quarter
-                )
+                if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
                     panels.Add(area);
         }
         return (texts, controls, panels);
@@ -162,16 +157,21 @@ public static partial class UiProbe
             List<SceneObject> branch = [];
             AddBranch(canvas.Object, branch);
             foreach (var owner in branch)
-                if (
-                    owner.Get<Image>() is { Plate: not null, IsRunning: true } image
-                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
-                    && OnScreen(owner) is var area
-                    && area.Width * area.Height < quarter
-                )
+            foreach (var component in owner.ComponentList)
+                if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
                     panels.Add((owner, area));
         }
         return panels;
     }
+
+    /// <summary>Where a panel that shows stands, where it is smaller than <paramref name="quarter"/> (<see cref="Taken(Canvas)"/>).</summary>
+    private static Rect? SmallPanel(Image image, SceneObject owner, float quarter) =>
+        image is { Plate: not null, IsRunning: true }
+        && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+        && OnScreen(owner) is var area
+        && area.Width * area.Height < quarter
+            ? area
+            : null;
 
     /// <summary>The controls that show something and that only a dialog's dim keeps from presses (<see cref="UnderADim"/>).</summary>
     private static List<Pressable> DimmedControls() =>
