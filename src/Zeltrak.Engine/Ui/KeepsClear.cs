@@ -121,7 +121,9 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// Whether it keeps off the windows of the dialogs that show (<see cref="UiProbe.DialogWindows"/>) as off a control, as a
-    /// notice that comes by itself does: a question or an offer has the player's whole attention while it asks.
+    /// notice that comes by itself does: a question or an offer has the player's whole attention while it asks. A place over
+    /// a text or a panel that a dialog's dim lets show through, from the first frame of the dim's fade, is then no place clear
+    /// of the controls (<see cref="ClearOfControls"/>).
     /// </summary>
     public bool OffDialogs;
 
@@ -153,8 +155,9 @@ public sealed class KeepsClear : UiComponent
     public bool ClearOfAll { get; private set; } = true;
 
     /// <summary>
-    /// Whether its last look found it a place clear at least of the controls, a dialog's dimmed ones among them; where none
-    /// was, it stays where it was, over one.
+    /// Whether its last look found it a place clear at least of the controls, a dialog's dimmed ones among them, and, for one
+    /// that keeps off the dialogs (<see cref="OffDialogs"/>) while a dialog's dim shows, of the texts and panels that the dim
+    /// lets show through too; where none was, it stands over those, or stays where it was, over one.
     /// </summary>
     public bool ClearOfControls { get; private set; } = true;
 
@@ -369,15 +372,18 @@ public sealed class KeepsClear : UiComponent
             [.. controls, .. FrontTexts(canvas, over)],
             controls,
         ];
+        // One that keeps off the dialogs counts what their dim lets show through as a control, as the top bar's balances, the
+        // hollow with its icon as well as the figure, which the player reads there while an offer asks for them: a place over
+        // any of it is no place clear of the controls, and it waits for the dialog to close.
+        var clearOfControls = OffDialogs && UiProbe.ADialogDims() ? 1 : tiers.Length;
         if (tiers[0].SequenceEqual(crowdedWhenStuck))
             return;
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         var floor = Above is { IsShown: true } under ? under.Shows().Top - 0.5f : float.NegativeInfinity;
-        ClearOfControls = true;
         foreach (var (tier, taken) in tiers.Index())
         {
-            ClearOfAll = tier == 0;
+            (ClearOfAll, ClearOfControls) = (tier == 0, tier < clearOfControls);
             if (here.Y >= floor && IsFree(here, taken, margin))
                 return;
             if (

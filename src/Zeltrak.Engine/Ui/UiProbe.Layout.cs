@@ -15,7 +15,8 @@ public static partial class UiProbe
     /// the world included), a text in front of a
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
-    /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content, a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content (one that keeps
+    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
@@ -442,6 +443,7 @@ public static partial class UiProbe
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
         var hints = LessonHint.Shown().ToList();
+        var dimmedPanels = DimmedPanels();
         // The texts of the screens in front of the frontmost dialog's dim, unless a screen that fills the window lies over them.
         var behind = HiddenBehindCover();
         behind.UnionWith(BehindDim([.. notices.Select(notice => notice.Owner.Rect.Canvas?.Root).OfType<Canvas>()]));
@@ -493,6 +495,10 @@ public static partial class UiProbe
                 )
                     yield return $"the notice {notice.Owner.Path} stands {gap:0} px from {Name(control)} {Where(area)}";
             }
+            // One that keeps off the dialogs keeps off what their dim lets show through, as a balance's hollow and icon.
+            if (notice.Owner.Get<KeepsClear>() is { OffDialogs: true })
+                foreach (var (panel, area) in dimmedPanels.Where(panel => Covers(notice.Seen, panel.Area)))
+                    yield return $"the notice {notice.Owner.Path} is over {panel.Path}, which a dialog dims {Where(area)}";
             if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
                 continue;
             // Over a text of the screen that it stands on, as that screen's title, it hides what the player reads there; one

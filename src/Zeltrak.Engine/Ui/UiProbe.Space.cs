@@ -37,12 +37,7 @@ public static partial class UiProbe
             if (IsPressable(owner) && (IsReachable(owner) || UnderADim(owner)) && ShowsSomething(owner))
                 controls.Add(OnScreen(owner));
             foreach (var component in owner.ComponentList)
-                if (
-                    component is Image { Plate: not null, IsRunning: true } image
-                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
-                    && OnScreen(owner) is var area
-                    && area.Width * area.Height < quarter
-                )
+                if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
                     panels.Add(area);
         }
         return (texts, controls, panels);
@@ -122,14 +117,61 @@ public static partial class UiProbe
     /// <summary>
     /// Whether a control is kept from presses only by a dialog's dim over it, as the top bar's counters are under an offer: the
     /// player still sees it through the dim, reads it (the gold that the offer asks for) and presses it once the dialog closes.
+    /// A dim that fades in is one from its first frame, while it is still faint: the control shows through it all the more.
     /// </summary>
     private static bool UnderADim(SceneObject owner)
     {
         foreach (var spot in Spots)
-            if (OnScreenAt(owner.Rect, spot) is { } point && Pointer.HitAt(point) is { } hit && Dims(hit))
+            if (OnScreenAt(owner.Rect, spot) is { } point && Pointer.HitAt(point) is { } hit && Dims(hit, FaintestAlpha))
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// Whether a dialog's dim lies over the screens, from the first frame of its fade (<see cref="DialogWindows"/>): what it
+    /// dims the player still reads through it.
+    /// </summary>
+    public static bool ADialogDims()
+    {
+        Canvas.Sort();
+        foreach (var canvas in Canvas.BackToFront)
+            if (canvas.IsShown && BranchHas(canvas.Object, owner => Dims(owner, FaintestAlpha)))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The panels smaller than a quarter of the screen on the canvases behind the frontmost dialog's dim, from the first frame of
+    /// its fade, as the hollows of the top bar's balances with their icons under an offer: the player reads them through it.
+    /// </summary>
+    private static List<(SceneObject Owner, Rect Area)> DimmedPanels()
+    {
+        Canvas.Sort();
+        var shown = Canvas.BackToFront.Where(canvas => canvas.IsShown).ToList();
+        var dim = shown.FindLastIndex(canvas => BranchHas(canvas.Object, owner => Dims(owner, FaintestAlpha)));
+        var hidden = HiddenBehindCover();
+        var quarter = Display.Width * Display.Height / 4f;
+        List<(SceneObject, Rect)> panels = [];
+        foreach (var canvas in shown.Take(Math.Max(0, dim)).Where(canvas => !hidden.Contains(canvas)))
+        {
+            List<SceneObject> branch = [];
+            AddBranch(canvas.Object, branch);
+            foreach (var owner in branch)
+            foreach (var component in owner.ComponentList)
+                if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
+                    panels.Add((owner, area));
+        }
+        return panels;
+    }
+
+    /// <summary>Where a panel that shows stands, where it is smaller than <paramref name="quarter"/> (<see cref="Taken(Canvas)"/>).</summary>
+    private static Rect? SmallPanel(Image image, SceneObject owner, float quarter) =>
+        image is { Plate: not null, IsRunning: true }
+        && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+        && OnScreen(owner) is var area
+        && area.Width * area.Height < quarter
+            ? area
+            : null;
 
     /// <summary>The controls that show something and that only a dialog's dim keeps from presses (<see cref="UnderADim"/>).</summary>
     private static List<Pressable> DimmedControls() =>

@@ -228,16 +228,18 @@ public class KeepsClearTests
 
     /// <summary>
     /// A dialog's dim keeps presses from the counter under it, yet the player reads it through the dim: a notice makes way
-    /// from it as it shows, and the layout reading fails one left over it.
+    /// from it as it shows, and the layout reading fails one left over it. So too while the dim is still faint as it fades in.
     /// </summary>
-    [GameFact]
-    public void A_notice_keeps_off_a_control_that_a_dialogs_dim_lies_over_and_the_layout_reading_fails_one_over_it()
+    [GameTheory]
+    [InlineData(0.6f)]
+    [InlineData(0.1f)]
+    public void A_notice_keeps_off_a_control_that_a_dialogs_dim_lies_over_and_the_layout_reading_fails_one_over_it(float dim)
     {
         var screen = Bench.NewCanvas();
         var counter = screen.Widget(new Button { Clicked = () => { } }).Object;
         counter.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(200f, 60f));
         var dialog = Bench.NewCanvas(order: 1);
-        dialog.Child(0f, 0f).Add(new Image { Color = Color.Black with { A = 0.6f } }).Object.Rect.Stretch();
+        dialog.Child(0f, 0f).Add(new Image { Color = Color.Black with { A = dim } }).Object.Rect.Stretch();
         var late = Notice("Late", order: 2);
         late.Get<KeepsClear>()!.Once = true;
         late.Children[0].Active = false;
@@ -674,17 +676,111 @@ public class KeepsClearTests
         Assert.False(Area(notice).Overlaps(new Rect(880f, 0f, 400f, 300f)), $"the notice at {Area(notice)} over the window");
     }
 
-    /// <summary>A screen whose texts leave no room for a notice anywhere.</summary>
-    private static SceneObject Crowded()
+    /// <summary>A screen whose texts, or hollows with an icon in each, leave no room for a notice anywhere.</summary>
+    private static SceneObject Crowded(bool hollows = false)
     {
         var screen = Bench.NewCanvas();
         for (var x = 0; x < 8; x++)
         for (var y = 0; y < 12; y++)
-            screen.Child(150f, 40f, Alignment.BottomLeft).With(new Label { Text = "MISSIONS" }).Rect.AnchoredPosition = new(
-                x * 160f,
-                y * 60f
-            );
+        {
+            var place = screen.Child(150f, 40f, Alignment.BottomLeft);
+            place.Rect.AnchoredPosition = new(x * 160f, y * 60f);
+            if (hollows)
+                place.With(new Image { Plate = new Plate() }).Child(36f, 36f, Alignment.Left).With(new Image());
+            else
+                place.With(new Label { Text = "MISSIONS" });
+        }
         return screen;
+    }
+
+    /// <summary>
+    /// A notice that keeps off the dialogs stands over nothing that a dialog's dim lets show through, as a balance in the top
+    /// bar under an offer, its figure, its hollow with the icon and its "+": where the dimmed screen's texts or hollows leave
+    /// no room, it finds no place, and says so,
+    /// so that it can wait for the dialog to close. One that does not keep off the dialogs stands over the dimmed texts, and
+    /// the layout reading names it there.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_notice_that_keeps_off_dialogs_stands_over_no_dimmed_balance_and_finds_no_place_where_the_dim_leaves_none(
+        bool offDialogs,
+        bool hollows
+    )
+    {
+        var home = Crowded(hollows);
+        // The bar's balance at the top right: its figure, and its "+" beside it.
+        var balance = home.Child(140f, 36f, Alignment.TopRight);
+        balance.Rect.AnchoredPosition = new(-40f, -12f);
+        balance.Add(new Label { Text = "120" });
+        var plus = home.Widget(new Button { Clicked = () => { } }).Object;
+        plus.Rect.Place(Alignment.TopRight, new Vector2(-8f, -14f), new Vector2(28f, 28f));
+        var dialog = Bench.NewCanvas(order: 1);
+        dialog.Child(0f, 0f).Add(new Image { Color = Color.Black with { A = 0.6f } }).Object.Rect.Stretch();
+        var notice = Notice("PROGRESS COPIED", order: 2);
+        var keeps = notice.Get<KeepsClear>()!;
+        keeps.OffDialogs = offDialogs;
+        keeps.Places = [(Alignment.BottomRight, new(-8f, 8f)), (Alignment.TopRight, new(-8f, -8f))];
+        Frames.Run(3);
+
+        Assert.Equal(!offDialogs, keeps.ClearOfControls);
+        Assert.False(Area(notice).Overlaps(Area(plus)), $"the notice at {Area(notice)} over the balance's +");
+        if (offDialogs)
+            return;
+        Assert.Contains(UiProbe.LayoutFaults(), fault => fault.StartsWith("\"PROGRESS COPIED\""));
+    }
+
+    /// <summary>
+    /// A notice that answers a press stands right by what was pressed, as near as its margin lets it, and the layout reading
+    /// takes it there; one that comes by itself keeps the wider berth from the button, lest it read as the button's caption.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_that_answers_a_press_stands_right_by_the_button_and_one_that_comes_by_itself_keeps_its_berth(
+        bool answers
+    )
+    {
+        var screen = Bench.NewCanvas();
+        var pressed = screen.Widget(new Button { Clicked = () => { } }).Object;
+        // Six units to the left of the notice's home, within the berth but outside its margin.
+        pressed.Rect.Place(Alignment.BottomRight, new Vector2(-8f - 160f - 6f, 8f), new Vector2(100f, 32f));
+        var notice = Notice("REWARD", order: 1);
+        var keeps = notice.Get<KeepsClear>()!;
+        (keeps.Margin, keeps.OverContent) = (4f, answers);
+        Frames.Run(3);
+
+        if (answers)
+        {
+            Assert.True(keeps.IsHome, $"the answer moved off to {Area(notice)}");
+            Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains(notice.Path));
+            return;
+        }
+        var berth = KeepsClear.ControlBerth - 0.5f;
+        var room = new Rect(Area(pressed).Min - new Vector2(berth), Area(pressed).Size + new Vector2(2f * berth));
+        Assert.False(room.Overlaps(Area(notice)), $"the notice at {Area(notice)} within the button's berth");
+    }
+
+    /// <summary>
+    /// The berth that a notice keeps from the buttons is one from those that it stands over: a screen drawn over it, as the
+    /// pause panel over the fight's cards, may set a button right beside it, while one of a screen behind it may not.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_layout_reading_fails_a_notice_against_a_button_behind_it_but_not_against_one_drawn_over_it(bool inFront)
+    {
+        var notice = Notice("SAVED", order: 2);
+        notice.Get<KeepsClear>()!.Once = true;
+        Frames.Run(3);
+        var screen = Bench.NewCanvas(order: inFront ? 3 : 1);
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, new Vector2(-8f - 160f - 6f, 8f), new Vector2(100f, 32f));
+        Frames.Run(2);
+
+        var against = UiProbe.LayoutFaults().Where(fault => fault.Contains(notice.Path) && fault.Contains(" px from ")).ToList();
+        Assert.True(inFront ? against.Count == 0 : against.Count == 1, string.Join('\n', against));
     }
 
     private static SceneObject Notice(string text, int order = 1)

@@ -5,31 +5,31 @@ namespace Zeltrak.Journeys.Tests.Boot;
 public sealed class SaveToastJourneyTests
 {
     /// <summary>
-    /// The boot's save reaches the device and the cloud, and each of the two toasts rises with its own result; a scene change
-    /// soon after saves on the device only, since the cloud waits two minutes between copies.
+    /// The boot's save reaches the device and the cloud, and each of the two toasts rises with its own result, the cloud's
+    /// once the offer that pops up over home leaves it a place; a scene change soon after saves on the device only, since the
+    /// cloud waits two minutes between copies.
     /// </summary>
     [GameFact]
     public void The_two_save_toasts_say_which_copy_each_tells_of_and_a_scene_change_soon_after_raises_only_the_devices()
     {
         Profiles.CopyToScratch("hub-veteran");
         GameBoot.Start(Scratch.Folder);
-        List<(string Cloud, string Local)> together = [];
-        HashSet<string> cloudResults = [];
+        HashSet<string> cloudResults = [],
+            localResults = [];
         Driver.Until(
             () =>
             {
-                if (Results() is ({ Length: > 0 } cloud, var local))
-                {
+                var (cloud, local) = Results();
+                if (cloud is { Length: > 0 })
                     cloudResults.Add(cloud);
-                    if (local is { Length: > 0 })
-                        together.Add((cloud, local));
-                }
-                return SceneLoader.Active.Name == Garrovar.MainMenuScene && together.Count > 0 && !AnyUp();
+                if (local is { Length: > 0 })
+                    localResults.Add(local);
+                return SceneLoader.Active.Name == Garrovar.MainMenuScene && localResults.Count > 0 && !AnyUp();
             },
-            () => "The boot's save raised no two toasts together"
+            () => "The boot's save raised no toast on the device"
         );
 
-        Assert.All(together, pair => Assert.Equal("Game saved", pair.Local));
+        Assert.Equal(["Game saved"], localResults);
 
         // A notice that finds no place clear of an offer's dimmed counters waits for the offer to close, then rises.
         for (var offers = 0; offers < 4 && Driver.Shows("CLOSE"); offers++)

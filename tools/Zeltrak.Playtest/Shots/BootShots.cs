@@ -72,11 +72,39 @@ public sealed class BootShots : IShotSet
         screen.Destroy();
         asking.Stop();
 
+        OfferWithNotices(studio);
         Comic(studio);
         Flight(studio);
         Film(studio, "intro-film", "scene2_intro.mp4");
         Film(studio, "finale-film", "scene1_final.mp4");
         Wide(studio);
+    }
+
+    /// <summary>
+    /// A veteran's home as the boot opens it, with the starter pack popping up over it while the game saves, read from the
+    /// first frames of the offer's fade: the save notices keep off the offer's window and off the top bar's balances under
+    /// its dim, and wait where the dimmed screen leaves them no place.
+    /// </summary>
+    private static void OfferWithNotices(Studio studio)
+    {
+        if (!studio.WantsSome("offer-notices"))
+            return;
+        StoreProfile.Veteran();
+        SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
+        // The day's bonus would greet him first, and the offer wait behind it.
+        DailyBonusCollection.SetDailyBonusAvailable(false);
+        Driver.Open(Garrovar.MainMenuScene);
+        Driver.Until(() => Scene.Find<OfferPopUp>() is { IsRunning: true }, () => "the starter pack did not pop up at home");
+        var manager = AppExitManager.Instance;
+        manager.NotificationUILocal!.OnProgressSaved(true);
+        manager.NotificationUI!.EnqueueNotification("Progress", true);
+        manager.NotificationUI.EnqueueNotification("Cards", true);
+        // Read once the store's connecting panel has faded in over the offer, as the notices rise.
+        Studio.Wait(0.3f);
+        using (var sheet = studio.Sheet("offer-notices", columns: 4, cellWidth: 480))
+            sheet.AddStrip("offer", frames: 8, secondsApart: 0.2f);
+        Driver.Press("STORE_CLOSE");
+        Studio.Wait(1f);
     }
 
     private static void Wide(Studio studio)
