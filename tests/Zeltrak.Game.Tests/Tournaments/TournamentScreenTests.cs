@@ -335,6 +335,34 @@ public sealed class TournamentScreenTests
         Assert.False(choice.button_start.Active);
     }
 
+    /// <summary>
+    /// The way in lists a tournament's characters as it shows them in every language, the names parted by a dash, the
+    /// current tournament's and the next one's alike.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ja")]
+    [InlineData("zh")]
+    public void The_way_in_parts_the_tournament_s_characters_by_a_dash_in_every_language(string code)
+    {
+        var screen = Open();
+        var assault = AssetStore.Load<DataTournament>("Data/tournaments/assault");
+        LoadLanguage.change_language_to(code);
+        try
+        {
+            screen.updateCurrentTournamentInfo(assault);
+            screen.updateNextTournamentInfo(assault);
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+
+        Assert.Equal("Cole - Reyes", screen.characters_compatibles_text!.Text);
+        Assert.Equal("Cole - Reyes", screen.next_characters_compatibles_text!.Text);
+    }
+
     [GameFact]
     public void Cups_left_from_an_earlier_tournament_open_only_their_conversion()
     {
