@@ -66,6 +66,7 @@ public sealed class ShownTextTests
     [InlineData("解放条件: ミッション3-12", "ja", "a half-width colon after ja letters, where ja writes ：")]
     [InlineData("单独购买:", "zh", "a half-width colon after zh letters, where zh writes ：")]
     [InlineData("解放条件：ミッション3-12", "ja", null)]
+    [InlineData("单独购买： 5.97$", "zh", "a blank after the full-width colon")]
     [InlineData("2時間:05分", "ja", null)]
     [InlineData("在2:00内完成", "zh", null)]
     [InlineData("Hornet: x15", "ja", null)]

@@ -96,7 +96,7 @@ public static partial class ScreenFaults
     /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), a list run together with
     /// a Latin comma in a text written in a language that has its own mark ("可用：Cole, Mei" in Chinese, which writes
     /// "Cole、Mei"), a colon with no blank before it in French, a half-width colon after Japanese or Chinese
-    /// letters, or a blank at a line's
+    /// letters or a blank after their full-width one, or a blank at a line's
     /// end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
@@ -131,6 +131,8 @@ public static partial class ScreenFaults
                 yield return $"no blank before a colon, which {language} writes";
             if (HalfWidthColon(line, language))
                 yield return $"a half-width colon after {language} letters, where {language} writes ：";
+            if (LoadLanguage.Colon("a", language) == "a：" && line.Contains("： ", StringComparison.Ordinal))
+                yield return "a blank after the full-width colon";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
