@@ -58,6 +58,19 @@ public sealed class ShownTextTests
     [InlineData("每天：40金币、10点能量和5,000现金。", "zh", null)]
     [InlineData("Available in:\nCole, Mei", "en", null)]
     [InlineData("火曜日, 10 3月 2026, 12:00", "ja", null)]
+    [InlineData("火曜日, 3月 10, 2026, 12:00", "ja", null)]
+    [InlineData("星期三, 11. 三月 2026, 02:00", "zh", null)]
+    [InlineData("毎日：金40, 10エネルギー", "ja", "a Latin comma in a list, where ja writes 、")]
+    [InlineData("每天：40金币, 10点能量", "zh", "a Latin comma in a list, where zh writes 、")]
+    [InlineData("個別購入: 2.97$", "ja", "a half-width colon after ja letters, where ja writes ：")]
+    [InlineData("解放条件: ミッション3-12", "ja", "a half-width colon after ja letters, where ja writes ：")]
+    [InlineData("单独购买:", "zh", "a half-width colon after zh letters, where zh writes ：")]
+    [InlineData("解放条件：ミッション3-12", "ja", null)]
+    [InlineData("单独购买： 5.97$", "zh", "a blank after the full-width colon")]
+    [InlineData("2時間:05分", "ja", null)]
+    [InlineData("在2:00内完成", "zh", null)]
+    [InlineData("Hornet: x15", "ja", null)]
+    [InlineData("个别购买:", "en", null)]
     public void A_shown_text_fails_on_double_blanks_and_blanks_before_brackets_and_percent_signs(
         string text,
         string language,
@@ -82,6 +95,19 @@ public sealed class ShownTextTests
                         .TextFaults(entry.en!, code, flushLeft: true)
                         .Where(fault => fault.Contains("percent", StringComparison.Ordinal))
                         .Select(fault => $"{code} {entry.ID}: {fault} in \"{entry.en}\"")
+            )
+        );
+
+    /// <summary>
+    /// The Japanese and Chinese texts of the table take the full-width colon after their words, as the code writes its own
+    /// rows (<c>LoadLanguage.Labelled</c>): "個別購入：" beside "時間切れ：" on one offer.
+    /// </summary>
+    [GameFact]
+    public void Every_colon_after_japanese_or_chinese_words_in_the_table_is_full_width() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) => ScreenFaults.HalfWidthColon(entry.en!, code) ? [$"{code} {entry.ID}: \"{entry.en}\""] : []
             )
         );
 

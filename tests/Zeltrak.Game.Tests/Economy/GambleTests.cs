@@ -221,14 +221,19 @@ public sealed class GambleTests : PreparedGame
     /// <summary>
     /// The bar runs from the three rounds before the current one, shown as done, through the current one, framed in its
     /// middle, to the three to come: read from the left as a player reads it, the first round does not stand last after
-    /// three empty places. What it draws takes the same room in every round: it does not grow as the first rounds fill it.
+    /// three empty places. Its places take the same room in every round, so the current one stands still as the first rounds
+    /// fill the bar, and a place that no round fills yet shows nothing at all, not an empty well that reads as missing.
     /// </summary>
     [GameFact]
     public void The_round_bar_runs_from_the_rounds_played_through_the_current_one_to_those_to_come_and_keeps_its_length()
     {
         var gamble = Enter();
         var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
-        var first = (Drawn(bar), Numbers(gamble), Current(gamble));
+        var first = (CurrentPlace(bar), Numbers(gamble), Current(gamble));
+        var unfilled = gamble.listUIRounds.Where(cell => cell.mycanvas.Alpha == 0f).Select(cell => cell.Object.Parent!).ToList();
+
+        Assert.Equal(3, unfilled.Count);
+        Assert.All(unfilled, place => Assert.Null(Drawn(place)));
 
         Hit(gamble);
         Hit(gamble);
@@ -238,7 +243,7 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal(["3", "4", "5", "6"], Numbers(gamble));
         Assert.Equal("3", Current(gamble));
         Assert.Equal(2, gamble.listUIRounds.Count(cell => cell.completed_ok!.Active && cell.mycanvas.Alpha > 0f));
-        Assert.Equal(first.Item1, Drawn(bar));
+        Assert.Equal(first.Item1, CurrentPlace(bar));
     }
 
     /// <summary>
@@ -250,7 +255,7 @@ public sealed class GambleTests : PreparedGame
     {
         var gamble = Enter();
         var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
-        var length = Drawn(bar);
+        var place = CurrentPlace(bar);
         gamble.level_counter = gamble.MAX_LEVEL - 1;
         gamble.CreateNewRound();
         Frames.Run(1);
@@ -263,7 +268,8 @@ public sealed class GambleTests : PreparedGame
         Assert.Empty(Numbers(gamble));
         Assert.Equal(3, gamble.listUIRounds.Count(cell => cell.completed_ok!.Active && cell.mycanvas.Alpha > 0f));
         Assert.DoesNotContain(bar.Tree(), shown => shown.Name == "Frame" && shown.ActiveInTree && Alpha(shown) > 0.05f);
-        Assert.Equal(length, Drawn(bar));
+        Assert.Equal(place, CurrentPlace(bar));
+        Assert.All(gamble.listUIRounds.Where(cell => cell.mycanvas.Alpha == 0f), cell => Assert.Null(Drawn(cell.Object.Parent!)));
     }
 
     /// <summary>The number in the bar's framed place.</summary>
@@ -277,16 +283,23 @@ public sealed class GambleTests : PreparedGame
                 .Select(cell => cell.number.Text),
         ];
 
-    /// <summary>The room that the bar's shown pictures take on screen, from the left of the first to the right of the last.</summary>
-    private static (float Left, float Right) Drawn(SceneObject bar)
+    /// <summary>
+    /// The room that the shown pictures under a part of the bar take on screen, from the left of the first to the right of
+    /// the last; none when it shows no picture.
+    /// </summary>
+    private static (float Left, float Right)? Drawn(SceneObject part)
     {
-        var areas = bar.Tree()
+        var areas = part.Tree()
             .SelectMany(owner => owner.GetAll<Image>())
             .Where(image => image.IsRunning && Alpha(image.Object) > 0.05f)
             .Select(image => image.Rect.ScreenArea)
             .ToList();
-        return (areas.Min(area => area.X), areas.Max(area => area.Right));
+        return areas.Count == 0 ? null : (areas.Min(area => area.X), areas.Max(area => area.Right));
     }
+
+    /// <summary>Where the bar's middle place, the current round's, stands on screen.</summary>
+    private static (float Left, float Right) CurrentPlace(SceneObject bar) =>
+        bar.FindDeep("Current")!.Rect.ScreenArea is var area ? (area.X, area.Right) : default;
 
     private static float Alpha(SceneObject owner)
     {

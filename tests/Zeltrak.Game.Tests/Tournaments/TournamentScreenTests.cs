@@ -335,6 +335,61 @@ public sealed class TournamentScreenTests
         Assert.False(choice.button_start.Active);
     }
 
+    /// <summary>
+    /// The way in lists a tournament's characters as it shows them in every language, the names parted by a dash, the
+    /// current tournament's and the next one's alike.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ja")]
+    [InlineData("zh")]
+    public void The_way_in_parts_the_tournament_s_characters_by_a_dash_in_every_language(string code)
+    {
+        var screen = Open();
+        var assault = AssetStore.Load<DataTournament>("Data/tournaments/assault");
+        LoadLanguage.change_language_to(code);
+        try
+        {
+            screen.updateCurrentTournamentInfo(assault);
+            screen.updateNextTournamentInfo(assault);
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+
+        Assert.Equal("Cole - Reyes", screen.characters_compatibles_text!.Text);
+        Assert.Equal("Cole - Reyes", screen.next_characters_compatibles_text!.Text);
+    }
+
+    /// <summary>
+    /// A place-based tier card reads the player's place as its language writes a row and an ordinal: a blank after the colon,
+    /// one before it too in French, the full-width colon in Japanese.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en", 3, "Current place: 3rd")]
+    [InlineData("en", 11, "Current place: 11th")]
+    [InlineData("fr", 1, "Place actuelle : 1er")]
+    [InlineData("fr", 3, "Place actuelle : 3e")]
+    [InlineData("ja", 3, "現在の順位：3位")]
+    public void A_place_based_tier_reads_the_current_place_as_its_language_writes_it(string code, int place, string shown)
+    {
+        var card = new SceneObject("Canvas").With(new Canvas()).AddChild("Card").Rect.Object;
+        var tier = card.Add(new CanvasFichaRewardRank { rankthistext = card.AddChild("Place").Rect.Object.Add(new Label()) });
+        LoadLanguage.change_language_to(code);
+        try
+        {
+            tier.UpdateInfo("TIER_GOLD", 5, true, place, 10, 0, 0);
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+
+        Assert.Equal(shown, tier.rankthistext!.Text);
+    }
+
     [GameFact]
     public void Cups_left_from_an_earlier_tournament_open_only_their_conversion()
     {

@@ -5,7 +5,8 @@ namespace Zeltrak.Playtest.Checks;
 /// <summary>
 /// Every entry of the language table has a key of its own and a text in every language, with the placeholders and line
 /// breaks of its English, in letters that the fonts chosen for that language can draw. A Chinese or Japanese line, as its own
-/// breaks give it, starts with no closing mark and ends with no opening one, by the rule that wrapping keeps.
+/// breaks give it, starts with no closing mark and ends with no opening one, by the rule that wrapping keeps, and takes the
+/// full-width colon after its words.
 /// </summary>
 public sealed partial class LanguageRule : IContentRule
 {
@@ -45,6 +46,8 @@ public sealed partial class LanguageRule : IContentRule
                 if (code is "ja" or "zh")
                     foreach (var line in LineBreaking.BadLines(text))
                         yield return $"{file}: '{key}' in '{code}' has a line that starts with a closing mark or ends with an opening one: {line}";
+                if (ScreenFaults.HalfWidthColon(text, code))
+                    yield return $"{file}: '{key}' in '{code}' has a half-width colon after its own letters, where it writes ：";
                 if (english.Length > 0 && !Placeholders(text).SequenceEqual(Placeholders(english)))
                     yield return $"{file}: '{key}' in '{code}' has the placeholders {Shown(text)}, the English {Shown(english)}";
             }

@@ -95,7 +95,8 @@ public static partial class ScreenFaults
     /// Two blanks in a row inside a line, a blank before a closing bracket, a share written in another form than the
     /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), a list run together with
     /// a Latin comma in a text written in a language that has its own mark ("可用：Cole, Mei" in Chinese, which writes
-    /// "Cole、Mei"), a colon with no blank before it in French, or a blank at a line's
+    /// "Cole、Mei"), a colon with no blank before it in French, a half-width colon after Japanese or Chinese
+    /// letters or a blank after their full-width one, or a blank at a line's
     /// end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
@@ -128,16 +129,33 @@ public static partial class ScreenFaults
             // "2:00" is no colon of a sentence.
             if (LoadLanguage.Labelled("a", "b", language) == "a : b" && ColonWithoutBlank().IsMatch(line))
                 yield return $"no blank before a colon, which {language} writes";
+            if (HalfWidthColon(line, language))
+                yield return $"a half-width colon after {language} letters, where {language} writes ：";
+            if (LoadLanguage.Colon("a", language) == "a：" && line.Contains("： ", StringComparison.Ordinal))
+                yield return "a blank after the full-width colon";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
     }
 
     /// <summary>
-    /// A Latin comma before a word: a comma before a figure parts a date's day from its date and its time ("火曜日, 10 3月 2026,
-    /// 12:00", the save date that the cloud menu writes in the device's own patterns), which lists nothing.
+    /// A Latin colon after a Japanese or Chinese word ("個別購入: 2.97$"), in a language that writes the full-width one there as
+    /// `LoadLanguage.Labelled` writes a row ("個別購入：2.97$"). A colon between figures, as a clock's "2:00" or the hours and
+    /// minutes of "2時間:05分", parts no words.
     /// </summary>
-    [GeneratedRegex(@", (?!\d)")]
+    public static bool HalfWidthColon(string text, string language) =>
+        LoadLanguage.Colon("a", language) == "a：" && ColonAfterOwnLetters().IsMatch(text);
+
+    [GeneratedRegex(@"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}]:(?![\d{])")]
+    private static partial Regex ColonAfterOwnLetters();
+
+    /// <summary>
+    /// A Latin comma that lists, which is any but one between a date's parts, as the save date that the cloud menu writes in
+    /// the device's own patterns: before the day, month and year ("火曜日, 10 3月 2026", "Mittwoch, 11. März 2026"), before
+    /// the month and day ("火曜日, 3月 10, 2026"), before the year and before the time (", 2026, 12:00"). A comma before any
+    /// other figure lists ("金40, 10エネルギー").
+    /// </summary>
+    [GeneratedRegex(@", (?!\d{1,2}\.? [^\s,]+ \d{4}(?!\d)|\d{1,2}月 \d{1,2},|\d{4}(?!\d)|\d{1,2}:\d{2}(?!\d))")]
     private static partial Regex ListComma();
 
     [GeneratedRegex(@"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}]")]

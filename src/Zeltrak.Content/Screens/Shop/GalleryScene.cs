@@ -296,17 +296,18 @@ public static class GalleryScene
     }
 
     /// <summary>
-    /// One place of the bar, this many rounds after the current one: a sunken well that stays while the first rounds leave it
-    /// empty, so that the bar keeps its length from the first round on, and the cell over it.
+    /// One place of the bar, this many rounds after the current one, and the cell in it. A place that no round fills (before
+    /// the first round, past the last) keeps its room, so that the bar keeps its length from the first round on, and shows
+    /// nothing: its cell, sunken well and all, is hidden.
     /// </summary>
     private static GamblingUIRound Round(SceneObject row, int fromCurrent)
     {
         var place = row.Box(fromCurrent == 0 ? "Current" : "Place").Sized(56f, 56f);
-        place.Shape(Plates.Well);
         if (fromCurrent > 0)
             place.Group().Alpha = AheadAlpha;
         var cell = place.Box("Round").Fill();
         var group = cell.Group();
+        cell.Shape(Plates.Well);
         var normal = cell.Shape(Plates.Tile).Object;
         var special = cell.Shape(Plates.Lit(Palette.Primary)).Object;
         special.Active = false;

@@ -435,7 +435,7 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
             : SavedData.LocalSaveModificationDate();
 
     private static string ActiveLine(string state, string colour) =>
-        $"{LoadLanguage.gettext("CLOUD STORAGE IS")} <color={colour}>{LoadLanguage.gettext(state)}</color>";
+        LoadLanguage.Then(LoadLanguage.gettext("CLOUD STORAGE IS"), $"<color={colour}>{LoadLanguage.gettext(state)}</color>");
 
     // The top bar and its back steps live with the menus.
     partial void RegisterBack();

@@ -45,7 +45,7 @@ public sealed partial class PackInfo : Component
         else
         {
             PriceText.Write(PrizeText, PriceText.Of(p.DefaultPrize, p.DefaultCurrency));
-            PriceText.Write(PreviousFakePrize, $"{SeparateCost} {p.DefaultPrize * PriceText.OldPriceFactor}{p.DefaultCurrency}");
+            PriceText.Write(PreviousFakePrize, Separately($"{p.DefaultPrize * PriceText.OldPriceFactor}{p.DefaultCurrency}"));
             p.OnLocalize_Product += OnLocalizedProduct;
             Purchaser.Instance.LocalizeProduct(p);
         }
@@ -106,21 +106,22 @@ public sealed partial class PackInfo : Component
         } while (left > TimeSpan.Zero);
     }
 
-    private static string SeparateCost => LoadLanguage.gettext("PURCHASE IT SEPARATELY COST");
+    /// <summary>What the pack's contents cost bought one by one, after the words that say so.</summary>
+    private static string Separately(string cost) => LoadLanguage.Then(LoadLanguage.gettext("PURCHASE IT SEPARATELY COST"), cost);
 
     private void WritePrices(PurchaseableProductMetadata metadata)
     {
         PriceText.Write(PrizeText, PriceText.Of(metadata));
         PriceText.Write(
             PreviousFakePrize,
-            $"{SeparateCost} {metadata.localizedPrice * PriceText.OldPriceFactor}{metadata.isoCurrencyCode}"
+            Separately($"{metadata.localizedPrice * PriceText.OldPriceFactor}{metadata.isoCurrencyCode}")
         );
     }
 
     private void WriteGoldCost()
     {
         if (FakePrize_isGold)
-            PriceText.Write(PreviousFakePrize, $"{SeparateCost} {FakePrize_Gold} {LoadLanguage.gettext("GOLD")}");
+            PriceText.Write(PreviousFakePrize, Separately($"{FakePrize_Gold} {LoadLanguage.gettext("GOLD")}"));
     }
 
     /// <summary>

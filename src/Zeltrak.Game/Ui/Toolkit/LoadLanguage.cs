@@ -126,6 +126,13 @@ public static partial class LoadLanguage
         };
 
     /// <summary>
+    /// A text of the table that ends its own way into what follows on its line ("Bought separately:", "单独购买："), and what
+    /// follows: a blank between them, but none after the full-width colon of Japanese and Chinese, whose own width parts
+    /// them ("单独购买：5.97$").
+    /// </summary>
+    public static string Then(string lead, string value) => lead.EndsWith('：') ? lead + value : $"{lead} {value}";
+
+    /// <summary>
     /// Names or rewards run together in a line as the language lists them: "Cole, Mei" with a comma and a blank, and with the
     /// enumeration comma and no blank in Japanese and Chinese ("Cole、Mei").
     /// </summary>

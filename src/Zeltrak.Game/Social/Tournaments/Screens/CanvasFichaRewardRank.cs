@@ -56,8 +56,13 @@ public sealed class CanvasFichaRewardRank : Component
         if (isthisrank)
         {
             rankthis?.Active = true;
-            rankthistext?.Text =
-                LoadLanguage.Colon(LoadLanguage.gettext("Current place")) + Number(actualrank) + LoadLanguage.gettext("th");
+            // "Current place: 3rd", written as the language writes a row ("Place actuelle : 3e", "現在の順位：3位"), the place
+            // with its own ordinal ending.
+            var ending = actualrank >= 1 ? RivalRankUtils.GetOrdinal(actualrank) : "th";
+            rankthistext?.Text = LoadLanguage.Labelled(
+                LoadLanguage.gettext("Current place"),
+                Number(actualrank) + LoadLanguage.gettext(ending)
+            );
         }
         reward_cup?.Text = Number(newreward_cup);
         ShowAmount(rewardobj_money, reward_money, newreward_money);

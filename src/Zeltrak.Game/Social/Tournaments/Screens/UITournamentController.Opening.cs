@@ -218,8 +218,15 @@ public sealed partial class UITournamentController
             nexttipomission?.Sprite = icon;
     }
 
+    /// <summary>
+    /// The tournament's characters as the way in shows them, "Cole - Reyes": the names stand as they are stored, apart from
+    /// the language, and so does the dash between them.
+    /// </summary>
     private static string CompatibleNames(DataTournament t) =>
-        LoadLanguage.List(t.characters_compatibles.Where(character => character is not null).Select(character => character.name));
+        string.Join(
+            " - ",
+            t.characters_compatibles.Where(character => character is not null).Select(character => character.name)
+        );
 
     private Sprite? ModeIcon(DataTournament t) =>
         (int)t.mode_player is var mode && mode >= 0 && mode < spritesTipoMission.Count ? spritesTipoMission[mode] : null;
