@@ -279,7 +279,9 @@ public class BriefingTests
         Assert.Contains("450–550", Driver.VisibleTexts);
         // The row lists what the mission may give, not what a win pays: a new mission's first win gives its set cards first,
         // one a star, and names them in the order they come; only the stars beyond them, and later wins, draw from the row.
-        Assert.Contains("First win: one card a star: Firepower, Cash", Driver.VisibleTexts);
+        // All three stars turn one card more (two on a first play outside this test group), as the results count them.
+        Assert.True(Garrovar.isUserWithABTest_MissionsC);
+        Assert.Contains("First win per star: Firepower, Cash (+1 at 3)", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
@@ -300,7 +302,8 @@ public class BriefingTests
 
         briefing.PressNextMission();
         Frames.RunFor(1f);
-        Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
+        // A mission played before turns one card more for all three stars.
+        Assert.Contains("Each star turns one card of these (+1 at 3 stars)", Driver.VisibleTexts);
         AssertRowUnderItsHeading(briefing);
     }
 
@@ -325,11 +328,11 @@ public class BriefingTests
     }
 
     /// <summary>
-    /// Mission 2's first win hands out its three set cards to its three stars, so it pays none of the row's cash, gold or
-    /// energy: they stand faint, and the line above names what the win gives.
+    /// Mission 2's first win hands out its three set cards to its three stars, and all three stars turn a card more, drawn
+    /// from the row: its cash, gold and energy stand whole, and the line above names the set cards and tells the one more.
     /// </summary>
     [GameFact]
-    public void A_first_win_whose_set_cards_take_every_star_shows_its_currencies_faint()
+    public void A_first_win_whose_set_cards_take_every_star_still_draws_its_bonus_cards()
     {
         MapTests.OpenMap(() =>
         {
@@ -341,13 +344,7 @@ public class BriefingTests
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
 
-        Assert.Contains("First win: one card a star: Body Armour, Focus, Medkit", Driver.VisibleTexts);
-        Assert.All(Currencies(briefing), alpha => Assert.Equal(CanvasUIInicio.NotThisWinAlpha, alpha));
-
-        // Once won, the row is a draw again.
-        SavedData.SaveBool("mission_2_isplayed", true);
-        briefing.updateTextMission(Scene.Find<CanvasUIMissions>()!.currentMissionData!);
-        Frames.Run(2);
+        Assert.Contains("First win per star: Body Armour, Focus, Medkit (+1 at 3)", Driver.VisibleTexts);
         Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
     }
 
@@ -422,8 +419,8 @@ public class BriefingTests
 
     /// <summary>
     /// A new mission's briefing says on one line at 14 px, in every language and on a 4:3 screen, that the first win gives
-    /// its three cards one a star, and the row shows bright the cards that it names and no other: the row's cards that only
-    /// later wins may draw stand faint (mission 2 shows five cards, mission 9 four, and names three).
+    /// its three cards one a star and that all three stars turn one more, and the row shows every card bright, since that one
+    /// more is drawn from the whole row (mission 2 shows five cards, mission 9 four, and names three).
     /// </summary>
     [GameTheory]
     [InlineData("en", 2)]
@@ -462,14 +459,15 @@ public class BriefingTests
             .Select(tile => (Name: tile.Require<canvasuiinicio_card>().cardname_text!.Text, Alpha: UiGroup.ShownAlpha(tile)))
             .ToList();
 
-        var named = note.Text.Split(LoadLanguage.ListMark(language).Trim());
+        // The list ends on the share that all three stars add, in brackets.
+        var named = Regex.Replace(note.Text, @"\s*[(（][^()（）]*[)）]$", "").Split(LoadLanguage.ListMark(language).Trim());
         Assert.Equal(3, named.Length);
+        Assert.Contains("+1", note.Text);
         var bright = tiles.Where(tile => tile.Alpha == 1f).Select(tile => tile.Name).ToList();
         Assert.True(
-            bright.Count == named.Length,
-            $"'{note.Text}' names {named.Length} cards, the row shows {string.Join(", ", bright)} bright"
+            bright.Count == tiles.Count && tiles.Count > named.Length,
+            $"'{note.Text}' names {named.Length} cards and one more drawn, the row shows {string.Join(", ", bright)} bright"
         );
-        Assert.True(tiles.Count > bright.Count, "the row shows no card that later wins alone may draw");
         if (language == "en")
             Assert.All(
                 named,

@@ -480,8 +480,8 @@ public sealed partial class CanvasUIFinal : Component
             totalstars = EventStars;
         else if (totalstars == 3)
         {
-            var playedBefore = SavedData.HasData(M + "_isplayed") || Garrovar.isUserWithABTest_MissionsC;
-            (totalstars, anchor) = playedBefore ? (4, posRef4stars) : (5, posRef5stars);
+            totalstars = CardsForStars(3, SavedData.HasData(M + "_isplayed"));
+            anchor = totalstars == 4 ? posRef4stars : posRef5stars;
         }
         if (stars_root.IsAlive && anchor.IsAlive)
             stars_root!.Position = anchor!.Position;
@@ -495,6 +495,15 @@ public sealed partial class CanvasUIFinal : Component
         if (!Mission.IsEventMission)
             SavedData.SaveInt("incremento_rankpoints", puntosxp);
     }
+
+    /// <summary>
+    /// The reward cards that a won campaign mission turns for its stars: one a star, and all three turn one card more, or two
+    /// more on the mission's very first play.
+    /// </summary>
+    public static int CardsForStars(int stars, bool playedBefore) =>
+        stars != 3 ? stars
+        : playedBefore || Garrovar.isUserWithABTest_MissionsC ? 4
+        : 5;
 
     public void ani_counter_stars()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Menus.Campaign;
 
 public sealed partial class CanvasUIInicio
@@ -291,34 +293,51 @@ public sealed partial class CanvasUIInicio
     /// <summary>What a star won turns over: any reward of the row is a draw.</summary>
     public const string AnyRewardNote = "EACH STAR TURNS ONE OF THESE";
 
+    /// <summary>The same, for a mission whose three stars turn more cards than three, as many more as {0} says.</summary>
+    public const string AnyRewardBonusNote = "EACH STAR TURNS ONE OF THESE +{0} AT 3";
+
     /// <summary>
     /// What a star won turns over while the mission's first win hands out its set cards before any draw, with their names in
     /// order in place of {0}: a star gives the next of them, and only the stars beyond them draw from the row.
     /// </summary>
     public const string NewCardsFirstNote = "FIRST WIN STARS GIVE IN TURN {0}";
 
+    /// <summary>The same, for a mission whose three stars turn as many more cards as {1} says.</summary>
+    public const string NewCardsFirstBonusNote = "FIRST WIN STARS GIVE IN TURN {0} +{1} AT 3";
+
     /// <summary>
-    /// The row lists what a win may give, and the stars won turn that many cards of it: the cash, gold and energy under their
-    /// icons come only on a card drawn for them. While the mission is new, its first win's stars turn the new cards on the row
-    /// before any drawn one. Where those set cards take every star, it gives the ids of the cards that this win gives, so that
-    /// the row shows only them bright; otherwise null, as any card of the row may come.
+    /// The row lists what a win may give, and the stars won turn that many cards of it, and all three stars one or two more, as
+    /// the results will count them: the cash, gold and energy under their icons come only on a card drawn for them. While the
+    /// mission is new, its first win's stars turn the new cards on the row before any drawn one. Where those set cards take
+    /// every card that the win may turn, it gives the ids of the cards that this win gives, so that the row shows only them
+    /// bright; otherwise null, as any card of the row may come.
     /// </summary>
     private HashSet<int>? ShowRewardNote(Brief m, bool newCardsShown)
     {
         if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
             return null;
         var firstWin = newCardsShown && !IsModeHard && !m.IsEvent ? FirstWinCards(m) : [];
-        note.originaltext = firstWin.Count > 0 ? NewCardsFirstNote : AnyRewardNote;
+        var stars = m.IsEvent ? 0 : Math.Min(m.Objectives.Count, 3);
+        var most = CanvasUIFinal.CardsForStars(stars, SavedData.HasData(m.Id + "_isplayed"));
+        var bonus = most - stars;
+        note.originaltext = (firstWin.Count > 0, bonus > 0) switch
+        {
+            (true, true) => NewCardsFirstBonusNote,
+            (true, false) => NewCardsFirstNote,
+            (false, true) => AnyRewardBonusNote,
+            _ => AnyRewardNote,
+        };
         note.CheckText();
-        if (firstWin.Count > 0)
-            howrewards_text.Text = howrewards_text.Text.Replace(
-                "{0}",
-                LoadLanguage.List(firstWin.ConvertAll(card => CartaUI.ShownName(card)))
-            );
-        // Where the first win's set cards take every star that the mission gives, no card of that win is drawn: the cash,
-        // gold and energy and the row's other cards stand faint, as what later wins may give, and the bright cards are the
-        // ones that the line above names.
-        var drawsNone = firstWin.Count > 0 && firstWin.Count >= Math.Max(1, m.Objectives.Count);
+        var names = LoadLanguage.List(firstWin.ConvertAll(card => CartaUI.ShownName(card)));
+        var shownBonus = bonus.ToString(CultureInfo.InvariantCulture);
+        howrewards_text.Text =
+            firstWin.Count > 0
+                ? howrewards_text.Text.Replace("{0}", names).Replace("{1}", shownBonus)
+                : howrewards_text.Text.Replace("{0}", shownBonus);
+        // Where the first win's set cards take every card that the mission's stars may turn, no card of that win is drawn:
+        // the cash, gold and energy and the row's other cards stand faint, as what later wins may give, and the bright cards
+        // are the ones that the line above names.
+        var drawsNone = firstWin.Count > 0 && firstWin.Count >= Math.Max(1, most);
         foreach (var currency in new[] { bill_icon, gold_icon, energy_icon })
             currency.IfAlive()?.GetOrAdd<UiGroup>().Alpha = drawsNone ? NotThisWinAlpha : 1f;
         return drawsNone ? [.. firstWin.Select(card => card.id)] : null;
