@@ -59,6 +59,15 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" wraps in a lane narrower than its box at {label.Object.Path}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
+            // A tag over a card's edge may hang past that edge, but not past both its sides, into the cards beside it.
+            else if (
+                Panel(label.Object) is { } flag
+                && HungFrom(flag) is { } holder
+                && WiderThan(OnScreen(flag), OnScreen(holder))
+            )
+                faults.Add(
+                    $"The panel of \"{label.PlainText}\" is wider than {holder.Path}, which it hangs from, at {label.Object.Path}"
+                );
             // One over a control is told with that control, below.
             else if (
                 Card(label.Object) is { } card
@@ -826,6 +835,26 @@ public static partial class UiProbe
     }
 
     /// <summary>The nearest object above a text that draws a panel behind it, if any.</summary>
+    /// <summary>
+    /// The panel that a text's panel is laid on: one that it stands in, or one beside it in the same widget that it lies over,
+    /// larger and drawn before it, as a card's panel under the tag that hangs over its top edge.
+    /// </summary>
+    private static SceneObject? HungFrom(SceneObject flag)
+    {
+        var area = OnScreen(flag);
+        var beside = flag
+            .Parent?.Children.TakeWhile(child => child != flag)
+            .FirstOrDefault(child =>
+                child.Active
+                && OnScreen(child) is var under
+                && under.Width * under.Height > area.Width * area.Height
+                && child.Get<Image>() is { Plate: not null, IsRunning: true } image
+                && image.Alpha >= FaintestAlpha
+                && Covers(area, under)
+            );
+        return beside ?? Panel(flag);
+    }
+
     private static SceneObject? Panel(SceneObject text)
     {
         for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
@@ -895,6 +924,14 @@ public static partial class UiProbe
 
     /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
+
+    /// <summary>Whether an area over another reaches past both its sides, or past both its top and its foot.</summary>
+    private static bool WiderThan(Rect front, Rect back) =>
+        Covers(front, back)
+        && (
+            (front.X < back.X - Slack && front.Right > back.Right + Slack)
+            || (front.Y < back.Y - Slack && front.Top > back.Top + Slack)
+        );
 
     /// <summary>Whether an area reaches past another; one that a mask has cut to nothing shows nowhere, and reaches nowhere.</summary>
     /// <summary>

@@ -112,6 +112,25 @@ public class LayoutProbeTests
         Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("wraps in a lane narrower than its box")));
     }
 
+    /// <summary>
+    /// A tag laid over a card's top edge, on the card's widget beside its panel, may hang past that edge; one wider than the card
+    /// reaches into the cards beside it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(160f, false)]
+    [InlineData(260f, true)]
+    public void The_probe_tells_a_tag_wider_than_the_card_it_hangs_from(float width, bool told)
+    {
+        var card = Bench.NewCanvas().Child(200f, 300f);
+        card.Child(200f, 300f).With(new Image { Plate = new Plate() });
+        var tag = card.Child(width, 24f, Alignment.Top).With(new Image { Plate = new Plate() });
+        tag.Rect.Place(Alignment.Top, new Vector2(0f, 12f), new Vector2(width, 24f));
+        tag.Child(width - 20f, 20f).Add(new Label { Text = "OFFER", FontSize = 16f });
+        Frames.Run();
+
+        Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("is wider than")));
+    }
+
     [GameFact]
     public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
     {

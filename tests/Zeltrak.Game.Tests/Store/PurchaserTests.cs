@@ -85,6 +85,27 @@ public sealed class PurchaserTests
         Assert.Equal($"{gold.Quantity} GOLD\n{extra}\n{points}", Question());
     }
 
+    /// <summary>An offer's question lists what it holds under its description, as the gold's lists its gold.</summary>
+    [GameFact]
+    public void The_question_for_an_offer_lists_the_cards_it_holds()
+    {
+        var purchaser = Connected();
+        var offer = PurchaseablePackUtils.LoadOffers()!.offers[0];
+        purchaser.BuyProductID(offer.GetId, answers.Add);
+        Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 2f);
+        var lines = ServiceDialog.Top!.Content.Message.Split('\n');
+        ServiceDialog.Top.Answer(Cancel);
+
+        Assert.Equal(
+            [
+                PriceText.Paragraph(offer.DefaultDescription),
+                .. offer.GetCards.Select(line => $"+{line.Quantity} {LoadLanguage.ToUpper(CartaUI.ShownName(line.Card))}"),
+            ],
+            lines
+        );
+        Assert.Contains("+500 GOLD", lines);
+    }
+
     [GameFact]
     public void A_switch_of_language_renames_the_products_that_the_store_named_before()
     {

@@ -93,20 +93,46 @@ public sealed class DialogTests : PreparedGame
     }
 
     /// <summary>
-    /// The answer that keeps things as they are has the main button's look in every question: NO to leaving the game, and NO
-    /// to throwing an offer away at its last chance, though the first asks NO first and the second YES first.
+    /// Every question sets the answer that goes ahead on the right as the main button, and the one that keeps things on the
+    /// left, as the crate and purchase dialogs do: YES to leaving the game though it is asked second, YES to uploading and to
+    /// throwing an offer away at its last chance, which are asked first. The answer still comes from the button pressed.
     /// </summary>
-    [GameFact]
-    public void The_answer_that_keeps_things_looks_the_same_in_every_question()
+    [GameTheory]
+    [InlineData("exit", "NO", "YES", true, "YES", false)]
+    [InlineData("upload", "YES", "CANCEL", false, "YES", true)]
+    [InlineData("offer", "YES", "NO", false, "YES", true)]
+    public void A_question_sets_the_answer_that_goes_ahead_on_the_right_as_its_main_button(
+        string question,
+        string first,
+        string second,
+        bool firstKeeps,
+        string ahead,
+        bool answer
+    )
     {
-        var exit = Template.At(DialogModal.TemplatePath).Make<DialogModal>();
-        var offer = StoreScreens.OfferPopUp(Content.Screens.Kit.Ui.Screen("Offers")).RetryPanel!;
-        ButtonLook? Look(DialogModal question, bool first) =>
-            (first ? question.button1 : question.button2).Object.Get<WidgetFeel>()?.Look;
-
-        Assert.Equal(
-            (ButtonLook.Primary, ButtonLook.Secondary, ButtonLook.Secondary, ButtonLook.Primary),
-            (Look(exit, first: true), Look(exit, first: false), Look(offer, first: true), Look(offer, first: false))
+        var dialog = Template.At(DialogModal.TemplatePath).Make<DialogModal>();
+        if (question == "offer")
+        {
+            // The offer pop-up's own question, over the pop-up that holds it.
+            var popup = StoreScreens.OfferPopUp(Content.Screens.Kit.Ui.Screen("Offers"));
+            popup.Object.Active = true;
+            dialog = popup.RetryPanel!;
+        }
+        dialog.Show("Earlier", "", "A", "B", firstKeeps: !firstKeeps);
+        var asking = new CoroutineWrapper<bool>(
+            dialog.ShowDialog("Zeltrak", "Sure?", first, second, firstKeeps),
+            new SceneObject("Menu").Add(new FrameRateManager())
         );
+        Frames.RunFor(1f);
+        var buttons = UiProbe
+            .VisibleLabels()
+            .Where(label => label.Text == first || label.Text == second)
+            .OrderBy(label => label.Rect.ScreenCentre.X)
+            .Select(label => (label.Text, label.Object.GetInParents<WidgetFeel>()?.Look))
+            .ToList();
+        Assert.Equal([(second == ahead ? first : second, ButtonLook.Secondary), (ahead, ButtonLook.Primary)], buttons);
+
+        Click(ahead);
+        Assert.Equal((true, answer), (asking.Finished, asking.Result));
     }
 }

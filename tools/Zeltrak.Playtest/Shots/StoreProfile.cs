@@ -14,6 +14,12 @@ public static class StoreProfile
         foreach (var key in new[] { "abtest_bigbalance01", "abtest_bigbalance02", "abtest_bigbalance03" })
             SavedData.SaveBool(key, true);
         SavedData.SaveInt("piggy", 240);
+        // The two offers of the campaign's start, running, so that the store's strip shows their cards and their tags.
+        foreach (var offer in new[] { "STARTER_PACK", "RECRUIT_OFFER" })
+        {
+            SavedData.SaveBool($"{offer}_unlocked", true);
+            SavedData.SaveLong($"{offer}_unlocked_date", WallClock.UtcNow.AddHours(-1).ToFileTimeUtc());
+        }
         Garrovar.addgold(300);
     }
 }

@@ -22,6 +22,13 @@ public sealed class StoreShots : IShotSet
         if (studio.Wants("panel"))
             studio.Shoot("panel");
         var panel = Scene.Find<GoldPanelUI>();
+        // The strip moved on to its offers, whose cards wear a tag over their top edge, and its packs.
+        if (panel is not null && studio.Wants("panel-packs"))
+        {
+            panel.GotoPacks();
+            Studio.Wait(1f);
+            studio.Shoot("panel-packs");
+        }
         if (panel is not null)
         {
             panel.GotoGoldProducts();
@@ -41,6 +48,23 @@ public sealed class StoreShots : IShotSet
         studio.Shoot("offer");
         Driver.Press("STORE_CLOSE");
         Studio.Wait(0.6f);
+        // The starter pack's next level, which only a proven buyer meets: its pop-up wears the exclusive tag.
+        if (
+            studio.Wants("offer-exclusive")
+            && PurchaseablePackUtils
+                .LoadOffers()
+                ?.offers.Select(offer => offer.NextLevelPack)
+                .FirstOrDefault(next => next?.isExclusiveOffer == true)
+                is { } elite
+            && panel?.OfferPopUp is { } popup
+        )
+        {
+            popup.ShowPack(elite, elite, elite.Info, false, false, null, false);
+            Studio.Wait(1f);
+            studio.Shoot("offer-exclusive");
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(0.6f);
+        }
         if (Scene.FindAll<SubscriptionItemUI>().FirstOrDefault() is { } subscription)
         {
             subscription.MoreInfo_Click();

@@ -7,16 +7,16 @@ public static class Dialogs
     private const float EmblemSize = 56f;
 
     /// <summary>
-    /// The two-button question. The answer that keeps things as they are looks the same in every question, as the main
-    /// button: the first answer by default, the second where the first one gives something up.
+    /// The two-button question. Its answers stand as in every dialog of the game: the one that goes ahead on the right, as the
+    /// main button, and the one that keeps things as they are on the left (<see cref="DialogModal.Show"/>).
     /// </summary>
-    public static SceneObject Question(bool secondKeeps = false) =>
+    public static SceneObject Question() =>
         Ui.Modal(
             "GenericDialogUICanvas",
             dialog =>
             {
                 var (title, text) = dialog.Message("question", Palette.Accent);
-                var (first, second) = dialog.Answers(secondKeeps);
+                var (first, second) = dialog.Answers();
                 return new DialogModal
                 {
                     Title = title,
@@ -92,16 +92,19 @@ public static class Dialogs
             SortOrders.Toast
         );
 
-    /// <summary>A question's two answers side by side, in their order; the one that keeps things is the main button.</summary>
-    internal static (Button First, Button Second) Answers(this SceneObject dialog, bool secondKeeps = false)
+    /// <summary>
+    /// A question's two answers side by side, as every dialog of the game sets them: on the left the one that keeps things as
+    /// they are, on the right the one that goes ahead, as the main button. The first answer goes ahead unless the question
+    /// says otherwise when it is shown. Enter presses the one that keeps things: a key pressed in passing never goes ahead.
+    /// </summary>
+    internal static (Button First, Button Second) Answers(this SceneObject dialog)
     {
         var answers = dialog.Row();
-        if (secondKeeps)
-            return (answers.SecondaryButton().Grow().Named("Button1"), answers.PrimaryButton().Grow().Named("Button2").Enter());
-        return (answers.PrimaryButton().Grow().Named("Button1").Enter(), answers.SecondaryButton().Grow().Named("Button2"));
+        var keeps = answers.SecondaryButton().Grow().Named("Button2").Enter();
+        return (answers.PrimaryButton().Grow().Named("Button1"), keeps);
     }
 
-    /// <summary>Enter presses the main answer, as a click does.</summary>
+    /// <summary>Enter presses this answer, as a click does.</summary>
     private static Button Enter(this Button main)
     {
         main.TakesEnter = true;
@@ -112,8 +115,9 @@ public static class Dialogs
     internal static T Answered<T>(this T question)
         where T : DialogModal
     {
-        question.button1.Does(question.Button1_Click);
-        question.button2.Does(question.Button2_Click);
+        var (first, second) = (question.button1, question.button2);
+        first.Does(() => question.Press(first));
+        second.Does(() => question.Press(second));
         return question;
     }
 

@@ -15,7 +15,7 @@ public static class TopBarTemplate
     internal const float HangingTagsBottom = TabsBottom + HangingTagHeight;
 
     private const float HangingTagHeight = 24f;
-    private const float PerkCellWidth = 60f;
+    private const float PerkCellWidth = 68f;
     private const float PerkCellHeight = 56f;
 
     /// <summary>How far below the top of the briefing's window the perk strip begins, in units.</summary>
@@ -258,9 +258,10 @@ public static class TopBarTemplate
         var button = row.BlankButton(ButtonLook.Bare).Sized(PerkCellWidth, PerkCellHeight).Named(icon).Does(bar.OpenPopUpPerks);
         var cell = button.Dress;
         cell.Icon(icon, 36f).At(Alignment.Left, 0f);
-        var value = cell.Text(TextStyle.Number with { Size = 18f })
+        // The count is what the strip is read for: as large as the briefing's own figures beside it, not at the smallest size.
+        var value = cell.Text(TextStyle.Number with { Size = 24f })
             .Showing("x0")
-            .Sized(28f, 24f)
+            .Sized(36f, 30f)
             .At(Alignment.BottomRight)
             .Aligned(Alignment.Right);
         return (value, button.Object.Group());

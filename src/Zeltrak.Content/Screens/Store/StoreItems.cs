@@ -166,10 +166,12 @@ public static class StoreItems
     }
 
     /// <summary>A pack's contents: a slot per card with its picture and quantity, the separate cost, and the offer's time.</summary>
-    private static SceneObject PackContents(string name, float band = 0f)
+    private static (SceneObject Root, SceneObject Tags) PackContents(string name, float band)
     {
         var root = new SceneObject(name).Sized(ContentsWidth, band + ContentsHeight);
         var column = root.Column(Ui.Gap).Fill(0f, band, 0f, 0f);
+        // The band over the cards holds the pack's tags side by side, centred over the row of cards as that row is.
+        var tags = root.Row(Ui.Gap).Along(Alignment.Top, band).Named("Tags");
         var info = new PackInfo();
         var slots = column.Row(Ui.Gap).Sized(0f, SlotHeight + 4f);
         var labels = new List<Label>();
@@ -201,11 +203,8 @@ public static class StoreItems
         last.Icon("timer", 20f).Tinted(Palette.Danger);
         last.Text(TextStyle.Caption, "STORE_LAST_SHOWING").Tinted(Palette.Danger).Snug();
         info.lastOpportunityObj = last;
-        info.OfertaExclusivaObj = root.Tag(Palette.Primary, "STORE_EXCLUSIVE")
-            .Holder.At(Alignment.TopLeft, 0f, band - 8f)
-            .Floating()
-            .Hidden();
-        return root.With(info);
+        info.OfertaExclusivaObj = tags.Tag(Palette.Primary, "STORE_EXCLUSIVE").Holder.Hidden();
+        return (root.With(info), tags);
     }
 
     /// <summary>
@@ -214,10 +213,9 @@ public static class StoreItems
     /// </summary>
     private static SceneObject DiscountedContents(string name)
     {
-        var root = PackContents(name, DiscountBand);
+        var (root, tags) = PackContents(name, DiscountBand);
         // In its band above the cards, which each answer a press, and clear of the pack's description over it.
-        var line = root.Tag(Palette.Good).Named("Discount");
-        line.Holder.At(Alignment.Top, 0f, 0f).Floating();
+        var line = tags.Tag(Palette.Good).Named("Discount");
         return root.With(new starterpackpromo { DescriptionDiscount = line });
     }
 

@@ -117,8 +117,7 @@ public static class StoreScreens
         popup.OldPrizeBtText = old.Text(TextStyle.Number).Tinted(Palette.Quiet).Fill();
         old.Shape().Tinted(Palette.Danger).Sized(84f, 3f).Named("StrikeThrough");
         popup.PrizeBtText = prices.PrimaryButton().Sized(240f, Ui.ButtonHeight).Does(popup.Purchase_Click).Caption;
-        // Its first answer throws the offer away: the main look goes to the one that keeps it, as on every other question.
-        var question = Dialogs.Question(secondKeeps: true);
+        var question = Dialogs.Question();
         question.NestIn(root);
         question.Active = false;
         popup.RetryPanel = question.Require<DialogModal>();

@@ -200,10 +200,10 @@ public sealed partial class DailyRewardItemUI : Component
 
     private IEnumerator CountDown()
     {
-        for (var tick = 1; !claimed; tick++)
+        while (!claimed)
         {
             yield return Wait.Seconds(1f);
-            TimerLabel?.Text = DailyRewardUtils.TimeLeftText(DailyRewardUtils.TimeLeft(), DailyRewardsUI.TimerFormat(tick));
+            TimerLabel?.Text = DailyRewardUtils.TimeLeftToString();
         }
     }
 

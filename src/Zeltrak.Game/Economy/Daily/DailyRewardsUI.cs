@@ -175,9 +175,10 @@ public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
 
     private IEnumerator CountDown()
     {
-        for (var tick = 0; ; tick++)
+        // One form throughout: a clock that switched its separator each second would read as two different times.
+        while (true)
         {
-            TimeLeftLabel?.Text = DailyRewardUtils.TimeLeftText(DailyRewardUtils.TimeLeft(), TimerFormat(tick));
+            TimeLeftLabel?.Text = DailyRewardUtils.TimeLeftToString();
             yield return Wait.Seconds(1f);
         }
     }
@@ -193,7 +194,4 @@ public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
             dritems[i].Refresh();
         }
     }
-
-    /// <summary>The timers blink their separator by switching between two formats.</summary>
-    public static string TimerFormat(int tick) => tick % 2 == 0 ? "{0}H {1}MIN" : "{0}H:{1}MIN";
 }

@@ -32,6 +32,7 @@ public static class StoreListing
             {
                 GoldPurchase gold => Contents(gold),
                 AdvancedUserIAP tier => Contents(tier),
+                IPurchaseablePack pack => Contents(pack),
                 _ => PriceText.Paragraph(description),
             },
             Price = (decimal)price,
@@ -67,6 +68,21 @@ public static class StoreListing
             lines.Add($"+{tier.VipPoints} {LoadLanguage.gettext("VIP POINTS")}");
         return string.Join('\n', lines);
     }
+
+    /// <summary>
+    /// A pack's or an offer's question tells, under its description, the cards it holds as its pop-up's slots show them, a line
+    /// each as the gold and the tiers do: "+500 GOLD".
+    /// </summary>
+    private static string Contents(IPurchaseablePack pack) =>
+        string.Join(
+            '\n',
+            [
+                PriceText.Paragraph(pack.DefaultDescription),
+                .. pack
+                    .GetCards.Where(line => line.Quantity > 0)
+                    .Select(line => $"+{line.Quantity} {LoadLanguage.ToUpper(CartaUI.ShownName(line.Card))}"),
+            ]
+        );
 
     /// <summary>The three-letter code of a currency that the data writes as a symbol.</summary>
     public static string CurrencyCode(string currency) =>

@@ -319,7 +319,8 @@ public sealed partial class MainMenuController : Component
             ExitTitle,
             LoadLanguage.gettext("Would you like to exit?"),
             LoadLanguage.gettext("NO"),
-            LoadLanguage.gettext("YES")
+            LoadLanguage.gettext("YES"),
+            firstKeeps: true
         );
 
     private void AnswerExitQuestionNo()

@@ -20,15 +20,24 @@ public class DialogModal : Component
     /// <summary>The last answer was the first button.</summary>
     public bool IsOk => button1Pressed;
 
+    /// <summary>
+    /// Every question sets the answer that goes ahead on the right, as the main button, and the one that keeps things as they
+    /// are on the left: the template builds <see cref="button1"/> there and <see cref="button2"/> here, and a question whose
+    /// first answer is the one that keeps things (NO to leaving the game) trades their places and captions while it is shown.
+    /// </summary>
+    private bool traded;
+
     public void Show(
         string title,
         string text,
         string button1,
         string button2,
         Action? bt1_callback = null,
-        Action? bt2_callback = null
+        Action? bt2_callback = null,
+        bool firstKeeps = false
     )
     {
+        Trade(firstKeeps);
         (Title.Text, Content.Text, TextBt1.Text, TextBt2.Text) = (title, text, button1, button2);
         (Button1_OnClick, Button2_OnClick) = (bt1_callback, bt2_callback);
         Object.Active = true;
@@ -36,9 +45,9 @@ public class DialogModal : Component
     }
 
     /// <summary>Yields false while the question is open, and last of all whether the first button was pressed.</summary>
-    public IEnumerator ShowDialog(string title, string text, string button1, string button2)
+    public IEnumerator ShowDialog(string title, string text, string button1, string button2, bool firstKeeps = false)
     {
-        Show(title, text, button1, button2);
+        Show(title, text, button1, button2, firstKeeps: firstKeeps);
         (hasResponsed, button1Pressed) = (false, false);
         while (!hasResponsed)
             yield return false;
@@ -47,11 +56,29 @@ public class DialogModal : Component
 
     public void Close() => Object.Active = false;
 
+    /// <summary>Answers for the button pressed, whichever answer it holds in this question.</summary>
+    public void Press(Button pressed)
+    {
+        if (pressed == button1)
+            Button1_Click();
+        else
+            Button2_Click();
+    }
+
     public void Button1_Click() => Answer(nameof(Button1_Click), first: true, Button1_OnClick);
 
     public void Button2_Click() => Answer(nameof(Button2_Click), first: false, Button2_OnClick);
 
     protected virtual void OnShow() { }
+
+    private void Trade(bool firstKeeps)
+    {
+        if (traded == firstKeeps)
+            return;
+        (button1, button2, TextBt1, TextBt2) = (button2, button1, TextBt2, TextBt1);
+        (button1.Object.Name, button2.Object.Name) = (button2.Object.Name, button1.Object.Name);
+        traded = firstKeeps;
+    }
 
     // Closed before the action runs, so that the action may ask the next question.
     private void Answer(string logLine, bool first, Action? action)
