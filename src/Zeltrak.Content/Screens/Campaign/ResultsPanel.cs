@@ -129,8 +129,16 @@ public static class ResultsPanel
         var refill = ways.PriceButton("gold").Sized(160f, Ui.ButtonHeight).Hidden();
         var wait = ways.Box("Wait").Sized(1f, 1f).Hidden();
         // The five ways to the menus and the two retries fill the window's width between its margins.
-        var retryGroup = ways.Box("Retry").Sized(404f, Ui.ButtonHeight).AsRow(12f, 0f);
-        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(172f, Ui.ButtonHeight);
+        var retryGroup = ways.Box("Retry").Sized(484f, Ui.ButtonHeight).AsRow(12f, 0f);
+        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(252f, Ui.ButtonHeight);
+        // God mode's price at this press, or the word that it is free this time, as the briefing tells it.
+        var godModePrice = godMode.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(72f, 36f);
+        godMode.Dress.FindDeep("Line")!.Fill(0f, 4f, 82f, 4f);
+        var godModePaid = godModePrice.Box("Paid").Fill();
+        godModePaid.Icon("gold", 22f).At(Alignment.Left);
+        var godModeCost = godModePaid.Subheading().Fill(24f, 0f, 0f, 0f).Aligned(Alignment.Left);
+        var godModeFree = godModePrice.Subheading().Fill().Aligned(Alignment.Centre);
+        godModeFree.FitsWidth = true;
         var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
         // The caption keeps to the left of the price.
@@ -163,6 +171,9 @@ public static class ResultsPanel
                 btn_continue = proceed.Object,
                 btn_tryagain = retryGroup,
                 btn_godmode = godMode,
+                godmode_paid = godModePaid,
+                godmodepricetext = godModeCost,
+                godmode_free = godModeFree,
                 btn_tryagain_icon_energy = energy,
                 btn_tryagain_icon_eventticket = ticket,
                 energyreplaytext = cost,
