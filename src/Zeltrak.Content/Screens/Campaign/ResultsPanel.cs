@@ -129,16 +129,15 @@ public static class ResultsPanel
         var refill = ways.PriceButton("gold").Sized(160f, Ui.ButtonHeight).Hidden();
         var wait = ways.Box("Wait").Sized(1f, 1f).Hidden();
         // The five ways to the menus and the two retries fill the window's width between its margins.
-        var retryGroup = ways.Box("Retry").Sized(484f, Ui.ButtonHeight).AsRow(12f, 0f);
-        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(252f, Ui.ButtonHeight);
-        // God mode's price at this press, or the word that it is free this time, as the briefing tells it.
-        var godModePrice = godMode.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(72f, 36f);
-        godMode.Dress.FindDeep("Line")!.Fill(0f, 4f, 82f, 4f);
-        var godModePaid = godModePrice.Box("Paid").Fill();
+        var retryGroup = ways.Box("Retry").Sized(404f, Ui.ButtonHeight).AsRow(12f, 0f);
+        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(172f, Ui.ButtonHeight);
+        // God mode's price at this press, or the word that it is free this time, as the briefing tells it: a line over the
+        // button, since the row has no room beside its caption once the ways to the squad show.
+        var godModePrice = godMode.Object.Box("Cost").Sized(172f, 26f).At(Alignment.Top, 0f, -30f);
+        var godModePaid = godModePrice.Box("Paid").Sized(64f, 26f).At(Alignment.Centre);
         godModePaid.Icon("gold", 22f).At(Alignment.Left);
-        var godModeCost = godModePaid.Subheading().Fill(24f, 0f, 0f, 0f).Aligned(Alignment.Left);
+        var godModeCost = godModePaid.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left);
         var godModeFree = godModePrice.Subheading().Fill().Aligned(Alignment.Centre);
-        godModeFree.FitsWidth = true;
         var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
         // The caption keeps to the left of the price.
