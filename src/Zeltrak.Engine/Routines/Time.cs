@@ -9,16 +9,23 @@ public static class Time
     /// <summary>Game time never moves by more than this in one frame.</summary>
     public const float LongestFrame = 0.1f;
 
+    /// <summary>
+    /// A frame that took longer than this in real time was a stall (a load, a first drawing, a machine too busy to draw), through
+    /// which the player saw a still picture and could do nothing; <see cref="LiveNow"/> counts it as a frame of this length.
+    /// </summary>
+    public const float LongestLiveFrame = 0.25f;
+
     /// <summary>Seconds of a physics step, unless the game asks for another.</summary>
     public const float NormalPhysicsStep = 0.02f;
 
     private static double sceneLoadedAt;
     private static double unscaled;
     private static float frameDelta;
+    private static double live;
     private static double physicsBacklog;
 
     /// <summary>Where the clocks that the game reads stood when they last began from 0.</summary>
-    private static (double Scaled, double Unscaled, double Real) begun;
+    private static (double Scaled, double Unscaled, double Real, double Live) begun;
 
     /// <summary>Game time, which follows <see cref="Scale"/>.</summary>
     public static float Now => (float)(Scaled - begun.Scaled);
@@ -32,6 +39,13 @@ public static class Time
 
     /// <summary>Time since the program began (or <see cref="Restart"/>), stalls included. It stands still within a frame.</summary>
     public static float RealNow => (float)(Real - begun.Real);
+
+    /// <summary>
+    /// Like <see cref="RealNow"/>, the time that the player lived through, whatever the time scale, but with each stall counted as
+    /// one slow frame (<see cref="LongestLiveFrame"/>): a clock that runs against the player in real time reads this one, so that
+    /// a frame that took seconds to come does not take those seconds from him.
+    /// </summary>
+    public static float LiveNow => (float)(live - begun.Live);
 
     public static float SinceSceneLoad => (float)(Scaled - sceneLoadedAt);
     public static int FrameCount { get; private set; }
@@ -66,7 +80,7 @@ public static class Time
     /// and destruction), the date and the frame count go on as they were; a time that the game holds from before reads as
     /// still to come.
     /// </summary>
-    public static void Restart() => begun = (Scaled, unscaled, Real);
+    public static void Restart() => begun = (Scaled, unscaled, Real, live);
 
     /// <summary>An amount "per frame" for the frame at hand. Like a frame, it ignores the time scale.</summary>
     public static float PerFrame(float amount) => amount * UnscaledDelta / ReferenceFrame;
@@ -84,6 +98,7 @@ public static class Time
     {
         FrameCount++;
         Real += realSeconds;
+        live += MathF.Min(realSeconds, LongestLiveFrame);
         UnscaledDelta = MathF.Min(realSeconds, LongestFrame);
         unscaled += UnscaledDelta;
         frameDelta = UnscaledDelta * Scale;

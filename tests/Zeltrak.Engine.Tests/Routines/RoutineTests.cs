@@ -104,7 +104,7 @@ public class RoutineTests
         owner.Run(Tick(Wait.PhysicsStep));
         Time.PhysicsStep = 0.03f;
         GameLoop.Step(2f);
-        Assert.Equal((0.1f, 2f, 4), (Time.Now, Time.RealNow, ticks));
+        Assert.Equal((0.1f, 2f, Time.LongestLiveFrame, 4), (Time.Now, Time.RealNow, Time.LiveNow, ticks));
         Assert.Equal(6f, Time.PerFrame(1f), 1e-4f);
     }
 
@@ -151,7 +151,7 @@ public class RoutineTests
         owner.CallAfter(0.5f, Count);
         var date = WallClock.UtcNow;
         Time.Restart();
-        Assert.Equal((0f, 0f, 0f, 1), (Time.Now, Time.UnscaledNow, Time.RealNow, ticks));
+        Assert.Equal((0f, 0f, 0f, 0f, 1), (Time.Now, Time.UnscaledNow, Time.RealNow, Time.LiveNow, ticks));
 
         Frames.RunFor(0.5f - Time.ReferenceFrame);
         Assert.Equal(1, ticks);

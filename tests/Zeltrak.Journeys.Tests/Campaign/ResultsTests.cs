@@ -10,10 +10,12 @@ public class ResultsTests
         PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo,
         string mission = "mission_3",
         int[]? starredBefore = null,
-        int? replaysLeft = null
+        int? replaysLeft = null,
+        int godModeStarts = 0
     )
     {
         Fresh.Profile();
+        SavedData.SaveInt("GMC", godModeStarts);
         Assert.True(MLoadMission.carga_mission(mission, 0));
         var id = MLoadMission.missionconfigData.missionstring;
         foreach (var row in starredBefore ?? [])
@@ -361,6 +363,21 @@ public class ResultsTests
         Assert.Equal(open, LoadCartas.ActualLevelCombat >= MLoadMission.missionconfigData.CombatLevel);
         Assert.True(godMode.Object.ActiveInTree);
         Assert.Equal(open, godMode.Interactable);
+    }
+
+    /// <summary>The first god-mode retry ever is free and those after it cost gold; the button says which before it is pressed.</summary>
+    [GameTheory]
+    [InlineData(0, "FREE", 0)]
+    [InlineData(1, "30", 30)]
+    public void The_god_mode_button_shows_its_price_and_its_press_takes_that_alone(int startsBefore, string shown, int taken)
+    {
+        var results = Results(won: false, godMode: false, godModeStarts: startsBefore);
+        Garrovar.addgold(100);
+
+        var onButton = UiProbe.VisibleLabels().Where(label => label.Object.IsInside(results.btn_godmode!.Object));
+        Assert.Equal(["GOD MODE", shown], onButton.Select(label => label.PlainText));
+        results.PressStartGodMode();
+        Assert.Equal((true, 100 - taken), (Garrovar.MODE_DIOS, Garrovar.gold()));
     }
 
     [GameFact]

@@ -48,6 +48,27 @@ public class MatchTests
         Assert.InRange(director.TimeAttack_time, start - 1.1f, start - 0.9f);
     }
 
+    /// <summary>
+    /// On a busy machine the fight's first frames can take seconds each to come, while the player sees a still picture: the match
+    /// clock, which runs in real time, takes such a frame as one slow frame, and the opponent is not let ahead for it.
+    /// </summary>
+    [GameFact]
+    public void A_match_s_clock_loses_no_more_than_a_frame_to_each_frame_that_stalls()
+    {
+        var director = Match(byPoints: true).Play();
+        Frames.RunUntil(() => UiGroup.ShownAlpha(director.Hud.TimeAttackObj) >= 0.95f);
+        Frames.Run(2);
+        var before = director.TimeAttack_time;
+
+        GameLoop.Step(4f);
+        GameLoop.Step(3f);
+        Frames.Run();
+
+        Assert.InRange(before - director.TimeAttack_time, 0f, 2 * Time.LongestLiveFrame + Time.ReferenceFrame + 1e-3f);
+        Frames.RunFor(0.5f);
+        Assert.Equal(0, TournamentMissionTempData.opponent_matchpoints);
+    }
+
     [GameFact]
     public void The_old_tournament_adds_time_for_kills_and_its_time_out_kills_despite_the_last_chance()
     {

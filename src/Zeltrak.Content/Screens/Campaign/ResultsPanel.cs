@@ -131,6 +131,13 @@ public static class ResultsPanel
         // The five ways to the menus and the two retries fill the window's width between its margins.
         var retryGroup = ways.Box("Retry").Sized(404f, Ui.ButtonHeight).AsRow(12f, 0f);
         var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(172f, Ui.ButtonHeight);
+        // God mode's price at this press, or the word that it is free this time, as the briefing tells it: a line over the
+        // button, since the row has no room beside its caption once the ways to the squad show.
+        var godModePrice = godMode.Object.Box("Cost").Sized(172f, 26f).At(Alignment.Top, 0f, -30f);
+        var godModePaid = godModePrice.Box("Paid").Sized(64f, 26f).At(Alignment.Centre);
+        godModePaid.Icon("gold", 22f).At(Alignment.Left);
+        var godModeCost = godModePaid.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left);
+        var godModeFree = godModePrice.Subheading().Fill().Aligned(Alignment.Centre);
         var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
         // The caption keeps to the left of the price.
@@ -163,6 +170,9 @@ public static class ResultsPanel
                 btn_continue = proceed.Object,
                 btn_tryagain = retryGroup,
                 btn_godmode = godMode,
+                godmode_paid = godModePaid,
+                godmodepricetext = godModeCost,
+                godmode_free = godModeFree,
                 btn_tryagain_icon_energy = energy,
                 btn_tryagain_icon_eventticket = ticket,
                 energyreplaytext = cost,

@@ -68,6 +68,12 @@ public sealed partial class CanvasUIFinal : Component
 
     /// <summary>The god-mode retry, which the briefing keeps shut below the mission's combat level: so does this screen.</summary>
     public Button? btn_godmode;
+
+    /// <summary>The god-mode button's price: the gold and its amount, or the word that the next start is free.</summary>
+    public SceneObject? godmode_paid;
+
+    public Label? godmodepricetext,
+        godmode_free;
     public SceneObject? btn_tryagain_icon_energy,
         btn_tryagain_icon_eventticket;
     public Label? energyreplaytext;
@@ -215,6 +221,16 @@ public sealed partial class CanvasUIFinal : Component
             button.IfAlive()?.Active = false;
     }
 
+    /// <summary>The first god-mode start ever is free and those after it cost gold: the button tells which, before the press.</summary>
+    private void ShowGodModePrice()
+    {
+        var price = Garrovar.GodModePrice(Garrovar.DEFAULT_GODMODE_GOLD);
+        godmode_paid.IfAlive()?.Active = price > 0;
+        godmodepricetext.IfAlive()?.Text = $"{price}";
+        godmode_free.IfAlive()?.Object.Active = price == 0;
+        godmode_free.IfAlive()?.Text = LoadLanguage.gettext("FREE");
+    }
+
     private void ShowLost(bool wonBefore)
     {
         WinPoseTransform.IfAlive()?.Active = false;
@@ -222,6 +238,7 @@ public sealed partial class CanvasUIFinal : Component
         iscompleted = false;
         btn_tryagain.Active = true;
         btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= Mission.CombatLevel;
+        ShowGodModePrice();
         // A god-mode play has no retry of its own; continue takes the player back to the map.
         btn_continue.Active = Garrovar.MODE_DIOS;
         btn_tryagain_icon_eventticket.IfAlive()?.Active = Mission.IsEventMission;

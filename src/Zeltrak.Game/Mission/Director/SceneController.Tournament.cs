@@ -39,7 +39,11 @@ public sealed partial class SceneController
     /// <summary>Lets the clock run before the player is detected.</summary>
     public bool countdown_active;
 
-    /// <summary>The real time of the clock's last step, and its longest step so far.</summary>
+    /// <summary>
+    /// The real time of the clock's last step, and its longest step so far. The clock reads the time the player lived through,
+    /// in which a stall of the game counts as one slow frame, so that a fight whose first frames take seconds to come on a busy
+    /// machine does not start with its seconds gone.
+    /// </summary>
     public float matchmaking_lastdeltaTime;
     public float matchmaking_maxdelta;
 
@@ -167,8 +171,8 @@ public sealed partial class SceneController
         var byPoints = Garrovar.isUserNewMatchMaking;
         ShowClock(byPoints ? "0:{0:00.0}" : "0:{0:00}");
         if (myplayercontrol.isMovingBetweenSpawns && matchmaking_lastdeltaTime != 0)
-            timeOnTheMove += Time.RealNow - lastClockFrame;
-        lastClockFrame = Time.RealNow;
+            timeOnTheMove += Time.LiveNow - lastClockFrame;
+        lastClockFrame = Time.LiveNow;
 
         clockSeen |= UiGroup.ShownAlpha(Hud.TimeAttackObj) >= ClockShown;
         if (clockSeen && (IsDetected || countdown_active) && !myplayercontrol.isMovingBetweenSpawns)
@@ -189,9 +193,9 @@ public sealed partial class SceneController
 
     private float TakeRealStep()
     {
-        var step = matchmaking_lastdeltaTime == 0 ? 0f : Time.RealNow - matchmaking_lastdeltaTime;
+        var step = matchmaking_lastdeltaTime == 0 ? 0f : Time.LiveNow - matchmaking_lastdeltaTime;
         matchmaking_maxdelta = MathF.Max(matchmaking_maxdelta, step - timeOnTheMove);
-        (matchmaking_lastdeltaTime, timeOnTheMove) = (Time.RealNow, 0f);
+        (matchmaking_lastdeltaTime, timeOnTheMove) = (Time.LiveNow, 0f);
         return step;
     }
 
