@@ -384,8 +384,10 @@ public sealed partial class CanvasUICardMissionInfo : Component
         ShowCardFace(card);
         perkObj?.Active = true;
         var value = card.perkability_valueToApply;
-        perk_consejo?.Text =
-            $"{LoadLanguage.gettext("This card increases the charge level by")} <size=30><color=#BFED2EFF>{Percent(value)}</color></size>";
+        perk_consejo?.Text = LoadLanguage.Then(
+            LoadLanguage.gettext("This card increases the charge level by"),
+            $"<size=30><color=#BFED2EFF>{Percent(value)}</color></size>"
+        );
         perkvalue?.Text =
             LoadLanguage.Shares(value.ToString("+0%;#%", CultureInfo.InvariantCulture)) + (card.perkability?.sufijo ?? "");
         perkfillbar?.FillAmount = value;
