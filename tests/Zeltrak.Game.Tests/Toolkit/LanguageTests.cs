@@ -82,6 +82,23 @@ public sealed class LanguageTests
     }
 
     /// <summary>
+    /// The perk lesson's title ends in the one colon that its language writes after a label: a translation that ends in a colon
+    /// of its own would read "使えるパーク： Cole：".
+    /// </summary>
+    [GameFact]
+    public void The_perk_lesson_s_title_bears_one_colon_in_every_language()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            var title = LoadLanguage.Colon(LoadLanguage.Then(LoadLanguage.gettext("These PERKs are available for"), "Cole"));
+            Assert.True(title.Count(c => c is ':' or '：') == 1, $"{code}: \"{title}\"");
+        }
+    }
+
+    /// <summary>
     /// The mission's title calls its chapter by the word that the map, home and the tasks use for it, in every language where
     /// the map's words put that word before the number.
     /// </summary>
