@@ -44,6 +44,8 @@ public sealed partial class PlayerControl
     /// <summary>Stands up to aim.</summary>
     public void levantarse()
     {
+        if (istercerapersona)
+            CarryAimIntoRise();
         istercerapersona = false;
         forceStandUpSniper();
         is_changing_toAim = true;
