@@ -238,12 +238,20 @@ public sealed partial class PlayerControl
     /// <summary>
     /// Takes what lies under the reticle beyond him as he starts to stand up, near or far, so that it is still under it once he
     /// is up: the camera moves from behind him to over his shoulder and narrows, and the view turns with it to keep the point.
-    /// What lies at his own cover, too near to be seen from over his shoulder, is not carried.
+    /// What lies at his own cover, too near to be seen from over his shoulder, is not carried; nor is the sniper's, whose
+    /// scope comes up along the line of the sights, ahead of him, where the player put it.
     /// </summary>
     private void CarryAimIntoRise()
     {
         carriedAim = null;
-        if (!Rig.IsAlive || FlownDrone is not null || isMovingBetweenSpawns || isPlayingIntro || RidesMovingCover)
+        if (
+            !Rig.IsAlive
+            || hasfrancotirador
+            || FlownDrone is not null
+            || isMovingBetweenSpawns
+            || isPlayingIntro
+            || RidesMovingCover
+        )
             return;
         var eye = Rig.CamaraPlayerLocal;
         var behind = MathF.Max(0f, -eye.LocalPosition.Z);
