@@ -80,6 +80,11 @@ public sealed partial class PlayerControl
     private Vector3? carriedAim;
     private float carriedAimLeft;
 
+    /// <summary>The aim as he began to stand up, the turn that carrying the point has added since, and whether he has turned it himself.</summary>
+    private (float Pitch, float Yaw)? aimBeforeRise;
+    private Vector2 carriedTurn;
+    private bool draggedSinceRise;
+
     /// <summary>This frame's turn of the aim, in degrees of pitch (x) and yaw (y), kept apart until the cover's limits hold it.</summary>
     private Vector2 aimTurn;
 
@@ -114,6 +119,10 @@ public sealed partial class PlayerControl
         TurnInputIntoAngles();
         if (posX != 0f || posY != 0f || istercerapersona || isMovingBetweenSpawns)
             carriedAim = null;
+        if ((posX != 0f || posY != 0f) && !istercerapersona)
+            draggedSinceRise = true;
+        if (isMovingBetweenSpawns)
+            aimBeforeRise = null;
         if (!Rig.IsAlive || !myspawnplayer.IsAlive)
             return;
         PlaceRig(TurnRig(RigPositionAtSoldier()));
@@ -262,6 +271,20 @@ public sealed partial class PlayerControl
         if (Vector3.Distance(from, point) < NearestCarriedAim)
             return;
         (carriedAim, carriedAimLeft) = (point, AimCarrySeconds);
+        (aimBeforeRise, carriedTurn, draggedSinceRise) = ((pitch, yaw), Vector2.Zero, false);
+    }
+
+    /// <summary>
+    /// Back in cover the view takes back the turn that the rise gave it, so that the cover view looks where he left it: just
+    /// so when he has not moved the mouse since, and with his own turn kept when he has.
+    /// </summary>
+    private void GiveBackCarriedTurn()
+    {
+        carriedAim = null;
+        if (aimBeforeRise is not { } before)
+            return;
+        (pitch, yaw) = draggedSinceRise ? (pitch - carriedTurn.X, yaw - carriedTurn.Y) : before;
+        (aimBeforeRise, carriedTurn) = (null, Vector2.Zero);
     }
 
     /// <summary>Turns the aim so that the camera, where it is now, looks at the carried point; once it has settled, lets go.</summary>
@@ -273,11 +296,13 @@ public sealed partial class PlayerControl
             && (!CamaraPlayerCam.IsAlive || MathF.Abs(CamaraPlayerCam.FieldOfView - SummedFieldOfView) < SettledAimFieldOfView);
         carriedAimLeft -= Time.Delta * PlayerClock.Pace;
         // The camera hangs off the turned root, so the look that puts the point on its axis is found in a few steps.
+        var (fromPitch, fromYaw) = (pitch, yaw);
         for (var step = 0; step < 3; step++)
         {
             var look = Quaternion.Look(point - (rigPosition + Quaternion.Euler(pitch, yaw, 0f) * camera.LocalPosition));
             (pitch, yaw) = (look.EulerAngles.X, look.EulerAngles.Y);
         }
+        carriedTurn += new Vector2(float.AngleDifference(fromPitch, pitch), float.AngleDifference(fromYaw, yaw));
         if (settled || carriedAimLeft <= 0f)
             carriedAim = null;
     }
