@@ -28,6 +28,33 @@ public class ControlTests
         Assert.Equal("x2", director.perkcardUIlist[1].NumPerkCards.Text);
     }
 
+    /// <summary>
+    /// Focus lasts the six seconds that its card counts down, as the fight lives them: on a machine that draws five frames a
+    /// second the world moves at most a tenth of a second a frame, and the card's counter and the slowing keep step with it
+    /// rather than with the wall clock.
+    /// </summary>
+    [GameTheory]
+    [InlineData(Time.ReferenceFrame)]
+    [InlineData(0.2f)]
+    public void Focus_lasts_its_six_seconds_of_the_fight_however_slowly_the_frames_come(float frame)
+    {
+        var director = WithCards();
+        var card = director.perkcardUIlist[1];
+        Driver.Press(Focus);
+        Assert.True(director.isPerkApplied);
+        var (began, shown) = (Time.UnscaledNow, new List<(float At, string Text)>());
+        while (director.isPerkApplied && Time.UnscaledNow - began < 20f)
+        {
+            GameLoop.Step(frame);
+            if (shown.Count == 0 || shown[^1].Text != card.time_left_text.Text)
+                shown.Add((Time.UnscaledNow - began, card.time_left_text.Text));
+        }
+        Assert.InRange(Time.UnscaledNow - began, 5.8f, 6.3f);
+        var one = shown.Find(step => step.Text == "1s");
+        Assert.True(one.Text is not null, string.Join(", ", shown));
+        Assert.InRange(one.At, 4.8f, 5.3f);
+    }
+
     [GameFact]
     public void Slow_motion_stands_still_under_the_pause_menu_and_ends_with_its_card()
     {

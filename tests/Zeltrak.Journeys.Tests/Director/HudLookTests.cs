@@ -672,24 +672,33 @@ public class HudLookTests
     }
 
     /// <summary>
-    /// A soldier in the screen's top right corner, under the pause button or just below its key, has his bracket step off the
-    /// button to the nearest free side, close enough that it still reads as his, and the layout reading counts one that stays.
+    /// A soldier under the pause button in the screen's top right corner, or under the right move's button as it grows when
+    /// a move is urged, or just below either's key, has his bracket step off the button to the nearest free side, close enough
+    /// that it still reads as his, and the layout reading counts one that stays.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    public void A_mark_in_the_corner_steps_off_the_pause_button(int width, int height)
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, true)]
+    public void A_mark_under_a_button_over_the_fight_steps_off_it(int width, int height, bool moveButton)
     {
         Display.Resize(width, height);
         try
         {
-            Fresh.Play("mission_1");
+            var hero = Fresh.Play("mission_1").myplayercontrol;
+            if (moveButton)
+                hero.canMovingToRightSpawn = true;
             Frames.RunFor(1f);
             var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
-            var pause = Scene.FindAll<MarksStepOff>().Single();
-            var button = UiProbe.OnScreen(pause.Object);
-            var key = UiProbe.OnScreen(pause.Object.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object);
+            var control = moveButton
+                ? hero.ControlsUI.btn_moveRight.Object
+                : Scene.FindAll<DetectTouch>().Single(touch => touch.ResetGame).Object;
+            Assert.True(control.ActiveInTree);
+            var button = UiProbe.OnScreen(control);
+            var key = UiProbe.OnScreen(control.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object);
             var marks = TargettingScreen._instance!;
             // On the button, and just under its key, where the tower's soldier stood.
             foreach (var below in (float[])[0.5f, (key.Y - button.Y) / button.Height - 0.3f])
@@ -704,7 +713,7 @@ public class HudLookTests
                 var mark = marker.obj.Get<ScreenMark>()!.OnScreen(marks.CameraUI)!.Value;
                 Assert.False(
                     mark.Overlaps(button) || mark.Overlaps(key),
-                    $"mark {mark} on the pause button {button} or its key {key}"
+                    $"mark {mark} on the {control.Name} button {button} or its key {key}"
                 );
                 Assert.InRange(Vector2.Distance(mark.Center, at.XY), 0f, button.Height + mark.Height);
                 marks.DestroyTargetting(under);

@@ -5,6 +5,32 @@ namespace Zeltrak.Journeys.Tests.Director;
 public class MessageTests
 {
     /// <summary>
+    /// A grenade lands by him: the move buttons grow and "CHANGE COVER!" says why; the grenade goes off a moment later and its
+    /// word takes the panel. Once that word has had its time, the buttons, still swollen, are told of again.
+    /// </summary>
+    [GameFact]
+    public void The_word_to_change_cover_comes_back_after_the_grenade_s_word_took_its_place()
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        hero.canMovingToRightSpawn = true;
+        Frames.RunFor(0.5f);
+        Assert.True(hero.ControlsUI.btn_moveRight.Object.ActiveInTree);
+        Assert.Contains("CHANGE COVER!", Driver.VisibleTexts);
+
+        director.TellGrenadeWentOffByItself();
+        Frames.RunFor(0.5f);
+        Assert.DoesNotContain("CHANGE COVER!", Driver.VisibleTexts);
+        Frames.RunUntil(() => !director.isshowingmensaje, 5f);
+        Frames.RunFor(0.5f);
+        Assert.True(hero.ControlsUI.btn_moveRight.Object.ActiveInTree);
+        Assert.Contains("CHANGE COVER!", Driver.VisibleTexts);
+        Frames.RunFor(4f);
+        Assert.DoesNotContain("CHANGE COVER!", Driver.VisibleTexts);
+    }
+
+    /// <summary>
     /// The bunker's order about its lasers, one of the longest lines that a mission gives, in French, in the upper band
     /// under the objectives and in the middle one: it reaches under the objectives' column, and must keep clear of them.
     /// </summary>

@@ -91,7 +91,10 @@ public static partial class CombatControls
                         .At(Alignment.BottomLeft, fromRight, MirroredRowHeight),
                 }
             );
-            button.Object.With(role).Add(new ShownWithFace { Face = button.Face, Dress = button.Dress.Group() });
+            button
+                .Object.With(role)
+                .With(new MarksStepOff())
+                .Add(new ShownWithFace { Face = button.Face, Dress = button.Dress.Group() });
             return button;
         }
 
@@ -99,7 +102,8 @@ public static partial class CombatControls
         {
             var button = panel.HudButton(icon, $"{key}", 64).Hidden();
             button.Dress.Shape(Plates.Frame(Palette.Primary) with { Cut = button.Face.Plate!.Cut }).Fill();
-            button.Object.With(role).Pulses(0.5f);
+            // Grown and glowing while a move is urged, it would hide the bracket of a soldier who stands behind it.
+            button.Object.With(role).With(new MarksStepOff()).Pulses(0.5f);
             return button;
         }
     }

@@ -182,13 +182,13 @@ public sealed partial class PerkCardGameUI : Component
 
     protected override void OnStart() => (tr, initialLocalPos) = (Object, Object.LocalPosition);
 
-    // In real time, so that slow motion does not stretch the perk.
+    // On the unscaled clock, so that slow motion does not stretch the perk; and frame by frame as the fight lives them, so
+    // that a machine that draws few frames, whose world moves at most a short step a frame, does not spend it on its stalls.
     protected override void OnFrame()
     {
-        var elapsed = Time.RealNow - last_realTime;
         last_realTime = Time.RealNow;
         if (isAnimationBarraConsume && myscenecontroller is { isplayingmision: true, isPaused: false })
-            Consume(elapsed);
+            Consume(Time.UnscaledDelta);
     }
 
     private void Consume(float seconds)

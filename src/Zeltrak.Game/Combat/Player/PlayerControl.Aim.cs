@@ -44,6 +44,8 @@ public sealed partial class PlayerControl
     /// <summary>Stands up to aim.</summary>
     public void levantarse()
     {
+        if (istercerapersona)
+            CarryAimIntoRise();
         istercerapersona = false;
         forceStandUpSniper();
         is_changing_toAim = true;
@@ -57,6 +59,8 @@ public sealed partial class PlayerControl
     /// <summary>Goes back into cover.</summary>
     public void end_levantarse()
     {
+        if (!istercerapersona)
+            GiveBackCarriedTurn();
         istercerapersona = true;
         is_changing_toCover = true;
         // Both flags, since a front assault raises the weapon with "IsAim" whatever the cover ahead is like.

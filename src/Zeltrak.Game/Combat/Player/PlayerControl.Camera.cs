@@ -71,6 +71,20 @@ public sealed partial class PlayerControl
     public float pitch,
         yaw;
 
+    private const float AimCarrySeconds = 2f;
+    private const float NearestCarriedAim = 1.5f;
+    private const float SettledAimOffset = 0.02f;
+    private const float SettledAimFieldOfView = 0.2f;
+
+    /// <summary>What lay under the reticle as he began to stand up, held there until the camera has settled over his shoulder.</summary>
+    private Vector3? carriedAim;
+    private float carriedAimLeft;
+
+    /// <summary>The aim as he began to stand up, the turn that carrying the point has added since, and whether he has turned it himself.</summary>
+    private (float Pitch, float Yaw)? aimBeforeRise;
+    private Vector2 carriedTurn;
+    private bool draggedSinceRise;
+
     /// <summary>This frame's turn of the aim, in degrees of pitch (x) and yaw (y), kept apart until the cover's limits hold it.</summary>
     private Vector2 aimTurn;
 
@@ -103,6 +117,12 @@ public sealed partial class PlayerControl
         if (!MoveScreenByPlayer)
             return;
         TurnInputIntoAngles();
+        if (posX != 0f || posY != 0f || istercerapersona || isMovingBetweenSpawns)
+            carriedAim = null;
+        if ((posX != 0f || posY != 0f) && !istercerapersona)
+            draggedSinceRise = true;
+        if (isMovingBetweenSpawns)
+            aimBeforeRise = null;
         if (!Rig.IsAlive || !myspawnplayer.IsAlive)
             return;
         PlaceRig(TurnRig(RigPositionAtSoldier()));
@@ -190,6 +210,8 @@ public sealed partial class PlayerControl
         if (isRotatingToSpawn)
             return SettleIntoCover(position);
         var cover = myspawnplayer;
+        if (carriedAim is { } point && !RidesMovingCover)
+            FaceCarriedAim(point, position);
         pitch = LimitAround(cover.Object.Euler.X, pitch, aimTurn.X, cover.pitch_min, cover.pitch_max);
         if (RidesMovingCover)
             AimFromMovingCover(cover);
@@ -220,6 +242,69 @@ public sealed partial class PlayerControl
         var root = Rig.CamaraPlayerRoot;
         var aim = cover.Object.Rotation * Quaternion.Euler(pitch, yaw, 0f);
         root.LocalRotation = FollowCamMultiplier > 0f ? Approach.To(root.LocalRotation, aim, FollowCamMultiplier) : aim;
+    }
+
+    /// <summary>
+    /// Takes what lies under the reticle beyond him as he starts to stand up, near or far, so that it is still under it once he
+    /// is up: the camera moves from behind him to over his shoulder and narrows, and the view turns with it to keep the point.
+    /// What lies at his own cover, too near to be seen from over his shoulder, is not carried; nor is the sniper's, whose
+    /// scope comes up along the line of the sights, ahead of him, where the player put it.
+    /// </summary>
+    private void CarryAimIntoRise()
+    {
+        carriedAim = null;
+        if (
+            !Rig.IsAlive
+            || hasfrancotirador
+            || FlownDrone is not null
+            || isMovingBetweenSpawns
+            || isPlayingIntro
+            || RidesMovingCover
+        )
+            return;
+        var eye = Rig.CamaraPlayerLocal;
+        var behind = MathF.Max(0f, -eye.LocalPosition.Z);
+        var from = eye.Position + eye.Forward * behind;
+        var point = Cast.Ray(from, eye.Forward, out var hit, AimRayLength, HitLayers)
+            ? hit.Point
+            : from + eye.Forward * EmptyAimDistance;
+        if (Vector3.Distance(from, point) < NearestCarriedAim)
+            return;
+        (carriedAim, carriedAimLeft) = (point, AimCarrySeconds);
+        (aimBeforeRise, carriedTurn, draggedSinceRise) = ((pitch, yaw), Vector2.Zero, false);
+    }
+
+    /// <summary>
+    /// Back in cover the view takes back the turn that the rise gave it, so that the cover view looks where he left it: just
+    /// so when he has not moved the mouse since, and with his own turn kept when he has.
+    /// </summary>
+    private void GiveBackCarriedTurn()
+    {
+        carriedAim = null;
+        if (aimBeforeRise is not { } before)
+            return;
+        (pitch, yaw) = draggedSinceRise ? (pitch - carriedTurn.X, yaw - carriedTurn.Y) : before;
+        (aimBeforeRise, carriedTurn) = (null, Vector2.Zero);
+    }
+
+    /// <summary>Turns the aim so that the camera, where it is now, looks at the carried point; once it has settled, lets go.</summary>
+    private void FaceCarriedAim(Vector3 point, Vector3 rigPosition)
+    {
+        var camera = Rig.CamaraPlayerLocal;
+        var settled =
+            Vector3.Distance(camera.LocalPosition, OffsetBetweenCamandPlayer) < SettledAimOffset
+            && (!CamaraPlayerCam.IsAlive || MathF.Abs(CamaraPlayerCam.FieldOfView - SummedFieldOfView) < SettledAimFieldOfView);
+        carriedAimLeft -= Time.Delta * PlayerClock.Pace;
+        // The camera hangs off the turned root, so the look that puts the point on its axis is found in a few steps.
+        var (fromPitch, fromYaw) = (pitch, yaw);
+        for (var step = 0; step < 3; step++)
+        {
+            var look = Quaternion.Look(point - (rigPosition + Quaternion.Euler(pitch, yaw, 0f) * camera.LocalPosition));
+            (pitch, yaw) = (look.EulerAngles.X, look.EulerAngles.Y);
+        }
+        carriedTurn += new Vector2(float.AngleDifference(fromPitch, pitch), float.AngleDifference(fromYaw, yaw));
+        if (settled || carriedAimLeft <= 0f)
+            carriedAim = null;
     }
 
     private void PlaceRig(Vector3 position)

@@ -5,6 +5,12 @@ public sealed partial class PlayerControl
 {
     private const float GrenadeDangerRadius = 3f;
     private const float ChangeCoverMessageSeconds = 3f;
+    private const float ChangeCoverWordSlack = 0.2f;
+    private const string ChangeCoverText = "CHANGE COVER!";
+
+    /// <summary>The word that urges a move has still to be read out, and how long it has stood so far.</summary>
+    private bool changeCoverWordOwed;
+    private float changeCoverWordShownFor;
     private const float BulletCounterFadeRate = 5.5f;
     private const float ControlsFadeRate = 6f;
     private const float BarsFadeInRate = 2f;
@@ -65,6 +71,7 @@ public sealed partial class PlayerControl
         }
         ShowSideMove(ControlsUI.btn_moveLeft.Object, canMovingToLeftSpawn, myspawnplayer.IfAlive()?.nextSpawnPlayerLeft);
         ShowSideMove(ControlsUI.btn_moveRight.Object, canMovingToRightSpawn, myspawnplayer.IfAlive()?.nextSpawnPlayerRight);
+        KeepChangeCoverWord();
         ControlsUI.btn_moveFwd.Object.Active = canMovingToFwdSpawn;
         ControlsUI.btn_moveBack.Object.Active = canMovingToBackSpawn;
         if (IsInScope)
@@ -151,8 +158,39 @@ public sealed partial class PlayerControl
     private void ShowSideMove(SceneObject button, bool isOffered, SpawnPlayerValues? reaches)
     {
         if (isOffered && !button.Active && showChangeCoverMessage && reaches.IfAlive() is { IsLost: false })
-            ShowMessage("CHANGE COVER!", ChangeCoverMessageSeconds, enumcolores.negro, enumcolores.azul, isPriority: true);
+            TellToChangeCover();
         button.Active = isOffered && !IsInScope;
+    }
+
+    private void TellToChangeCover()
+    {
+        ShowMessage(ChangeCoverText, ChangeCoverMessageSeconds, enumcolores.negro, enumcolores.azul, isPriority: true);
+        (changeCoverWordOwed, changeCoverWordShownFor) = (true, 0f);
+    }
+
+    /// <summary>
+    /// The move buttons grow and glow while a move is urged, and the word says why; a word that comes over it before it has
+    /// been read (the grenade's, as it goes off beside him) does not leave the buttons swollen with no word: it is said again
+    /// once the panel is free, while a move is still offered to a cover that still shields him.
+    /// </summary>
+    private void KeepChangeCoverWord()
+    {
+        if (!changeCoverWordOwed || !myscenecontroller.IsAlive)
+            return;
+        var words = LoadLanguage.gettext(ChangeCoverText);
+        if (myscenecontroller.isshowingmensaje && Hud.panelCentralText.Text == words)
+            changeCoverWordShownFor += Time.Delta;
+        var offered =
+            !IsInScope
+            && showChangeCoverMessage
+            && (
+                (canMovingToLeftSpawn && myspawnplayer.IfAlive()?.nextSpawnPlayerLeft is { IsLost: false })
+                || (canMovingToRightSpawn && myspawnplayer.IfAlive()?.nextSpawnPlayerRight is { IsLost: false })
+            );
+        if (!offered || changeCoverWordShownFor >= ChangeCoverMessageSeconds - ChangeCoverWordSlack)
+            changeCoverWordOwed = false;
+        else if (!myscenecontroller.isshowingmensaje)
+            TellToChangeCover();
     }
 
     private Vector3 PanelOffset()
