@@ -368,19 +368,32 @@ public sealed class TournamentScreenTests
     /// one before it too in French, the full-width colon in Japanese.
     /// </summary>
     [GameTheory]
-    [InlineData("en", 3, "Current place: 3rd")]
-    [InlineData("en", 11, "Current place: 11th")]
-    [InlineData("fr", 1, "Place actuelle : 1er")]
-    [InlineData("fr", 3, "Place actuelle : 3e")]
-    [InlineData("ja", 3, "現在の順位：3位")]
-    public void A_place_based_tier_reads_the_current_place_as_its_language_writes_it(string code, int place, string shown)
+    [InlineData("en", 3, "Current place: 3rd", 1, "Place 1st or better")]
+    [InlineData("en", 11, "Current place: 11th", 2, "Place 2nd or better")]
+    [InlineData("en", 3, "Current place: 3rd", 23, "Place 23rd or better")]
+    [InlineData("fr", 1, "Place actuelle : 1er", 1, "Place 1er ou mieux")]
+    [InlineData("fr", 3, "Place actuelle : 3e", 10, "Place 10e ou mieux")]
+    [InlineData("ja", 3, "現在の順位：3位", 5, "順位5位以上")]
+    public void A_place_based_tier_reads_its_places_as_its_language_writes_them(
+        string code,
+        int place,
+        string shown,
+        int lowest,
+        string described
+    )
     {
         var card = new SceneObject("Canvas").With(new Canvas()).AddChild("Card").Rect.Object;
-        var tier = card.Add(new CanvasFichaRewardRank { rankthistext = card.AddChild("Place").Rect.Object.Add(new Label()) });
+        var tier = card.Add(
+            new CanvasFichaRewardRank
+            {
+                rankthistext = card.AddChild("Place").Rect.Object.Add(new Label()),
+                description = card.AddChild("Description").Rect.Object.Add(new Label()),
+            }
+        );
         LoadLanguage.change_language_to(code);
         try
         {
-            tier.UpdateInfo("TIER_GOLD", 5, true, place, 10, 0, 0);
+            tier.UpdateInfo("TIER_GOLD", lowest, true, place, 10, 0, 0);
         }
         finally
         {
@@ -388,6 +401,7 @@ public sealed class TournamentScreenTests
         }
 
         Assert.Equal(shown, tier.rankthistext!.Text);
+        Assert.Equal(described, tier.description!.Text);
     }
 
     [GameFact]

@@ -691,6 +691,31 @@ public class MapTests
     }
 
     /// <summary>
+    /// The trip to a chapter that waits for its hour and that chapter's own card count down one clock: the trip, which shows
+    /// only with the chapter's missions, reads what the card reads whenever those missions are opened.
+    /// </summary>
+    [GameFact]
+    public void The_trip_to_a_waiting_chapter_reads_the_same_time_as_its_card_whenever_it_shows()
+    {
+        var map = OpenMap(() =>
+        {
+            DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
+            SavedData.SaveInt("mission_11_obj_0", 1);
+            SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-30).ToFileTime());
+        });
+        var (city, train) = (map.episodes[0], map.episodes[1]);
+        foreach (var closedFor in new[] { 3.4f, 2.3f })
+        {
+            city.HideDetails(false);
+            Frames.RunFor(closedFor);
+            city.ShowDetails();
+            Frames.RunFor(0.2f);
+            Assert.True(city.NextChapterTimeLeft!.TimeLabel.Object.ActiveInTree);
+            Assert.Equal(train.TimePanel!.TimeLabel.Text, city.NextChapterTimeLeft.TimeLabel.Text);
+        }
+    }
+
+    /// <summary>
     /// The furthest mission reached opens the next chapter's first while that chapter still waits for its hour: the map does not
     /// open on the locked chapter, whose card shows no missions.
     /// </summary>

@@ -222,6 +222,7 @@ public class OptionsMenuTests
         Driver.Press("SIGNED IN");
         Assert.False(PlatformServices.Account.IsSignedIn);
         Assert.True(SavedData.LoadBool("use_gpg", false));
+        Assert.Contains(LoadLanguage.gettext(GamesServiceSignIn.SignedOutKey), Driver.VisibleTexts);
         Driver.Press(Key.Escape);
         Assert.Null(Scene.Find<SocialPanel>());
     }
@@ -267,6 +268,9 @@ public class OptionsMenuTests
         Assert.True(row.GPGImgUnchecked!.ActiveInTree);
         Assert.False(PlatformServices.Account.IsSignedIn);
         Assert.True(SavedData.LoadBool("use_gpg", false));
+        // The cloud saves stop with the sign-out, which the row's mark alone does not tell.
+        Frames.RunFor(0.5f);
+        Assert.Contains(LoadLanguage.gettext(GamesServiceSignIn.SignedOutKey), Driver.VisibleTexts);
     }
 
     [GameFact]

@@ -98,7 +98,11 @@ public static class ChapterCard
         var helicopter = Gunship(trip);
         // Tall enough for the figures of every language's face at their size.
         var nextTime = trip.Caption().Along(Alignment.Bottom, 24f, -28f);
-        var nextCountdown = trip.Add(new CountdownTimerLabel { TimeLabel = nextTime });
+        // The trip's countdown lives beside the trip, not on it: the trip shows only with the chapter's missions, and a count
+        // that began only then would run behind the next chapter's own, which began when the map did.
+        var tripClock = root.AddChild("TripClock");
+        tripClock.Active = false;
+        var nextCountdown = tripClock.Add(new CountdownTimerLabel { TimeLabel = nextTime });
         var nextGold = trip.Amount("gold", 96f);
         nextGold.Holder.At(Alignment.Top, 0f, -40f);
         var nextPanel = trip.Box("GoldPanel").Hidden();

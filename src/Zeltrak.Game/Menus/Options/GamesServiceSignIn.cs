@@ -5,6 +5,21 @@ public static class GamesServiceSignIn
 {
     public const string UseKey = "use_gpg";
 
+    /// <summary>What the player reads as he signs out: the cloud saves stop with it, which the press alone does not show.</summary>
+    public const string SignedOutKey = "SIGNED_OUT_NOTICE";
+
+    /// <summary>
+    /// Signs the player out at once and tells him so. "use_gpg" stays as it was, so the next start signs him in again.
+    /// </summary>
+    public static void SignOut()
+    {
+        PlatformServices.Account.SignOut();
+        CanvasUISMS.Show(LoadLanguage.gettext(SignedOutKey), NoticeSeconds);
+    }
+
+    /// <summary>Seconds that the sign-out's notice stays: a sentence, longer than a one-word answer.</summary>
+    private const float NoticeSeconds = 3f;
+
     /// <summary>
     /// Real seconds that the connecting panel waits for the games service, as the options' sign-in allows. The panel blocks
     /// every press, so a service that never answers must not hold it for good; a later answer still signs the player in.

@@ -27,7 +27,7 @@ public sealed class OptionsSocialGooglePlay : Component
         }
         if (account.IsSignedIn)
         {
-            account.SignOut();
+            GamesServiceSignIn.SignOut();
             Refresh();
             return;
         }

@@ -53,7 +53,7 @@ public sealed partial class SocialPanel : Component, IBackButtonHandler
             SignIn();
         else if (PlatformServices.Account.IsSetUp && AchievementsManager.IsUserAuthed)
         {
-            PlatformServices.Account.SignOut();
+            GamesServiceSignIn.SignOut();
             Refresh();
         }
     }

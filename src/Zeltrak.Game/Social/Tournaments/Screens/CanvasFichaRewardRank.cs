@@ -52,17 +52,13 @@ public sealed class CanvasFichaRewardRank : Component
     )
     {
         name?.Text = LoadLanguage.gettext(newname);
-        description?.Text = LoadLanguage.gettext("Place") + " " + Number(rankmin) + LoadLanguage.gettext("th or better");
+        // "Place 1st or better" ("Place 1er ou mieux", "順位1位以上"): the lowest place of the tier with its own ordinal.
+        description?.Text = string.Format(LoadLanguage.gettext("place or better"), Ordinal(rankmin));
         if (isthisrank)
         {
             rankthis?.Active = true;
-            // "Current place: 3rd", written as the language writes a row ("Place actuelle : 3e", "現在の順位：3位"), the place
-            // with its own ordinal ending.
-            var ending = actualrank >= 1 ? RivalRankUtils.GetOrdinal(actualrank) : "th";
-            rankthistext?.Text = LoadLanguage.Labelled(
-                LoadLanguage.gettext("Current place"),
-                Number(actualrank) + LoadLanguage.gettext(ending)
-            );
+            // "Current place: 3rd", written as the language writes a row ("Place actuelle : 3e", "現在の順位：3位").
+            rankthistext?.Text = LoadLanguage.Labelled(LoadLanguage.gettext("Current place"), Ordinal(actualrank));
         }
         reward_cup?.Text = Number(newreward_cup);
         ShowAmount(rewardobj_money, reward_money, newreward_money);
@@ -101,4 +97,8 @@ public sealed class CanvasFichaRewardRank : Component
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A place with its language's ordinal ending: "1st", "3rd", "1er", "3位".</summary>
+    private static string Ordinal(int place) =>
+        Number(place) + LoadLanguage.gettext(place >= 1 ? RivalRankUtils.GetOrdinal(place) : "th");
 }
