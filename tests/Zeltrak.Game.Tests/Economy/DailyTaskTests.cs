@@ -227,26 +227,21 @@ public sealed class DailyTaskTests : PreparedGame
         Assert.Equal([1f, .. Enumerable.Repeat(0.45f, chapters - 1)], rows.Select(row => row.Get<UiGroup>()?.Alpha ?? 1f));
     }
 
-    /// <summary>The panel's clock reads in the player's language, and keeps its one form from one second to the next.</summary>
     [GameTheory]
-    [InlineData("en", "H ", "MIN")]
-    [InlineData("tr", "SA ", "DK")]
-    [InlineData("zh", "小时", "分")]
-    public void The_daily_clock_reads_in_the_players_language_in_one_form_as_it_ticks(string code, string hours, string minutes)
+    [InlineData("en", "6H 14MIN", "6H:14MIN")]
+    [InlineData("tr", "6SA 14DK", "6SA:14DK")]
+    [InlineData("zh", "6小时14分", "6小时:14分")]
+    public void The_daily_clock_reads_in_the_players_language(string code, string steady, string blinking)
     {
         LoadLanguage.change_language_to(code);
-        var panel = Scene.Build(() => DailyTasksPanel.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
-        Frames.Run(1);
-        panel.LoadRewards();
-        panel.Open();
-        List<string> shown = [];
-        for (var second = 0; second < 3; second++)
-        {
-            Frames.RunFor(1f);
-            shown.Add(panel.TimeLeftLabel!.Text);
-        }
-
-        Assert.All(shown, text => Assert.Matches($"^\\d+{hours}\\d+{minutes}$", text));
+        var left = new TimeSpan(1, 6, 14, 30);
+        Assert.Equal(
+            (steady, blinking),
+            (
+                DailyRewardUtils.TimeLeftText(left, DailyRewardsUI.TimerFormat(0)),
+                DailyRewardUtils.TimeLeftText(left, DailyRewardsUI.TimerFormat(1))
+            )
+        );
         LoadLanguage.change_language_to(LoadLanguage.English);
     }
 }

@@ -200,10 +200,10 @@ public sealed partial class DailyRewardItemUI : Component
 
     private IEnumerator CountDown()
     {
-        while (!claimed)
+        for (var tick = 1; !claimed; tick++)
         {
             yield return Wait.Seconds(1f);
-            TimerLabel?.Text = DailyRewardUtils.TimeLeftToString();
+            TimerLabel?.Text = DailyRewardUtils.TimeLeftText(DailyRewardUtils.TimeLeft(), DailyRewardsUI.TimerFormat(tick));
         }
     }
 

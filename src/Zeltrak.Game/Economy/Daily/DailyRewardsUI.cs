@@ -175,10 +175,9 @@ public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
 
     private IEnumerator CountDown()
     {
-        // One form throughout: a clock that switched its separator each second would read as two different times.
-        while (true)
+        for (var tick = 0; ; tick++)
         {
-            TimeLeftLabel?.Text = DailyRewardUtils.TimeLeftToString();
+            TimeLeftLabel?.Text = DailyRewardUtils.TimeLeftText(DailyRewardUtils.TimeLeft(), TimerFormat(tick));
             yield return Wait.Seconds(1f);
         }
     }
@@ -194,4 +193,7 @@ public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
             dritems[i].Refresh();
         }
     }
+
+    /// <summary>The timers blink their separator by switching between two formats.</summary>
+    public static string TimerFormat(int tick) => tick % 2 == 0 ? "{0}H {1}MIN" : "{0}H:{1}MIN";
 }
