@@ -147,15 +147,18 @@ public sealed class MenuLockTests
     /// <summary>
     /// A locked episode on the map, pressed, says in one line within the card's width what the card's requirements leave
     /// unsaid, as a locked tab does: the mission whose win finishes the episode before it, or, for one that waits for its
-    /// hour, how it opens, and not a copy of its clock, which would stand still while the card's own runs on. Where the
-    /// card's width wraps it, it stands under what the card shows, the countdown and its gold button included, not over it.
+    /// hour, that its gold button opens it now, and not a copy of its clock, which would stand still while the card's own runs on. Where the
+    /// card's width shrinks it, it still fits its box and stands under what the card shows, the countdown and its gold button included, not over it.
     /// </summary>
     [GameTheory]
-    [InlineData(1280, 720, 1, false, "UNLOCK AFTER MISSION 11")]
-    [InlineData(2560, 1080, 2, false, "UNLOCK AFTER MISSION 2-12")]
-    [InlineData(1024, 768, 1, true, "OPENS WHEN THE TIME IS UP, OR NOW FOR GOLD")]
-    [InlineData(1280, 720, 1, true, "OPENS WHEN THE TIME IS UP, OR NOW FOR GOLD")]
+    [InlineData("en", 1280, 720, 1, false, "UNLOCK AFTER MISSION 11")]
+    [InlineData("en", 2560, 1080, 2, false, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 1024, 768, 1, true, "OPEN IT NOW WITH GOLD")]
+    [InlineData("en", 1280, 720, 1, true, "OPEN IT NOW WITH GOLD")]
+    [InlineData("fr", 1024, 768, 1, true, "OUVREZ-LE AVEC DE L'OR")]
+    [InlineData("fr", 1024, 768, 2, false, "S'OUVRE APRÈS LA MISSION 2-12")]
     public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width(
+        string language,
         int width,
         int height,
         int episode,
@@ -164,6 +167,7 @@ public sealed class MenuLockTests
     )
     {
         Display.Resize(width, height);
+        LoadLanguage.change_language_to(language);
         WinUpTo(waiting ? 11 : 1);
         SavedData.SaveBool("mission_1_isplayed", true);
         if (waiting)
@@ -194,6 +198,12 @@ public sealed class MenuLockTests
             .Where(ask => ask.ActiveInTree)
             .Select(ask => (ask.Path, Area: ask.Rect.ScreenArea));
         Assert.DoesNotContain(asks, ask => notice.Overlaps(ask.Area));
+        var faults = UiProbe
+            .LayoutFaults()
+            .Where(fault => fault.Contains("does not fit its box " + CanvasUISMS.ScreenName))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        LoadLanguage.change_language_to("en");
         Display.Resize(1280, 720);
     }
 

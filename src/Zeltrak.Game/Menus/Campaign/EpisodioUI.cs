@@ -302,8 +302,8 @@ public sealed partial class EpisodioUI : Component
     /// <summary>
     /// A press on a locked chapter says, as a press on a locked tab or hero does, in one line within the card's width, what
     /// its requirements leave unsaid: the mission whose win finishes the chapter before it (a finished chapter before it
-    /// opens it whatever its stars), else, while it waits for its hour, that it opens by itself when its countdown ends or at
-    /// once with its gold button, or that it is still to come. A waiting card's answer stands under its countdown and gold
+    /// opens it whatever its stars), else, while it waits for its hour, that its gold button opens it at once, or that it is
+    /// still to come. A waiting card's answer stands under its countdown and gold
     /// button, which it does not repeat: a copy of a clock would stand still while the card's own runs on.
     /// </summary>
     public void PressLocked()
@@ -317,8 +317,8 @@ public sealed partial class EpisodioUI : Component
         CanvasUISMS.Show(ask).Under(where).Within(Object.Rect);
     }
 
-    /// <summary>What a press on a card that waits for its hour says: how it opens, which its clock and price leave unsaid.</summary>
-    public const string TimeLockAskKey = "opens with time or gold";
+    /// <summary>What a press on a card that waits for its hour says: that its gold button opens it now, which its clock and price leave unsaid.</summary>
+    public const string TimeLockAskKey = "open now with gold";
 
     private string? LockedAsk()
     {
