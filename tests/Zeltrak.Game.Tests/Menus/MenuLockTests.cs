@@ -156,6 +156,8 @@ public sealed class MenuLockTests
     [InlineData("en", 1024, 768, 1, true, "OPEN IT NOW WITH GOLD")]
     [InlineData("en", 1280, 720, 1, true, "OPEN IT NOW WITH GOLD")]
     [InlineData("fr", 1024, 768, 1, true, "OUVREZ-LE AVEC DE L'OR")]
+    [InlineData("ru", 1024, 768, 1, true, "ОТКРОЙТЕ СРАЗУ ЗА ЗОЛОТО")]
+    [InlineData("de", 1024, 768, 1, true, "JETZT MIT GOLD ÖFFNEN")]
     [InlineData("fr", 1024, 768, 2, false, "S'OUVRE APRÈS LA MISSION 2-12")]
     public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width(
         string language,
