@@ -146,22 +146,37 @@ public sealed class MenuLockTests
 
     /// <summary>
     /// A locked episode on the map, pressed, says in one line within the card's width what the card's requirements leave
-    /// unsaid, as a locked tab does: the mission whose win finishes the episode before it. Where the card's width wraps it,
-    /// it still stands under the card's requirements, not over them.
+    /// unsaid, as a locked tab does: the mission whose win finishes the episode before it, or, for one that waits for its
+    /// hour, that its gold button opens it now, and not a copy of its clock, which would stand still while the card's own runs on. Where the
+    /// card's width shrinks it, it still fits its box and stands under what the card shows, the countdown and its gold button included, not over it.
     /// </summary>
     [GameTheory]
-    [InlineData(1280, 720, 1, "UNLOCK AFTER MISSION 11")]
-    [InlineData(2560, 1080, 2, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 1280, 720, 1, false, "UNLOCK AFTER MISSION 11")]
+    [InlineData("en", 2560, 1080, 2, false, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 1024, 768, 1, true, "OPEN IT NOW WITH GOLD")]
+    [InlineData("en", 1280, 720, 1, true, "OPEN IT NOW WITH GOLD")]
+    [InlineData("fr", 1024, 768, 1, true, "OUVREZ-LE AVEC DE L'OR")]
+    [InlineData("ru", 1024, 768, 1, true, "ОТКРОЙТЕ СРАЗУ ЗА ЗОЛОТО")]
+    [InlineData("de", 1024, 768, 1, true, "JETZT MIT GOLD ÖFFNEN")]
+    [InlineData("fr", 1024, 768, 2, false, "S'OUVRE APRÈS LA MISSION 2-12")]
     public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width(
+        string language,
         int width,
         int height,
         int episode,
+        bool waiting,
         string told
     )
     {
         Display.Resize(width, height);
-        WinUpTo(1);
+        LoadLanguage.change_language_to(language);
+        WinUpTo(waiting ? 11 : 1);
         SavedData.SaveBool("mission_1_isplayed", true);
+        if (waiting)
+        {
+            DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
+            SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-22).ToFileTime());
+        }
         SceneLoader.Load(MenuScenes.Campaign);
         Frames.RunFor(3f);
         var open = Scene.FindAll<EpisodioUI>().First(card => card.DetailedView!.ActiveInTree);
@@ -169,18 +184,28 @@ public sealed class MenuLockTests
         Frames.RunFor(2f);
         var shown = MenuScreen.Texts.ToHashSet();
         var locked = Scene.Find<CanvasUIMissions>()!.episodes[episode];
+        Assert.Equal(waiting, locked.LockedByTime);
 
         MenuScreen.Press(locked.levellocked!);
         Frames.RunFor(0.5f);
 
-        Assert.Equal(told, Assert.Single(MenuScreen.Texts.Except(shown)).Replace('\n', ' '));
+        var clock = locked.TimePanel!.TimeLabel;
+        Assert.Equal(told, Assert.Single(MenuScreen.Texts.Except(shown).Except([clock.Text])).Replace('\n', ' '));
         var (notice, card) = (Scene.Find<CanvasUISMS>()!.plate!.ScreenArea, locked.Object.Rect.ScreenArea);
         Assert.True(
             notice.X >= card.X - 0.5f && notice.Right <= card.Right + 0.5f,
             $"the notice spans {notice.X:0}..{notice.Right:0} over a card of {card.X:0}..{card.Right:0}"
         );
-        var asks = locked.box_req2!.Rect.ScreenArea;
-        Assert.False(notice.Overlaps(asks), $"the notice {notice} stands over the card's requirement {asks}");
+        var asks = new[] { locked.box_req1!.Object, locked.box_req2!.Object, locked.TimePanel.Object }
+            .Where(ask => ask.ActiveInTree)
+            .Select(ask => (ask.Path, Area: ask.Rect.ScreenArea));
+        Assert.DoesNotContain(asks, ask => notice.Overlaps(ask.Area));
+        var faults = UiProbe
+            .LayoutFaults()
+            .Where(fault => fault.Contains("does not fit its box " + CanvasUISMS.ScreenName))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        LoadLanguage.change_language_to("en");
         Display.Resize(1280, 720);
     }
 

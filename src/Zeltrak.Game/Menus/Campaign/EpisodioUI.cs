@@ -302,15 +302,23 @@ public sealed partial class EpisodioUI : Component
     /// <summary>
     /// A press on a locked chapter says, as a press on a locked tab or hero does, in one line within the card's width, what
     /// its requirements leave unsaid: the mission whose win finishes the chapter before it (a finished chapter before it
-    /// opens it whatever its stars), else the time left while it waits for its hour, or that it is still to come.
+    /// opens it whatever its stars), else, while it waits for its hour, that its gold button opens it at once, or that it is
+    /// still to come. A waiting card's answer stands under its countdown and gold
+    /// button, which it does not repeat: a copy of a clock would stand still while the card's own runs on.
     /// </summary>
     public void PressLocked()
     {
         if (levellocked is not { Active: true } || LockedAsk() is not { Length: > 0 } ask)
             return;
-        var where = levellockedRequisites is { Active: true } requisites ? requisites.Rect : levellocked.Rect;
+        var where =
+            LockedByTime && TimePanel is { Object.ActiveInTree: true } panel ? panel.Object.Rect
+            : levellockedRequisites is { Active: true } requisites ? requisites.Rect
+            : levellocked.Rect;
         CanvasUISMS.Show(ask).Under(where).Within(Object.Rect);
     }
+
+    /// <summary>What a press on a card that waits for its hour says: that its gold button opens it now, which its clock and price leave unsaid.</summary>
+    public const string TimeLockAskKey = "open now with gold";
 
     private string? LockedAsk()
     {
@@ -321,7 +329,7 @@ public sealed partial class EpisodioUI : Component
             && CanvasMissions?.mychapterlist?.chapterslist.ElementAtOrDefault(data.id - 2) is { } previous
         )
             return MenuLocks.LockTextAfter(previous.id, previous.num_missions);
-        return LockedByTime ? TimePanel?.TimeLabel?.Text : null;
+        return LockedByTime ? LoadLanguage.gettext(TimeLockAskKey) : null;
     }
 
     public void DetailsOnClick()
