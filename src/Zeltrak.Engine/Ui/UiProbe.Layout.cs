@@ -837,13 +837,14 @@ public static partial class UiProbe
     }
 
     /// <summary>
-    /// The panel that a text's panel is laid on: one that it stands in, or one beside it in the same widget that it lies over,
-    /// larger and drawn before it, as a card's panel under the tag that hangs over its top edge.
+    /// The panel that a text's panel hangs from: one beside it in the same widget that it lies over, larger and drawn before
+    /// it, as a card's panel under the tag that hangs over its top edge. One that stands in a panel of its own, as a badge in a
+    /// tab's corner, hangs from none: that it keeps to its panel is told of its text.
     /// </summary>
     private static SceneObject? HungFrom(SceneObject flag)
     {
         var area = OnScreen(flag);
-        var beside = flag
+        return flag
             .Parent?.Children.TakeWhile(child => child != flag)
             .FirstOrDefault(child =>
                 child.Active
@@ -853,7 +854,6 @@ public static partial class UiProbe
                 && image.Alpha >= FaintestAlpha
                 && Covers(area, under)
             );
-        return beside ?? Panel(flag);
     }
 
     /// <summary>The panels and the controls on screen that a tag could reach into, with where they show.</summary>
@@ -863,8 +863,9 @@ public static partial class UiProbe
         return
         [
             .. Shown()
+                // A picture laid on a panel, as a soft light behind a card or the rays behind a reward, is no card.
                 .Where(owner =>
-                    owner.Get<Image>() is { Plate: not null, IsRunning: true } image
+                    owner.Get<Image>() is { Plate: not null, Sprite: null, Texture: null, IsRunning: true } image
                     && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
                 )
                 .Concat(controls.Select(control => control.Object).Where(ShowsSomething))
