@@ -838,8 +838,9 @@ public static partial class UiProbe
 
     /// <summary>
     /// The panel that a text's panel hangs from: one beside it in the same widget that it lies over, larger and drawn before
-    /// it, as a card's panel under the tag that hangs over its top edge. One that stands in a panel of its own, as a badge in a
-    /// tab's corner, hangs from none: that it keeps to its panel is told of its text.
+    /// it, as a card's panel under the tag that hangs over its top edge; a picture (a window's backdrop, a crate's icon) is none.
+    /// One that stands in a panel of its own, as a badge in a tab's corner, hangs from none: that it keeps to its panel is told
+    /// of its text.
     /// </summary>
     private static SceneObject? HungFrom(SceneObject flag)
     {
@@ -850,7 +851,7 @@ public static partial class UiProbe
                 child.Active
                 && OnScreen(child) is var under
                 && under.Width * under.Height > area.Width * area.Height
-                && child.Get<Image>() is { Plate: not null, IsRunning: true } image
+                && child.Get<Image>() is { Plate: not null, Sprite: null, Texture: null, IsRunning: true } image
                 && image.Alpha >= FaintestAlpha
                 && Covers(area, under)
             );
