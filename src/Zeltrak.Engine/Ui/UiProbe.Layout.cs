@@ -38,6 +38,7 @@ public static partial class UiProbe
         var labels = VisibleLabels();
         var controls = Controls();
         List<string> faults = [];
+        List<(SceneObject Owner, Rect Area)>? beside = null;
         foreach (var label in labels)
         {
             var area = TextOnScreen(label);
@@ -59,14 +60,15 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" wraps in a lane narrower than its box at {label.Object.Path}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
-            // A tag over a card's edge may hang past that edge, but not past both its sides, into the cards beside it.
+            // A tag over a card's edge may hang past that edge, even past both its sides, but not into the cards or controls
+            // beside that card.
             else if (
                 Panel(label.Object) is { } flag
                 && HungFrom(flag) is { } holder
-                && WiderThan(OnScreen(flag), OnScreen(holder))
+                && IntoNeighbour(flag, holder, beside ??= Neighbours(controls)) is { } neighbour
             )
                 faults.Add(
-                    $"The panel of \"{label.PlainText}\" is wider than {holder.Path}, which it hangs from, at {label.Object.Path}"
+                    $"The panel of \"{label.PlainText}\" hangs from {holder.Path} into {neighbour.Path} beside it, at {label.Object.Path}"
                 );
             // One over a control is told with that control, below.
             else if (
@@ -834,27 +836,78 @@ public static partial class UiProbe
         return area;
     }
 
-    /// <summary>The nearest object above a text that draws a panel behind it, if any.</summary>
     /// <summary>
-    /// The panel that a text's panel is laid on: one that it stands in, or one beside it in the same widget that it lies over,
-    /// larger and drawn before it, as a card's panel under the tag that hangs over its top edge.
+    /// The panel that a text's panel hangs from: one beside it in the same widget that it lies over, larger and drawn before
+    /// it, as a card's panel under the tag that hangs over its top edge; a picture (a window's backdrop, a crate's icon) is none.
+    /// One that stands in a panel of its own, as a badge in a tab's corner, hangs from none: that it keeps to its panel is told
+    /// of its text.
     /// </summary>
     private static SceneObject? HungFrom(SceneObject flag)
     {
         var area = OnScreen(flag);
-        var beside = flag
+        return flag
             .Parent?.Children.TakeWhile(child => child != flag)
             .FirstOrDefault(child =>
                 child.Active
                 && OnScreen(child) is var under
                 && under.Width * under.Height > area.Width * area.Height
-                && child.Get<Image>() is { Plate: not null, IsRunning: true } image
+                && child.Get<Image>() is { Plate: not null, Sprite: null, Texture: null, IsRunning: true } image
                 && image.Alpha >= FaintestAlpha
                 && Covers(area, under)
             );
-        return beside ?? Panel(flag);
     }
 
+    /// <summary>The panels and the controls on screen that a tag could reach into, with where they show.</summary>
+    private static List<(SceneObject Owner, Rect Area)> Neighbours(List<Pressable> controls)
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        return
+        [
+            .. Shown()
+                // A picture laid on a panel, as a soft light behind a card or the rays behind a reward, is no card.
+                .Where(owner =>
+                    owner.Get<Image>() is { Plate: not null, Sprite: null, Texture: null, IsRunning: true } image
+                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                )
+                .Concat(controls.Select(control => control.Object).Where(ShowsSomething))
+                .Distinct()
+                .Select(owner => (Owner: owner, Area: OnScreen(owner)))
+                .Where(part => part.Area.Width > 0f && part.Area.Height > 0f && !TakesTheScreen(part.Area, screen)),
+        ];
+    }
+
+    /// <summary>
+    /// A card or a control beside the one that a tag hangs from, which the tag reaches into past that one's edge: one that lies
+    /// clear of the holder, on the same canvas. What the holder stands on (a screen's panel, a tile round a card), the holder's
+    /// own parts and the tag's are none.
+    /// </summary>
+    private static SceneObject? IntoNeighbour(
+        SceneObject flag,
+        SceneObject holder,
+        List<(SceneObject Owner, Rect Area)> neighbours
+    )
+    {
+        var area = OnScreen(flag);
+        var held = OnScreen(holder);
+        if (!Outside(area, held))
+            return null;
+        var canvas = flag.Rect.Canvas?.Root;
+        foreach (var (owner, under) in neighbours)
+        {
+            if (
+                owner.Rect.Canvas?.Root == canvas
+                && !Nested(owner, flag)
+                && owner != holder
+                && !Nested(owner, holder)
+                && !Covers(under, held)
+                && Covers(area, under)
+            )
+                return owner;
+        }
+        return null;
+    }
+
+    /// <summary>The nearest object above a text that draws a panel behind it, if any.</summary>
     private static SceneObject? Panel(SceneObject text)
     {
         for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
@@ -925,15 +978,6 @@ public static partial class UiProbe
     /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
 
-    /// <summary>Whether an area over another reaches past both its sides, or past both its top and its foot.</summary>
-    private static bool WiderThan(Rect front, Rect back) =>
-        Covers(front, back)
-        && (
-            (front.X < back.X - Slack && front.Right > back.Right + Slack)
-            || (front.Y < back.Y - Slack && front.Top > back.Top + Slack)
-        );
-
-    /// <summary>Whether an area reaches past another; one that a mask has cut to nothing shows nowhere, and reaches nowhere.</summary>
     /// <summary>
     /// A press anywhere on the screen, as a film's or a book's page turner: the world it lies over is what it shows, so no sign
     /// in that world counts as hidden under it.
@@ -941,6 +985,7 @@ public static partial class UiProbe
     private static bool TakesTheScreen(Rect area, Rect screen) =>
         area.Width * area.Height >= 0.75f * screen.Width * screen.Height;
 
+    /// <summary>Whether an area reaches past another; one that a mask has cut to nothing shows nowhere, and reaches nowhere.</summary>
     private static bool Outside(Rect area, Rect screen) =>
         area.Width > 0f
         && area.Height > 0f

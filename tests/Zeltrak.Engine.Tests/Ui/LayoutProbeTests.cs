@@ -113,22 +113,44 @@ public class LayoutProbeTests
     }
 
     /// <summary>
-    /// A tag laid over a card's top edge, on the card's widget beside its panel, may hang past that edge; one wider than the card
-    /// reaches into the cards beside it.
+    /// A tag laid over a card's top edge, on the card's widget beside its panel, may hang past that edge, and past both its
+    /// sides as a ribbon does, but not into the card beside it, 20 units away; one in a tile's corner, over the art beside it
+    /// and wider than that art, hangs from nothing.
     /// </summary>
     [GameTheory]
-    [InlineData(160f, false)]
-    [InlineData(260f, true)]
-    public void The_probe_tells_a_tag_wider_than_the_card_it_hangs_from(float width, bool told)
+    [InlineData(160f, 0f, false)]
+    [InlineData(230f, 0f, false)]
+    [InlineData(260f, 0f, true)]
+    [InlineData(160f, 50f, true)]
+    public void The_probe_tells_a_tag_that_reaches_from_its_card_into_the_card_beside(float width, float shift, bool told)
     {
-        var card = Bench.NewCanvas().Child(200f, 300f);
+        var canvas = Bench.NewCanvas();
+        var card = canvas.Child(200f, 300f);
         card.Child(200f, 300f).With(new Image { Plate = new Plate() });
+        var next = canvas.Child(200f, 300f).With(new Image { Plate = new Plate() });
+        next.Rect.Place(Alignment.Centre, new Vector2(220f, 0f), new Vector2(200f, 300f));
         var tag = card.Child(width, 24f, Alignment.Top).With(new Image { Plate = new Plate() });
-        tag.Rect.Place(Alignment.Top, new Vector2(0f, 12f), new Vector2(width, 24f));
+        tag.Rect.Place(Alignment.Top, new Vector2(shift, 12f), new Vector2(width, 24f));
         tag.Child(width - 20f, 20f).Add(new Label { Text = "OFFER", FontSize = 16f });
         Frames.Run();
 
-        Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("is wider than")));
+        Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("beside it")));
+    }
+
+    [GameFact]
+    public void The_probe_lets_a_tag_in_a_tiles_corner_lie_over_the_art_beside_it()
+    {
+        var canvas = Bench.NewCanvas();
+        var tile = canvas.Child(224f, 248f).With(new Image { Plate = new Plate() });
+        tile.Child(104f, 104f, Alignment.Top).With(new Image { Plate = new Plate() });
+        var tag = tile.Child(170f, 24f, Alignment.TopLeft).With(new Image { Plate = new Plate() });
+        tag.Rect.Place(Alignment.TopLeft, new Vector2(6f, -8f), new Vector2(170f, 24f));
+        tag.Child(160f, 20f).Add(new Label { Text = "UPGRADING", FontSize = 16f });
+        var next = canvas.Child(224f, 248f).With(new Image { Plate = new Plate() });
+        next.Rect.Place(Alignment.Centre, new Vector2(-240f, 0f), new Vector2(224f, 248f));
+        Frames.Run();
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("beside it"));
     }
 
     [GameFact]
