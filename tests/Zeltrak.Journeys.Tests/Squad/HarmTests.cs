@@ -171,6 +171,44 @@ public class HarmTests : PreparedGame
         Assert.InRange(hero.Hips.Position.Y, -0.1f, 0.6f);
     }
 
+    /// <summary>
+    /// He dies risen with the trigger held and lets it go on the death view, or dies with the sniper's scope up, which the fall
+    /// takes down: the reticle, which the fall took away, does not come back over his body.
+    /// </summary>
+    [GameTheory]
+    [InlineData("", false)]
+    [InlineData("marksman", true)]
+    public void The_reticle_stays_away_over_the_death_view(string squad, bool scoped)
+    {
+        var drill = squad.Length > 0 ? Drill.Play(squad) : Drill.Play();
+        var hero = drill.Hero;
+        hero.myspawnplayer.objs_destruibles.Clear();
+        if (scoped)
+        {
+            Drill.PressAim();
+            Frames.RunUntil(() => hero.scope_activated);
+        }
+        else
+            Drill.Trigger(true);
+        Frames.RunFor(0.6f);
+        Assert.True(hero.isfiring || hero.scope_activated, "he did not rise");
+        // The first lethal hit leaves a last chance, which a hit a while later ends.
+        drill.Shoot(5000f);
+        Frames.RunFor(2.3f);
+        drill.Shoot(5000f);
+        Frames.RunFor(0.3f);
+        drill.Shoot(5000f);
+        Assert.True(hero.isDead, "he did not fall");
+        Frames.RunFor(0.3f);
+        Drill.Trigger(false);
+        Frames.RunFor(0.5f);
+        var (reticle, point) = (hero.AimUI, hero.AimUI.mirillaDefaultPoint);
+        Assert.Equal(
+            (false, false, false),
+            (reticle.isMirillaActiva, point.Enabled && point.Color.A > 0f, reticle.mirillaShadow!.Enabled)
+        );
+    }
+
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]

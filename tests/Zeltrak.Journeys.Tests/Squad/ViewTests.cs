@@ -465,6 +465,64 @@ public class ViewTests : PreparedGame
         }
     }
 
+    /// <summary>
+    /// A soldier 4 m before the cover on the scope's line steps off it and back: the eye, which stood short of him, eases out
+    /// a small step a frame, and back in as he returns without ever standing inside him.
+    /// </summary>
+    [GameFact]
+    public void The_scope_eases_its_eye_out_and_back_as_a_soldier_leaves_its_line_and_comes_back()
+    {
+        var drill = Drill.Play("marksman");
+        var hero = drill.Hero;
+        var ahead = hero.myspawnplayer.Object.Forward.Flat.Normalized;
+        var aside = Vector3.Cross(Vector3.Up, ahead) * 6f;
+        var soldiers = drill.Director.map_enemies_OleadaActual.Where(soldier => soldier.IsAlive).ToList();
+        void Place(EnemyController soldier, Vector3 at) => soldier.Object.Position = at with { Y = soldier.Object.Position.Y };
+        Place(soldiers[1], hero.Object.Position + ahead * 20f + aside);
+        var soldier = soldiers[0];
+        var onTheLine = hero.Object.Position + ahead * 4f;
+        Place(soldier, onTheLine);
+        Frames.Run(2);
+        drill.AimAt(soldier.Head, 1.2f);
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        Frames.RunFor(0.8f);
+        var eye = hero.CamaraPlayerCam.Object;
+        var depth = () => Vector3.Dot(eye.Position - hero.Object.Position, ahead);
+        var faults = new List<string>();
+        float Watch(string move, bool onIt, float seconds)
+        {
+            var (before, most) = (depth(), 0f);
+            for (var frame = 0; frame < float.RoundToInt(seconds / Time.ReferenceFrame); frame++)
+            {
+                var was = depth();
+                Frames.Run();
+                most = MathF.Max(most, MathF.Abs(depth() - was));
+                if (onIt && depth() > 4f - SoldierHalfDepth)
+                    faults.Add($"{move}: the eye stands {depth():0.00} m ahead, inside the soldier 4 m ahead");
+            }
+            // Coming back he may have to draw it in at once, as far as keeps it out of him.
+            if (!onIt && most > MostStepAFrame)
+                faults.Add($"{move}: the eye moved {most:0.00} m in one frame");
+            return depth() - before;
+        }
+        Place(soldier, onTheLine + aside);
+        var outward = Watch("as he left the line", onIt: false, 1f);
+        Place(soldier, onTheLine);
+        var inward = Watch("as he came back", onIt: true, 1f);
+        Assert.True(
+            outward > 1.5f && inward < -1.5f,
+            $"the eye moved {outward:0.00} m as he left and {inward:0.00} m as he came back"
+        );
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(6)));
+    }
+
+    /// <summary>The most that the scope's eye may move in a frame as a soldier leaves its line, in metres.</summary>
+    private const float MostStepAFrame = 0.3f;
+
+    /// <summary>How far a soldier's front stands before his middle, in metres, roughly.</summary>
+    private const float SoldierHalfDepth = 0.2f;
+
     [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {

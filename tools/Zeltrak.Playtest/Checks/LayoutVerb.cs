@@ -57,9 +57,9 @@ public sealed class LayoutVerb : IVerb
     /// <summary>
     /// The short sets that it also reads in every language on the smallest screen, where a text that shrinks to fit its box
     /// falls under the least size first: the card screens, whose names and skills run longest in French, Turkish and Russian,
-    /// and the lessons' banners and perk cards over the fight.
+    /// the lessons' banners and perk cards over the fight, and the fight's HUD, whose upgrade row names a skill.
     /// </summary>
-    private static readonly string[] SmallestInEveryLanguage = ["cards", "tutorials"];
+    private static readonly string[] SmallestInEveryLanguage = ["cards", "tutorials", "hud"];
 
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
 
@@ -75,7 +75,7 @@ public sealed class LayoutVerb : IVerb
         var brief = new Option<bool>("--short")
         {
             Description =
-                "Every size and both button layouts in English, and the other languages on the middle screen alone (the card screens and the lessons on the smallest too); without sets, only those that the short form reads.",
+                "Every size and both button layouts in English, and the other languages on the middle screen alone (the card screens, the lessons and the fight's HUD on the smallest too); without sets, only those that the short form reads.",
         };
         var only = new Option<string[]>("--looks")
         {

@@ -117,14 +117,14 @@ public static partial class MissionHud
 
     private static SceneObject UpgradeRow(SceneObject list)
     {
-        var row = list.Panel(Plates.Glass).Sized(VitalsWidth, 36).Hidden();
+        var row = list.Panel(Plates.Glass).Sized(VitalsWidth, UpgradeRowHeight).Hidden();
         return row.With(
             new barraUISkillModified
             {
                 icon_upper = row.Icon("up", 20).At(Alignment.Left, 8),
                 icon_down = row.Icon("down", 20).At(Alignment.Left, 8),
                 skill_name = row.Overline().Tinted(Palette.Text).Fill(36, 0, 80, 0).Aligned(Alignment.Left),
-                skill_valor = row.Number().Sized(76, 36).At(Alignment.Right, 8).Aligned(Alignment.Right),
+                skill_valor = row.Number().Sized(76, UpgradeRowHeight).At(Alignment.Right, 8).Aligned(Alignment.Right),
             }
         );
     }

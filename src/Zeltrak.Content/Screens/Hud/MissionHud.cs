@@ -64,7 +64,7 @@ public static partial class MissionHud
             .ClearOfMarks("Upgrades", Alignment.BottomLeft, new(Margin, UpgradesFromBottom));
         var upgradesPlacing = upgradesSpot.Require<KeepsClear>();
         (upgradesPlacing.FadesForMarks, upgradesPlacing.FadeAfter) = (true, RoundsFadeAfter);
-        var upgrades = upgradesSpot.Box("Upgrades").Sized(VitalsWidth, 36).At(Alignment.BottomLeft).Hidden();
+        var upgrades = upgradesSpot.Box("Upgrades").Sized(VitalsWidth, UpgradeRowHeight).At(Alignment.BottomLeft).Hidden();
         // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
         var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
         // A soldier at the right, as the raised view draws him in, can stand under the counter: it keeps its one place, where
@@ -256,6 +256,12 @@ public static partial class MissionHud
 
     /// <summary>Where the box that names the upgrades in effect stands, in units up from the bottom: over the life bar.</summary>
     private const float UpgradesFromBottom = 100f;
+
+    /// <summary>
+    /// How high the upgrade's row is, in units: two lines of its name, so that a long one (as the cover skill's in German or
+    /// Russian) breaks onto a second line on the smallest screen rather than shrink under the least size.
+    /// </summary>
+    private const float UpgradeRowHeight = 48f;
 
     /// <summary>Where the rounds counter stands, in units up from the bottom, and how tall it is.</summary>
     private const float RoundsFromBottom = 120f;

@@ -360,7 +360,10 @@ public sealed partial class PlayerControl
         var offset = camera.LocalPosition;
         var shoulder = FreeWay(root.Position, root.ToWorld(offset with { Z = 0f }));
         if (offset.Z <= 0f)
+        {
+            scopeEyeShortfall = 0f;
             camera.Position = FreeWay(shoulder, shoulder + root.Forward * offset.Z);
+        }
         else
             camera.Position = shoulder + root.Forward * FreeWayAhead(shoulder, root.Forward, offset.Z);
     }
@@ -377,7 +380,9 @@ public sealed partial class PlayerControl
 
     /// <summary>
     /// The scope's view lies ahead of him, and its shot starts further ahead still; neither may pass a wall, nor a soldier on
-    /// the line of sight, who would otherwise stand behind the eye, out of the glass and of the shot's way.
+    /// the line of sight, who would otherwise stand behind the eye, out of the glass and of the shot's way. The eye eases
+    /// back from a soldier and out again once he has left the line or fallen, so that the view does not jump by metres in a
+    /// frame; it is drawn in at once only as far as keeps it out of him.
     /// </summary>
     private float FreeWayAhead(Vector3 from, Vector3 direction, float wanted)
     {
@@ -385,10 +390,21 @@ public sealed partial class PlayerControl
         var free = wanted;
         if (Cast.Ray(from, direction, out var wall, wanted + Clearance, LayerCamaraCollider))
             free = wall.Distance - Clearance;
+        var (shortfall, least) = (0f, 0f);
         if (Cast.Ray(from, direction, out var soldier, wanted + Clearance, LayerMask.Of(CombatLayers.Enemies)))
-            free = MathF.Min(free, soldier.Distance - Clearance);
-        return MathF.Max(0f, free);
+            (shortfall, least) = (wanted - (soldier.Distance - Clearance), wanted - (soldier.Distance - CameraRadius));
+        scopeEyeShortfall = MathF.Max(
+            float.MoveTowards(scopeEyeShortfall, MathF.Max(0f, shortfall), ScopeEyeEaseSpeed * Time.Delta),
+            least
+        );
+        return MathF.Max(0f, MathF.Min(free, wanted - scopeEyeShortfall));
     }
+
+    /// <summary>How far short of where it would stand the scope's eye stands for a soldier on its line, in metres.</summary>
+    private float scopeEyeShortfall;
+
+    /// <summary>How fast the scope's eye eases back from a soldier on its line and out again, in metres a second.</summary>
+    private const float ScopeEyeEaseSpeed = 8f;
 
     private void PlaceCamera(float haste)
     {

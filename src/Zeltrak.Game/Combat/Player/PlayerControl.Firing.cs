@@ -211,9 +211,9 @@ public sealed partial class PlayerControl
     /// <summary>Lets the trigger go.</summary>
     public void end_disparar()
     {
-        // The sniper's reticle gives way to the scope's picture. A reload also lets the trigger go, in cover too, and nothing
-        // would bring a reticle hidden there back.
-        if (IsInScope)
+        // The sniper's reticle gives way to the scope's picture, and a fallen man's stays away. A reload also lets the trigger
+        // go, in cover too, and nothing would bring a reticle hidden there back.
+        if (IsInScope || isDead)
             AimUI.OcultarMirilla();
         else
             AimUI.DesactivarMirilla();

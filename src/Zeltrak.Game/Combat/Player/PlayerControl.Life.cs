@@ -53,13 +53,14 @@ public sealed partial class PlayerControl
         // A dead man has no life left, whatever the last hit took off: no screen reads it below 0 %.
         MissionTempData.PlayerHealth = actual_life = 0f;
         myscenecontroller.IfAlive()?.ShowLifeAtDeath();
+        // The death view takes the scope down, which brings the plain reticle back, so it comes first.
+        TakeDeathView();
         // A fallen man aims at nothing: the death view and the results that follow carry no reticle, and the frame step that
         // would bring its point to the hidden alpha no longer runs, so it takes it now.
         AimUI.IfAlive()?.OcultarMirilla();
         AimUI.IfAlive()?.SetNoTarget();
         HideFightPanelsForDeathView();
         aimIK.Enabled = false;
-        TakeDeathView();
         isRigidbodyActivated = isDead = true;
         Ally?.ActivarMuerte(fuerza, objetoToApplyForce, punto);
         if (!last_enemy_alive.IsAlive && myscenecontroller.IsAlive)
