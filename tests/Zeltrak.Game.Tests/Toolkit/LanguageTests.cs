@@ -82,8 +82,8 @@ public sealed class LanguageTests
     }
 
     /// <summary>
-    /// The perk lesson's title ends in the one colon that its language writes after a label: a translation that ends in a colon
-    /// of its own would read "使えるパーク： Cole：".
+    /// The perk lesson's title bears one colon: after the name where its language ends the label so, and after its lead where
+    /// the lead sets the name after a colon of its own ("使えるパーク：Cole", not "使えるパーク： Cole：").
     /// </summary>
     [GameFact]
     public void The_perk_lesson_s_title_bears_one_colon_in_every_language()
@@ -93,7 +93,7 @@ public sealed class LanguageTests
         foreach (var code in LoadLanguage.Codes)
         {
             LoadLanguage.change_language_to(code);
-            var title = LoadLanguage.Colon(LoadLanguage.Then(LoadLanguage.gettext("These PERKs are available for"), "Cole"));
+            var title = LoadLanguage.LabelFor(LoadLanguage.gettext("These PERKs are available for"), "Cole");
             Assert.True(title.Count(c => c is ':' or '：') == 1, $"{code}: \"{title}\"");
         }
     }

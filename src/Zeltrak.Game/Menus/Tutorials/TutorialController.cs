@@ -614,9 +614,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         mycharacter = LoadCartas.mycharacters.characterslist.Find(character => character.id == characterId);
         tut5_title
             .IfAlive()
-            ?.Text = LoadLanguage.Colon(
-                LoadLanguage.Then(LoadLanguage.gettext("These PERKs are available for"), mycharacter?.name ?? "")
-            );
+            ?.Text = LoadLanguage.LabelFor(LoadLanguage.gettext("These PERKs are available for"), mycharacter?.name ?? "");
         for (var n = 0; n < TutorialCards; n++)
             FillCard(n, director.perkcardUIlist[n]);
         // The example of a card's count is the count on the card that the lesson stocks, which the tray shows under it.

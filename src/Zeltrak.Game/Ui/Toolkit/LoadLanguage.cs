@@ -133,6 +133,13 @@ public static partial class LoadLanguage
     public static string Then(string lead, string value) => lead.EndsWith('：') ? lead + value : $"{lead} {value}";
 
     /// <summary>
+    /// A label that names what it is for, closed by the language's colon: "These PERKs are available for Cole:". A lead that
+    /// ends in a colon of its own already sets its name after it ("使えるパーク：Cole"), and takes no second one.
+    /// </summary>
+    public static string LabelFor(string lead, string name) =>
+        lead.EndsWith(':') || lead.EndsWith('：') ? Then(lead, name) : Colon(Then(lead, name));
+
+    /// <summary>
     /// Names or rewards run together in a line as the language lists them: "Cole, Mei" with a comma and a blank, and with the
     /// enumeration comma and no blank in Japanese and Chinese ("Cole、Mei").
     /// </summary>
