@@ -423,6 +423,71 @@ public class ControlTests
     }
 
     /// <summary>
+    /// A marksman in cover reloads, by R (also straight after a kill, whose slow-down the reload runs through) or by the empty
+    /// clip's own reload, and once "RELOADING" has gone a single right click raises the scope, at once or a moment later, also
+    /// on a machine that draws few frames and takes a click whole between two of them.
+    /// </summary>
+    [GameTheory]
+    [InlineData("R", 0f, 60)]
+    [InlineData("R", 0.6f, 7)]
+    [InlineData("R after a kill", 0f, 7)]
+    [InlineData("the empty clip", 0f, 60)]
+    [InlineData("the empty clip", 0.6f, 7)]
+    public void One_right_click_after_a_reload_in_cover_raises_the_scope(string reload, float after, int framesPerSecond)
+    {
+        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        var frame = 1f / framesPerSecond;
+        void RunFor(float seconds)
+        {
+            for (var left = seconds; left > 0f; left -= frame)
+                GameLoop.Step(frame);
+        }
+        void RunUntil(Func<bool> condition, float limit)
+        {
+            for (var left = limit; !condition(); left -= frame)
+            {
+                Assert.True(left > 0f, $"The condition did not come true within {limit} s");
+                GameLoop.Step(frame);
+            }
+        }
+        void QuickClick(MouseButton button)
+        {
+            Mouse.Feed(button, true);
+            Mouse.Feed(button, false);
+            GameLoop.Step(frame);
+        }
+        RunFor(1f);
+        var weapon = You.CurrentWeapon;
+        // The trigger stands her up for each shot, and she is back in cover for the reload.
+        do
+        {
+            QuickClick(MouseButton.Left);
+            RunUntil(() => You.scope_activated, 2f);
+            RunFor(0.5f);
+            QuickClick(MouseButton.Left);
+            RunFor(1.5f);
+        } while (!reload.StartsWith('R') && weapon.CurrentClip > 0);
+        if (reload.Contains("kill", StringComparison.Ordinal))
+        {
+            Kill(Running.map_enemies[0], inTheHead: true);
+            RunFor(0.3f);
+        }
+        if (reload.StartsWith('R'))
+        {
+            Keyboard.Feed(CombatInput.ReloadKey, true);
+            Keyboard.Feed(CombatInput.ReloadKey, false);
+            GameLoop.Step(frame);
+        }
+        RunUntil(() => You.is_reloading, 3f);
+        RunUntil(() => !You.is_reloading && You.Hud.panelReloadingNotice.Alpha <= 0f, 6f);
+        RunFor(0.2f + after);
+        Assert.True(You.istercerapersona && !You.scope_activated, "she was not down in cover after the reload");
+        QuickClick(MouseButton.Right);
+        RunFor(1.5f);
+        Assert.True(You.scope_activated, $"one right click {after} s after the reload by {reload} left the scope down");
+    }
+
+    /// <summary>
     /// After a wave she runs to the next stage's cover by herself. A right click on the way, or while the view settles on the new
     /// cover, raises the scope once she stands there.
     /// </summary>

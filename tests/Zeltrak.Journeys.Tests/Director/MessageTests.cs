@@ -22,12 +22,34 @@ public class MessageTests
         director.TellGrenadeWentOffByItself();
         Frames.RunFor(0.5f);
         Assert.DoesNotContain("CHANGE COVER!", Driver.VisibleTexts);
-        Frames.RunUntil(() => !director.isshowingmensaje, 5f);
+        var grenadeWord = LoadLanguage.gettext(SceneController.GrenadeWentOffText);
+        Frames.RunUntil(() => !Driver.VisibleTexts.Contains(grenadeWord), 5f);
         Frames.RunFor(0.5f);
         Assert.True(hero.ControlsUI.btn_moveRight.Object.ActiveInTree);
         Assert.Contains("CHANGE COVER!", Driver.VisibleTexts);
         Frames.RunFor(4f);
         Assert.DoesNotContain("CHANGE COVER!", Driver.VisibleTexts);
+    }
+
+    /// <summary>
+    /// The focus card slows the world for many seconds: the grenade's word, said as it goes off, stands its own seconds of his
+    /// time and is gone well before the card's slow-down ends.
+    /// </summary>
+    [GameFact]
+    public void The_grenade_s_word_stands_its_seconds_through_the_focus_card_s_slow_down()
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        director.mytimescaling.ActivateSlowMotion(0.25f, 0f, 15f);
+        Frames.RunFor(0.5f);
+        director.TellGrenadeWentOffByItself();
+        Frames.Run();
+        Assert.Contains(LoadLanguage.gettext(SceneController.GrenadeWentOffText), Driver.VisibleTexts);
+        var stood = Frames.RunUntil(() => !director.isshowingmensaje, 12f);
+        Assert.InRange(stood, 3f, 4.5f);
+        Assert.True(director.mytimescaling.isSlowMotion, "the slow-down was over before the word went");
+        director.mytimescaling.StopSlowMotion();
     }
 
     /// <summary>

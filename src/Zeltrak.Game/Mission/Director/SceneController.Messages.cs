@@ -20,10 +20,20 @@ public sealed partial class SceneController
     private bool isShowingPriorityMessage;
 
     /// <summary>
-    /// The grenade word on the central panel and the game time until which it stands. A shorter priority message, such as a critical
-    /// hit's flash, takes the panel from it for its own time; the word then comes back for what is left of its time.
+    /// The grenade word on the central panel and the time on the message clock until which it stands. A shorter priority message,
+    /// such as a critical hit's flash, takes the panel from it for its own time; the word then comes back for what is left of
+    /// its time.
     /// </summary>
     private (string Text, Color Ink, Color Background, float Until)? grenadeWord;
+
+    /// <summary>
+    /// The central panel's clock runs on the player's own time, so that a slowed moment (a kill's, the focus card's) does not
+    /// keep a word up for many times its seconds; a pause holds it.
+    /// </summary>
+    private float messageClock;
+
+    /// <summary>Where on the message clock the word on the central panel goes.</summary>
+    private float centralMessageUntil;
     public bool isshowingUppermensaje;
     public bool isshowingmensajeFrontAsssault;
 
@@ -56,7 +66,16 @@ public sealed partial class SceneController
         (isshowingmensaje, isShowingPriorityMessage) = (true, isPrioritario);
         Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
         (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
-        ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
+        Hud.PanelCentral.Alpha = 1;
+        centralMessageUntil = messageClock + tiempoTo;
+    }
+
+    /// <summary>Moves the central panel's clock on, and takes its word down once its time is up.</summary>
+    private void RunMessageClock()
+    {
+        messageClock += Time.Delta * PlayerClock.Pace;
+        if (isshowingmensaje && messageClock >= centralMessageUntil)
+            hideMensajeCentral();
     }
 
     /// <summary>Says that his shot set a grenade off, and has its objective counted at once.</summary>
@@ -76,7 +95,7 @@ public sealed partial class SceneController
             Garrovar._color(background)
         );
         UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
-        grenadeWord = (words, ink, ground, Time.Now + GrenadeWordSeconds);
+        grenadeWord = (words, ink, ground, messageClock + GrenadeWordSeconds);
     }
 
     public void hideMensajeCentral()
@@ -85,7 +104,7 @@ public sealed partial class SceneController
         if (grenadeWord is not { } word)
             return;
         grenadeWord = null;
-        var left = word.Until - Time.Now;
+        var left = word.Until - messageClock;
         if (left > GrenadeWordResumeAtLeast && Hud.panelCentralText.Text != word.Text)
         {
             UpdateMensajeCentral(word.Text, left, word.Ink, word.Background, true);

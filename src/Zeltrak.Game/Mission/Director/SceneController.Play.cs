@@ -70,6 +70,7 @@ public sealed partial class SceneController
 
     protected override void OnFrame()
     {
+        RunMessageClock();
         if (isPaused)
             return;
         foreach (var material in replaceMaterialsSpecular)
