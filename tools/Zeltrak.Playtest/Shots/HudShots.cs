@@ -245,15 +245,12 @@ public sealed class HudShots : IShotSet
     }
 
     /// <summary>
-    /// The headshot's tag in cover at the second mission's first place, whose "D" arrow to the next cover stands by the rounds
-    /// at the right, with a marked soldier turned under the tag, and then to between its home and the first place that it
-    /// stepped down to, so that he lies under both: the next place down lies over the arrow, which the player must still see
-    /// and press, so the tag must stand elsewhere.
+    /// Stands the hero of the second mission in his first cover, the reload over and the scope down, with the arrow to the next
+    /// cover up, and shows the headshot's tag at its home, read once no soldier lies under it and its pop is over: a marked
+    /// soldier is first turned to the middle of the screen, away from it.
     /// </summary>
-    private static void HeadshotBesideCoverArrow(Studio studio, SceneController director)
+    private static (PlayerControl Hero, SceneObject Tag, KeepsClear Placing) TagHomeInCoverByArrow(SceneController director)
     {
-        if (!studio.Wants(HeadshotByArrow))
-            return;
         var (hero, tag) = (director.myplayercontrol, director.Hud.KillStreak_HeadShot);
         Driver.Until(() => !hero.is_reloading, () => "The reload did not end", patience: 5f);
         Studio.Wait(1f);
@@ -265,14 +262,28 @@ public sealed class HudShots : IShotSet
             patience: 5f
         );
         Studio.Wait(1f);
-        // Its home, read once no soldier lies under it and its pop is over, and its first step down, a share of its height.
         var placing = tag.GetInParents<KeepsClear>()!;
         director.UpdateKillStreak(headshot: true, false, false);
         var middle = Display.Size / 2f;
         MarkUnder.Bring(new Rect(middle - new Vector2(60f), new Vector2(120f)), out _);
         director.UpdateKillStreak(headshot: true, false, false);
-        Driver.Until(() => placing.IsHome, () => "The tag did not come home", patience: 5f);
+        Driver.Until(() => placing.IsHome, () => "The tag did not come home", patience: 8f);
         Studio.Wait(0.5f);
+        return (hero, tag, placing);
+    }
+
+    /// <summary>
+    /// The headshot's tag in cover at the second mission's first place, whose "D" arrow to the next cover stands by the rounds
+    /// at the right, with a marked soldier turned under the tag, and then to between its home and the first place that it
+    /// stepped down to, so that he lies under both: the next place down lies over the arrow, which the player must still see
+    /// and press, so the tag must stand elsewhere.
+    /// </summary>
+    private static void HeadshotBesideCoverArrow(Studio studio, SceneController director)
+    {
+        if (!studio.Wants(HeadshotByArrow))
+            return;
+        var (hero, tag, placing) = TagHomeInCoverByArrow(director);
+        // Its first step down, a share of its height.
         var home = UiProbe.OnScreen(tag);
         var step = MathF.Abs(placing.Places[1].Offset.Y - placing.Places[0].Offset.Y) * home.Height / TagHeight;
         var between = new Rect(home.X, home.Center.Y, home.Width, step);
@@ -297,24 +308,7 @@ public sealed class HudShots : IShotSet
     {
         if (!studio.Wants(KillViewByArrow))
             return;
-        var (hero, tag) = (director.myplayercontrol, director.Hud.KillStreak_HeadShot);
-        Driver.Until(() => !hero.is_reloading, () => "The reload did not end", patience: 5f);
-        Studio.Wait(1f);
-        if (hero.Scope_activated)
-            Driver.Click(Mouse.Position, MouseButton.Right);
-        Driver.Until(
-            () => hero.istercerapersona && !hero.Scope_activated && hero.Hud.MHUD?.Right is { IsRunning: true },
-            () => "He did not stand in cover with the arrow to the next cover up",
-            patience: 5f
-        );
-        // Its home, read once no soldier lies under it.
-        var placing = tag.GetInParents<KeepsClear>()!;
-        director.UpdateKillStreak(headshot: true, false, false);
-        var middle = Display.Size / 2f;
-        MarkUnder.Bring(new Rect(middle - new Vector2(60f), new Vector2(120f)), out _);
-        director.UpdateKillStreak(headshot: true, false, false);
-        Driver.Until(() => placing.IsHome, () => "The tag did not come home", patience: 8f);
-        Studio.Wait(0.5f);
+        var (hero, tag, placing) = TagHomeInCoverByArrow(director);
         var home = UiProbe.OnScreen(tag);
         director.hideKillStreak();
         if (!MarkUnder.Area(studio, KillViewByArrow, home))
