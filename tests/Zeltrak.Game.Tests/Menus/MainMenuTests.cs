@@ -197,6 +197,22 @@ public sealed class MainMenuTests
         Assert.Equal($"{(int)MathF.Floor(3f / (3 * missions.Count) * 100)}%", hub.campaign_porcentaje_stars_text!.Text);
     }
 
+    /// <summary>
+    /// The stage hands each hero his weapon, so each stands, and shifts while idle, only in poses that hold it: one whose
+    /// hands are free (arms crossed) would leave the weapon hanging from them across the hero beside him.
+    /// </summary>
+    [GameFact]
+    public void Each_hero_on_the_stage_holds_his_weapon_in_every_pose_he_takes()
+    {
+        MenuScreen.OpenMainMenu();
+        foreach (var name in SquadShown())
+        {
+            var idle = Scene.Find($"SquadCamp/{name}")!.GetInChildren<personajeMenu>()!;
+            foreach (var pose in idle.targetRandomPose.Append(idle.initialpose).Select(pose => (int)pose))
+                Assert.True(MenuMotion.Poses[pose].HasWeapon, $"{name} takes {MenuMotion.Poses[pose].Name} with his weapon");
+        }
+    }
+
     [GameFact]
     public void The_camp_is_built_once_and_each_visit_shows_the_squad_chosen_for_it()
     {
@@ -211,9 +227,10 @@ public sealed class MainMenuTests
     }
 
     /// <summary>
-    /// A squarish window is taller than the menu is laid out for: the columns' rows share the room it adds between them and
-    /// above them, the bottom rows standing over the news as on a wide one, where the room left an empty band; and the place
-    /// that the notices keep off holds the squad where the camp's camera draws it.
+    /// A squarish window is taller than the menu is laid out for: the left column's panels grow into the room it adds and
+    /// stand as close as on a wide screen, with no empty band between the free crates and the packs, the right column's rows
+    /// share it between and above them, the bottom rows standing over the news as on a wide one; and the place that the
+    /// notices keep off holds the squad where the camp's camera draws it.
     /// </summary>
     [GameFact]
     public void Home_shares_a_squarish_windows_height_between_its_rows_and_keeps_the_squad_in_its_place()
@@ -240,9 +257,13 @@ public sealed class MainMenuTests
                 MathF.Abs((entries[0] - entries[1]) / unit - (entries0 ??= (entries[0] - entries[1]) / unit)) <= 1f,
                 $"the tournament stands {entries[0] / unit} units under the tiles and {entries[1] / unit} over PLAY at {width} x {height}"
             );
-            Assert.True(
-                MathF.Abs(gaps[0] - gaps[1]) <= 1f,
-                $"the rows stand {gaps[0] / unit} and {gaps[1] / unit} units apart at {width} x {height}"
+            Assert.All(
+                gaps,
+                gap =>
+                    Assert.True(
+                        MathF.Abs(gap / unit - Zeltrak.Content.Screens.Kit.Ui.Gap) <= 1f,
+                        $"the left column's panels stand {gaps[0] / unit} and {gaps[1] / unit} units apart at {width} x {height}"
+                    )
             );
 
             var squad = Scene.Find("MainMenu/Body/Squad")!.Rect.ScreenArea;

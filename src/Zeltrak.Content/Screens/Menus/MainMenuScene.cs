@@ -11,7 +11,11 @@ public static class MainMenuScene
     /// <summary>Where the locked tournament's words begin, beside its lock.</summary>
     private const float LockedTextLeft = 64f;
 
-    /// <summary>The share of the height that a squarish window adds above the top rows, and again between each two rows.</summary>
+    /// <summary>
+    /// The share of the height that a squarish window adds above the top rows. The left column's two upper panels each grow
+    /// by as much again, so that its panels stand as close as on a wide screen, and the right column's rows share the rest
+    /// between them.
+    /// </summary>
     private const float TopShare = 1f / 3f;
     private const float EntriesHeight = 520f;
     private const float LeftWidth = 368f;
@@ -62,8 +66,9 @@ public static class MainMenuScene
         screen.Shape(Plates.FadeIn(Palette.Backdrop.WithAlpha(0.85f))).Along(Alignment.Bottom, 160f);
 
         // The squad's place is laid out for the height of a wide screen and stands in the middle of a taller one, as the camp's
-        // camera, which keeps its width, shows the squad in the middle. The columns' rows share the height that a taller one
-        // adds between them (see SharingHeight), the bottom rows standing over the news as on a wide one.
+        // camera, which keeps its width, shows the squad in the middle. The columns share the height that a taller one adds
+        // (see SharingHeight): the left one's panels grow into it, the right one's rows spread over it, and the bottom rows
+        // stand over the news as on a wide one.
         var body = screen.AddChild("Body").Along(Alignment.Centre, Ui.LaidOutHeight);
         var columns = screen.AddChild("Columns").Fill();
         // The squad stands between the columns, under the band that the notices may take: they keep off the heroes.
@@ -93,7 +98,7 @@ public static class MainMenuScene
             .Sized(LeftWidth, 200f)
             .At(Alignment.TopLeft, 24f, Top)
             .Named("Chapter")
-            .SharingHeight(TopShare);
+            .SharingHeight(TopShare, 2f * TopShare);
         var column = card.Column(2f).Fill(24f, 10f, 24f, 8f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
         // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.
@@ -116,7 +121,7 @@ public static class MainMenuScene
         var crates = CrateStackWidget.Build(columns);
         crates
             .Object.At(Alignment.TopLeft, 24f + (LeftWidth - CrateStackWidget.Width) / 2f, Top + 208f)
-            .SharingHeight(2f * TopShare);
+            .SharingHeight(2f * TopShare, 1f);
         // The gamble's entry keeps its place while it waits for the internet's time, so the offers beside it do not move when it
         // appears; where it stays hidden the offers take the column's whole width, in line with the crates above.
         var row = columns

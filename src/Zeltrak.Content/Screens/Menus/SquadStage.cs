@@ -3,12 +3,15 @@ namespace Zeltrak.Content.Screens.Menus;
 /// <summary>The squad's camp in the occupied city, behind the main menu: the four chosen heroes with their weapons.</summary>
 public static class SquadStage
 {
-    /// <summary>Where each hero stands, left to right, in metres, and which way it looks.</summary>
+    /// <summary>
+    /// Where each hero stands, left to right, in metres, which way it looks, and its pose: one that holds the weapon, which
+    /// free hands would leave hanging across the hero beside it.
+    /// </summary>
     private static readonly (float X, float Z, float Yaw, int Pose)[] Places =
     [
         (-1.35f, 0.55f, 200f, 0),
         (-0.45f, 0f, 188f, 3),
-        (0.45f, 0f, 172f, 5),
+        (0.45f, 0f, 172f, 0),
         (1.35f, 0.55f, 160f, 1),
     ];
 

@@ -28,7 +28,10 @@ public static class CrateStackWidget
     {
         var root = parent.Panel().Sized(Width, Height).Named("CrateStack");
         root.Overline("FREE CRATES").Sized(Width - 96f, 28f).At(Alignment.TopLeft, 16f, 12f).Aligned(Alignment.Left);
-        var track = root.Box("Track").Sized(Width - 32f, TrackHeight).At(Alignment.Top, 0f, 36f);
+        // The crates stand in the middle of the room between the title and the countdown, however tall the panel has grown.
+        var room = root.Box("Room").Fill(16f, 36f, 16f, Height - 36f - TrackHeight);
+        var middle = room.Box("Middle").Sized(Width - 32f, TrackHeight).At(Alignment.Centre);
+        var track = middle.Box("Track").Sized(Width - 32f, TrackHeight).At(Alignment.Top);
         var stack = track.Box("Stack");
         var crates = new Image[3];
         var glows = new Image[3];
