@@ -132,6 +132,7 @@ public static partial class UiProbe
                     && (
                         !PartOf(label.Object, text, control.Object, area) || OwnedElsewhere(label.Object, control, area, controls)
                     )
+                    && !AnswersOn(label.Object, control.Object)
                     && Covers(text, area)
                 )
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
@@ -496,6 +497,8 @@ public static partial class UiProbe
                 var area = OnScreen(control.Object);
                 if (TakesTheScreen(area, screen))
                     continue;
+                if (AnswersOn(notice.Owner, control.Object))
+                    continue;
                 if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
                 else if (
@@ -702,6 +705,16 @@ public static partial class UiProbe
     public static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
 
     /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
+    /// <summary>
+    /// Whether <paramref name="thing"/> belongs to a notice that answers a press within <paramref name="control"/>, as the
+    /// cover of a locked card pressed over its clock: the answer stands on the control that was pressed, where the player
+    /// looks for it, as its own.
+    /// </summary>
+    public static bool AnswersOn(SceneObject thing, SceneObject control) =>
+        thing.GetInParents<KeepsClear>()?.Answers is { } answered
+        && answered.IfAlive() is not null
+        && (answered.Object == control || answered.Object.IsBelow(control));
+
     public static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
 
     private static string Where(Rect area) =>

@@ -196,6 +196,8 @@ public sealed class MenuLockTests
             notice.X >= card.X - 0.5f && notice.Right <= card.Right + 0.5f,
             $"the notice spans {notice.X:0}..{notice.Right:0} over a card of {card.X:0}..{card.Right:0}"
         );
+        // It answers on the card the press that the card took, and no layout reading counts the card as a control under it.
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("CanvasUISMS") && fault.Contains("Locked"));
         var asks = new[] { locked.box_req1!.Object, locked.box_req2!.Object, locked.TimePanel.Object }
             .Where(ask => ask.ActiveInTree)
             .Select(ask => (ask.Path, Area: ask.Rect.ScreenArea));

@@ -96,6 +96,9 @@ public sealed class CampaignShots : IShotSet
         Driver.Press(episodes);
         Studio.Wait(1.5f);
         studio.Shoot("map-time-lock");
+        // A press on the waiting chapter's card is answered on the card, under its clock and gold button.
+        PressWaitingChapter();
+        studio.Shoot("map-time-lock-pressed");
 
         DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.NONE;
         SavedData.SaveBool("mission_trendesierto_2_available", true);
@@ -164,6 +167,15 @@ public sealed class CampaignShots : IShotSet
     {
         for (var star = 0; star < 3; star++)
             SavedData.RemoveData($"{mission}_obj_{star}");
+    }
+
+    /// <summary>Presses the card of the chapter that waits for its hour where its picture shows, away from its gold button.</summary>
+    private static void PressWaitingChapter()
+    {
+        var waiting = Scene.FindAll<EpisodioUI>().First(chapter => chapter.LockedByTime).levellocked!;
+        var card = UiProbe.OnScreen(waiting);
+        Driver.Click(new Vector2(card.Center.X, card.Top - card.Height * 0.2f));
+        Studio.Wait(0.4f);
     }
 
     private static void OpenMap()

@@ -76,7 +76,7 @@ public static class ChapterCard
         var locked = root.Box("Locked").With(new Image { Color = Color.Clear }).Hidden();
         var lockedPress = locked.Add(new Button());
         var shade = PictureWindow(locked.Shape().Tinted(Color.Black.WithAlpha(0.62f)).Object);
-        shade.Icon("lock", 72f).At(Alignment.Centre).Tinted(Palette.Text);
+        var lockMark = shade.Icon("lock", 72f).At(Alignment.Centre).Tinted(Palette.Text).Object;
         var asks = UnderThePicture(locked.Shape(Plates.Window).Object, TitleDepth).Box("Asks").Fill(20f, 16f, 20f, 16f);
         asks.AsColumn(16f, 0f, Alignment.Centre);
         // As tall as the requirements that show, so that a time lock's one leaves room for its clock.
@@ -132,6 +132,7 @@ public static class ChapterCard
                 Reward_Stars = starsReward,
                 levellocked = locked,
                 levellockedRequisites = requisites,
+                LockMark = lockMark,
                 box_req1 = box1,
                 text_req1 = text1,
                 ok_req1 = ok1,

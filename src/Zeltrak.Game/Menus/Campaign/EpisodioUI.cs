@@ -76,6 +76,9 @@ public sealed partial class EpisodioUI : Component
     public SceneObject? imagebgmask;
     public SceneObject? levellocked,
         levellockedRequisites;
+
+    /// <summary>The lock over a locked card's picture, under which a press on a card that waits for its hour is answered.</summary>
+    public SceneObject? LockMark;
     public Image? box_req1,
         box_req2;
     public Label? text_req1,
@@ -303,15 +306,17 @@ public sealed partial class EpisodioUI : Component
     /// A press on a locked chapter says, as a press on a locked tab or hero does, in one line within the card's width, what
     /// its requirements leave unsaid: the mission whose win finishes the chapter before it (a finished chapter before it
     /// opens it whatever its stars), else, while it waits for its hour, that its gold button opens it at once, or that it is
-    /// still to come. A waiting card's answer stands under its countdown and gold
-    /// button, which it does not repeat: a copy of a clock would stand still while the card's own runs on.
+    /// still to come. A waiting card's answer stands under the lock on its picture, on the card, and leaves its countdown
+    /// and gold button, which it does not repeat, in view: a copy of a clock would stand still while the card's own runs on,
+    /// and the gold button stands too low on a wide screen to leave room under it.
     /// </summary>
     public void PressLocked()
     {
         if (levellocked is not { Active: true } || LockedAsk() is not { Length: > 0 } ask)
             return;
         var where =
-            LockedByTime && TimePanel is { Object.ActiveInTree: true } panel ? panel.Object.Rect
+            LockedByTime && LockMark is { ActiveInTree: true } mark ? mark.Rect
+            : LockedByTime && TimePanel is { Object.ActiveInTree: true } panel ? panel.Object.Rect
             : levellockedRequisites is { Active: true } requisites ? requisites.Rect
             : levellocked.Rect;
         CanvasUISMS.Show(ask).Under(where).Within(Object.Rect);
