@@ -362,38 +362,10 @@ public sealed partial class PlayerControl
         if (offset.Z <= 0f)
         {
             scopeEyeShortfall = 0f;
-            camera.Position = OverOwnCover(shoulder, FreeWay(shoulder, shoulder + root.Forward * offset.Z));
+            camera.Position = FreeWay(shoulder, shoulder + root.Forward * offset.Z);
         }
         else
             camera.Position = shoulder + root.Forward * FreeWayAhead(shoulder, root.Forward, offset.Z);
-    }
-
-    /// <summary>How far over the top of the low cover that he holds the camera behind him stays, in metres.</summary>
-    public const float OverCoverClearance = 0.3f;
-
-    /// <summary>
-    /// Looking up lowers the camera behind him: in cover, under the top of his own low cover, it would see the cover from
-    /// below, filling the view and hiding him. It comes in along its line of sight instead, until it looks over the cover
-    /// again. Risen, the camera stands nearer and the cover lies below the view.
-    /// </summary>
-    private Vector3 OverOwnCover(Vector3 shoulder, Vector3 camera)
-    {
-        if (!istercerapersona || myspawnplayer.isCoverUp || OwnCoverTop() is not { } top)
-            return camera;
-        var lowest = top + OverCoverClearance;
-        if (camera.Y >= lowest || shoulder.Y <= lowest)
-            return camera;
-        return Vector3.Lerp(shoulder, camera, (shoulder.Y - lowest) / (shoulder.Y - camera.Y));
-    }
-
-    /// <summary>The height of the top of what still stands of the cover that he holds, if anything does.</summary>
-    private float? OwnCoverTop()
-    {
-        float? top = null;
-        foreach (var piece in myspawnplayer.objs_destruibles)
-            if (piece.IsAlive && !piece.isDamaged && piece.mycollider is { } collider && collider.IsAlive && collider.Enabled)
-                top = MathF.Max(top ?? float.MinValue, collider.Bounds.Max.Y);
-        return top;
     }
 
     private Vector3 FreeWay(Vector3 from, Vector3 to)
