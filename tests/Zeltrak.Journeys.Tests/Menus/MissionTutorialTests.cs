@@ -343,6 +343,42 @@ public class MissionTutorialTests
     }
 
     /// <summary>
+    /// The lesson on firing stands where the player read it while rising and ducking move a soldier on the roofs under it and
+    /// off it again: it dims for him rather than jumping along the top, and never hides him.
+    /// </summary>
+    [GameFact]
+    public void The_firing_hint_keeps_its_place_and_dims_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 2);
+        Mouse.Feed(MouseButton.Left, false);
+        var hint = Scene.Find<TutorialController>()!.tut2_objs![0];
+        Frames.RunUntil(() => hint.ActiveInTree, 10f);
+        Frames.RunFor(1f);
+        director.myplayercontrol.CurrentWeapon.CurrentClip = 999;
+        var home = UiProbe.OnScreen(hint);
+        Assert.True(MarkUnder.Bring(home, out var why), why);
+        var (moved, hidden, dimmed) = (new List<Rect>(), new List<string>(), 0);
+        for (var press = 0; press < 8 && hint.ActiveInTree; press++)
+        {
+            // Held only for a moment, so that he rises and ducks without a kill that would end the lesson.
+            Mouse.Feed(MouseButton.Left, press % 2 == 0);
+            Frames.RunFor(0.6f);
+            if (UiProbe.OnScreen(hint) is var place && Vector2.Distance(place.Center, home.Center) > 2f)
+                moved.Add(place);
+            hidden.AddRange(
+                UiProbe.LayoutFaults().Where(fault => fault.Contains("rise and fire") && fault.Contains("over the mark"))
+            );
+            dimmed += UiProbe.Opacity(hint) < 0.9f ? 1 : 0;
+        }
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(moved.Count == 0, $"From {home} to {string.Join(", ", moved.Distinct())}");
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
+        Assert.True(dimmed > 0, "It never dimmed for the soldier under it");
+    }
+
+    /// <summary>
     /// Plays until <paramref name="until"/>, and tells how far down from the top of the screen the lowest edge of those hints
     /// reached while they showed, in the HUD's units, and in how many frames one showed while <paramref name="risen"/>.
     /// </summary>

@@ -40,9 +40,9 @@ public static class MissionTutorial
     private const float MakingWay = 0.3f;
 
     /// <summary>
-    /// Where a hint of this width makes way to while a marked soldier, high on a roof, would be under it: first to either end
-    /// of the strip, then to its far left while the first lessons take the objectives away, and only where he stands under
-    /// those too, down below the message bands.
+    /// Where a hint of this width that is read with the scope up makes way to while a marked soldier, high on a roof, would be
+    /// under it: first to either end of the strip, then to its far left while the first lessons take the objectives away, and
+    /// only where he stands under those too, down below the message bands.
     /// </summary>
     private static Vector2[] AsideFromMarks(float width) =>
         [
@@ -311,9 +311,7 @@ public static class MissionTutorial
         Vector2[]? aside = null
     )
     {
-        // The soldier whom it speaks of must not stand under it.
-        var banner = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, fromTop), aside ?? AsideFromMarks(BannerWidth), MakingWay)
+        var banner = HintSpot(screen, key, fromTop, aside)
             .Panel(Plates.Lit(colour ?? Palette.Accent))
             .Named(key)
             .Sized(BannerWidth, BannerHeight)
@@ -324,6 +322,22 @@ public static class MissionTutorial
         // The whole height of the banner, so that a long hint takes a second line before it shrinks.
         row.Subheading(key).Sized(0f, BannerHeight - Ui.Gap).Grow();
         return banner.PopsIn().With(new HideOnShow());
+    }
+
+    /// <summary>
+    /// Where a hint stands. The player reads it where it showed, and each rise and duck moves the soldiers on the roofs under
+    /// it and off again: it keeps its place and dims while one stands under it, as the keys reminder does, so that he shows
+    /// through and the hint does not jump along the top. Given places to make way to, it slides there instead.
+    /// </summary>
+    private static SceneObject HintSpot(SceneObject screen, string key, float fromTop, Vector2[]? aside)
+    {
+        var home = new Vector2(BannerRightOfCentre, fromTop);
+        if (aside is not null)
+            return screen.ClearOfMarks(key, Alignment.Top, home, aside, MakingWay);
+        var spot = screen.ClearOfMarks(key, Alignment.Top, home, [], glide: 0f);
+        var placing = spot.Require<KeepsClear>();
+        (placing.FadesForMarks, placing.FadedOpacity, placing.FadeAfter) = (true, Ui.DimmedForMarks, ReminderDimsAfter);
+        return spot;
     }
 
     /// <summary>
@@ -354,8 +368,7 @@ public static class MissionTutorial
         Vector2[]? aside = null
     )
     {
-        var notice = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, fromTop), aside ?? AsideFromMarks(width), MakingWay)
+        var notice = HintSpot(screen, key, fromTop, aside)
             .Panel(Plates.Lit(colour))
             .Named(key)
             .Sized(width, PraiseHeight)

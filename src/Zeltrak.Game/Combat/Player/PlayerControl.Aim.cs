@@ -67,7 +67,10 @@ public sealed partial class PlayerControl
         anim.SetBool("IsAim", false);
         anim.SetBool("IsAimTop", false);
         if (hasfrancotirador)
+        {
             LeaveScope();
+            BringEyeBehindHim();
+        }
         else if (hasbazooka)
             CheckDepthSniper();
     }

@@ -406,6 +406,19 @@ public sealed partial class PlayerControl
     /// <summary>How fast the scope's eye eases back from a soldier on its line and out again, in metres a second.</summary>
     private const float ScopeEyeEaseSpeed = 8f;
 
+    /// <summary>
+    /// The scope's eye stands ahead of him, over his cover; as the glass goes, the cover view takes the screen at once. Were
+    /// the camera to glide back from there, it would pass low over the cover and through him, and the cover would fill the
+    /// view for as long: it stands behind him again in the frame that he ducks.
+    /// </summary>
+    private void BringEyeBehindHim()
+    {
+        if (!Rig.IsAlive || Rig.CamaraPlayerLocal.LocalPosition.Z <= 0f)
+            return;
+        Target_OffsetBetweenCamandPlayer = CoverOffset;
+        Rig.CamaraPlayerLocal.LocalPosition = CoverOffset;
+    }
+
     private void PlaceCamera(float haste)
     {
         Target_OffsetBetweenCamandPlayer = Approach.To(

@@ -194,8 +194,23 @@ public sealed partial class SceneController
             return;
         }
         if (!IsLastWave)
+        {
             EnterNextWave();
+            SayStageCleared();
+        }
         MoveOn();
+    }
+
+    /// <summary>The text that tells him why he leaves his cover by himself once a stage is won.</summary>
+    public const string StageClearedText = "STAGE CLEARED: MOVING UP";
+
+    private const float StageClearedSeconds = 2.5f;
+
+    /// <summary>A won stage sends him on to the next post by himself: the screen says so, or the move looks like a fault.</summary>
+    private void SayStageCleared()
+    {
+        if (myplayercontrol.IfAlive()?.myspawnplayer.IfAlive()?.nextSpawnPlayerFront.IsAlive == true)
+            UpdateMensajeCentral(LoadLanguage.gettext(StageClearedText), StageClearedSeconds, Color.White, true);
     }
 
     private void EndAndMoveOn(string endingLog)
