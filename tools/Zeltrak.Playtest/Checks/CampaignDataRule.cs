@@ -13,7 +13,10 @@ public sealed class CampaignDataRule : IContentRule
         var events = AssetStore.Load<DataEventsList>(DataEventsList.AssetPath).list_events;
         demand.UniqueIds(events, timed => timed.id);
         foreach (var timed in events)
+        {
             CheckEvent(timed, events);
+            CheckDayPictures(timed, AssetStore.Load<DataChapters>(DataChapters.AssetPath).chapterslist);
+        }
         foreach (var scene in SceneLoader.All.Where(scene => Garrovar.SCENES.Contains(scene.Name)))
         {
             if (scene.BuildIndex <= ReloadSceneOnTime.LastMenuBuildIndex)
@@ -64,6 +67,27 @@ public sealed class CampaignDataRule : IContentRule
             Math.Max(timed.SecondsToOpenFromInstall, timed.SecondsToOpenFromInstall_TestABBigBalance_2)
             + timed.SecondsToOpenFromPreviousEvent;
         demand.That(timed.CalculateEndDateTimeSpan().TotalSeconds > offset, timed, "ends before it opens");
+    }
+
+    /// <summary>
+    /// Each day's card shows the place where its missions are fought: the picture of a campaign chapter played in the scene of one
+    /// of its missions.
+    /// </summary>
+    private void CheckDayPictures(DataEvent timed, List<DataChapter> chapters)
+    {
+        foreach (var (day, chapter) in timed.list_chapters.Index())
+        {
+            var places = chapter
+                .list_missions.Select(mission => Garrovar.SCENES.IndexOf(mission.MissionScene))
+                .Where(index => index >= 0 && index < chapters.Count)
+                .Select(index => chapters[index].image_bgchapter_ficha.Path)
+                .ToList();
+            demand.That(
+                places.Count == 0 || places.Contains(chapter.image_bgchapter.Path),
+                timed,
+                $"shows {chapter.image_bgchapter.Path} on day {day + 1}, whose missions are fought at {string.Join(" and ", places.Distinct())}"
+            );
+        }
     }
 
     private static bool FitsEveryYear(DataEvent timed) =>
