@@ -9,7 +9,7 @@ public class SightsTests
     /// At mission_3's first cover and the two beside it a soldier stands under the crosshair, 3 m and 25 m beyond the hero,
     /// while the hero is ducked; he rises, and the soldier stays under the crosshair, within a few pixels at 1280 x 720, while
     /// the view narrows and once it has: with the mouse still, on a machine that draws a frame in 0.15 s, and with the hand
-    /// that pressed still moving the mouse a little to and fro as he rises, which turns the view and turns it back.
+    /// that pressed still trembling on the mouse as he rises, which turns the view and turns it back.
     /// </summary>
     [GameTheory]
     [InlineData(3f, 0)]
@@ -25,6 +25,8 @@ public class SightsTests
     [InlineData(25f, 0, 1f / 60f, true)]
     [InlineData(25f, -1, 1f / 60f, true)]
     [InlineData(25f, 1, 0.15f, true)]
+    [InlineData(3f, 1, 0.15f, true)]
+    [InlineData(3f, -1, 1f / 60f, true)]
     public void A_soldier_under_the_crosshair_in_cover_stays_under_it_once_he_has_risen(
         float metres,
         int side,
@@ -55,8 +57,8 @@ public class SightsTests
         Assert.True(Off(eye, chest).Length() < 1f, $"ducked, the chest sits {Off(eye, chest)} px off the crosshair");
 
         hero.Action_AlternateLevantarse();
-        // Out and back by the same pixels, one a frame: a net turn of nothing.
-        var wobble = handMoves ? new[] { 6f, 6f, 6f, -6f, -6f, -6f } : [];
+        // A tremble out and back by the same pixels, one a frame: a net turn of nothing.
+        var wobble = handMoves ? new[] { 2f, 2f, 2f, -2f, -2f, -2f } : [];
         var worst = Vector2.Zero;
         for (var (until, step) = (Time.Now + 2f, 0); Time.Now < until; step++)
         {

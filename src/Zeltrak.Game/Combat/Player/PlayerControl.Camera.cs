@@ -75,12 +75,13 @@ public sealed partial class PlayerControl
     private const float NearestCarriedAim = 1.5f;
     private const float SettledAimOffset = 0.02f;
     private const float SettledAimFieldOfView = 0.2f;
+    private const float CarriedTrembleDegrees = 0.5f;
 
     /// <summary>What lay under the reticle as he began to stand up, held there until the camera has settled over his shoulder.</summary>
     private Vector3? carriedAim;
     private float carriedAimLeft;
 
-    /// <summary>How far he has turned the view himself since he began to stand up: the carried look turns by as much.</summary>
+    /// <summary>How far he has turned the view himself since he began to stand up, while it is a tremble: the carried look turns by as much.</summary>
     private Vector2 carriedDrag;
 
     /// <summary>The aim as he began to stand up, the turn that carrying the point has added since, and whether he has turned it himself.</summary>
@@ -124,6 +125,9 @@ public sealed partial class PlayerControl
             carriedAim = null;
         if ((posX != 0f || posY != 0f) && !istercerapersona)
             (draggedSinceRise, carriedDrag) = (true, carriedDrag + aimTurn);
+        // The hand that pressed trembles as he rises; a turn that takes the sights farther away is a new aim of his own.
+        if (carriedDrag.Length() > CarriedTrembleDegrees)
+            carriedAim = null;
         if (isMovingBetweenSpawns)
             aimBeforeRise = null;
         if (!Rig.IsAlive || !myspawnplayer.IsAlive)
