@@ -7,8 +7,9 @@ public class SightsTests
 
     /// <summary>
     /// At mission_3's first cover and the two beside it a soldier stands under the crosshair, 3 m and 25 m beyond the hero,
-    /// while the hero is ducked; he rises with the mouse still, and the soldier stays under the crosshair, within a few pixels
-    /// at 1280 x 720, while the view narrows and once it has.
+    /// while the hero is ducked; he rises, and the soldier stays under the crosshair, within a few pixels at 1280 x 720, while
+    /// the view narrows and once it has: with the mouse still, on a machine that draws a frame in 0.15 s, and with the hand
+    /// that pressed still trembling on the mouse as he rises, which turns the view and turns it back.
     /// </summary>
     [GameTheory]
     [InlineData(3f, 0)]
@@ -17,7 +18,21 @@ public class SightsTests
     [InlineData(25f, -1)]
     [InlineData(3f, 1)]
     [InlineData(25f, 1)]
-    public void A_soldier_under_the_crosshair_in_cover_stays_under_it_once_he_has_risen(float metres, int side)
+    [InlineData(3f, 0, 0.15f)]
+    [InlineData(25f, 0, 0.15f)]
+    [InlineData(25f, 1, 0.15f)]
+    [InlineData(3f, 0, 1f / 60f, true)]
+    [InlineData(25f, 0, 1f / 60f, true)]
+    [InlineData(25f, -1, 1f / 60f, true)]
+    [InlineData(25f, 1, 0.15f, true)]
+    [InlineData(3f, 1, 0.15f, true)]
+    [InlineData(3f, -1, 1f / 60f, true)]
+    public void A_soldier_under_the_crosshair_in_cover_stays_under_it_once_he_has_risen(
+        float metres,
+        int side,
+        float frame = 1f / 60f,
+        bool handMoves = false
+    )
     {
         var director = Fresh.Play("mission_3");
         var (hero, eye) = (director.myplayercontrol, CameraPlayerLinks._instance.CamaraPlayerLocal);
@@ -36,19 +51,28 @@ public class SightsTests
         var chest = eye.Position + eye.Forward * (metres - eye.LocalPosition.Z);
         soldier.Object.Position = chest - soldier.Object.Up * 1.2f;
         soldier.Enabled = false;
+        // Spared, as no round on his cover may shake the view that is measured.
+        hero.isSparedByLesson = true;
         Frames.Run(1);
         Assert.True(Off(eye, chest).Length() < 1f, $"ducked, the chest sits {Off(eye, chest)} px off the crosshair");
 
         hero.Action_AlternateLevantarse();
+        // A tremble out and back by the same pixels, one a frame: a net turn of nothing.
+        var wobble = handMoves ? new[] { 2f, 2f, 2f, -2f, -2f, -2f } : [];
         var worst = Vector2.Zero;
-        for (var until = Time.Now + 2f; Time.Now < until; )
+        for (var (until, step) = (Time.Now + 2f, 0); Time.Now < until; step++)
         {
-            Frames.Run(1);
-            if (Off(eye, chest) is var off && off.Length() > worst.Length())
+            if (step < wobble.Length)
+                Mouse.FeedMotion(new(wobble[step], wobble[step] / 2f));
+            GameLoop.Step(frame);
+            if (step >= wobble.Length && Off(eye, chest) is var off && off.Length() > worst.Length())
                 worst = off;
         }
         Assert.True(hero.isAiming);
-        Assert.True(worst.Length() < 4f, $"risen, the chest {metres} m beyond him went {worst} px off the crosshair");
+        Assert.True(
+            worst.Length() < 4f,
+            $"risen, the chest {metres} m beyond him went {worst} px off the crosshair ({frame:F3} s frames, hand moving: {handMoves})"
+        );
     }
 
     private static Vector2 Off(SceneObject eye, Vector3 point)

@@ -75,10 +75,14 @@ public sealed partial class PlayerControl
     private const float NearestCarriedAim = 1.5f;
     private const float SettledAimOffset = 0.02f;
     private const float SettledAimFieldOfView = 0.2f;
+    private const float CarriedTrembleDegrees = 0.5f;
 
     /// <summary>What lay under the reticle as he began to stand up, held there until the camera has settled over his shoulder.</summary>
     private Vector3? carriedAim;
     private float carriedAimLeft;
+
+    /// <summary>How far he has turned the view himself since he began to stand up, while it is a tremble: the carried look turns by as much.</summary>
+    private Vector2 carriedDrag;
 
     /// <summary>The aim as he began to stand up, the turn that carrying the point has added since, and whether he has turned it himself.</summary>
     private (float Pitch, float Yaw)? aimBeforeRise;
@@ -117,10 +121,13 @@ public sealed partial class PlayerControl
         if (!MoveScreenByPlayer)
             return;
         TurnInputIntoAngles();
-        if (posX != 0f || posY != 0f || istercerapersona || isMovingBetweenSpawns)
+        if (istercerapersona || isMovingBetweenSpawns)
             carriedAim = null;
         if ((posX != 0f || posY != 0f) && !istercerapersona)
-            draggedSinceRise = true;
+            (draggedSinceRise, carriedDrag) = (true, carriedDrag + aimTurn);
+        // The hand that pressed trembles as he rises; a turn that takes the sights farther away is a new aim of his own.
+        if (carriedDrag.Length() > CarriedTrembleDegrees)
+            carriedAim = null;
         if (isMovingBetweenSpawns)
             aimBeforeRise = null;
         if (!Rig.IsAlive || !myspawnplayer.IsAlive)
@@ -135,6 +142,7 @@ public sealed partial class PlayerControl
         FrameStruggle();
         PlaceCamera(haste);
         AvoidObstacle();
+        FaceCarriedAim();
         TurnCamera();
         UpdateFieldOfView();
         posX = posY = 0f;
@@ -210,8 +218,6 @@ public sealed partial class PlayerControl
         if (isRotatingToSpawn)
             return SettleIntoCover(position);
         var cover = myspawnplayer;
-        if (carriedAim is { } point && !RidesMovingCover)
-            FaceCarriedAim(point, position);
         pitch = LimitAround(cover.Object.Euler.X, pitch, aimTurn.X, cover.pitch_min, cover.pitch_max);
         if (RidesMovingCover)
             AimFromMovingCover(cover);
@@ -231,8 +237,13 @@ public sealed partial class PlayerControl
 
     private void AimFromFixedCover(SpawnPlayerValues cover)
     {
-        yaw = LimitAround(cover.Object.LocalEuler.Y, yaw, aimTurn.Y, cover.yaw_min, cover.yaw_max);
         UpdateTremor();
+        HoldWithinFixedCover(cover, aimTurn.Y);
+    }
+
+    private void HoldWithinFixedCover(SpawnPlayerValues cover, float yawTurn)
+    {
+        yaw = LimitAround(cover.Object.LocalEuler.Y, yaw, yawTurn, cover.yaw_min, cover.yaw_max);
         Rig.CamaraPlayerRoot.LocalEuler = new Vector3(pitch, yaw, 0f) * Garrovar.ejes + stabilidad;
     }
 
@@ -270,7 +281,7 @@ public sealed partial class PlayerControl
             : from + eye.Forward * EmptyAimDistance;
         if (Vector3.Distance(from, point) < NearestCarriedAim)
             return;
-        (carriedAim, carriedAimLeft) = (point, AimCarrySeconds);
+        (carriedAim, carriedAimLeft, carriedDrag) = (point, AimCarrySeconds, Vector2.Zero);
         (aimBeforeRise, carriedTurn, draggedSinceRise) = ((pitch, yaw), Vector2.Zero, false);
     }
 
@@ -287,20 +298,32 @@ public sealed partial class PlayerControl
         (aimBeforeRise, carriedTurn) = (null, Vector2.Zero);
     }
 
-    /// <summary>Turns the aim so that the camera, where it is now, looks at the carried point; once it has settled, lets go.</summary>
-    private void FaceCarriedAim(Vector3 point, Vector3 rigPosition)
+    /// <summary>
+    /// Turns the view so that the camera, where this frame has put it, looks at the carried point, and by as much again as he
+    /// has turned it himself since he began to rise: his own turns answer as always, and the camera's way from behind him to
+    /// over his shoulder, however far a slow frame takes it, and the rig's lag behind him, do not move the point. Once the
+    /// camera has settled there, it lets go.
+    /// </summary>
+    private void FaceCarriedAim()
     {
-        var camera = Rig.CamaraPlayerLocal;
+        if (carriedAim is not { } point || RidesMovingCover || isRotatingToSpawn || !myspawnplayer.IsAlive)
+            return;
+        var (root, camera, cover) = (Rig.CamaraPlayerRoot, Rig.CamaraPlayerLocal, myspawnplayer);
         var settled =
             Vector3.Distance(camera.LocalPosition, OffsetBetweenCamandPlayer) < SettledAimOffset
             && (!CamaraPlayerCam.IsAlive || MathF.Abs(CamaraPlayerCam.FieldOfView - SummedFieldOfView) < SettledAimFieldOfView);
         carriedAimLeft -= Time.Delta * PlayerClock.Pace;
-        // The camera hangs off the turned root, so the look that puts the point on its axis is found in a few steps.
         var (fromPitch, fromYaw) = (pitch, yaw);
+        // Turning the rig swings the camera that hangs off it, so the look is found in a few steps.
         for (var step = 0; step < 3; step++)
         {
-            var look = Quaternion.Look(point - (rigPosition + Quaternion.Euler(pitch, yaw, 0f) * camera.LocalPosition));
-            (pitch, yaw) = (look.EulerAngles.X, look.EulerAngles.Y);
+            var look = Quaternion.Look(point - camera.Position).EulerAngles;
+            var facing = root.Euler;
+            pitch += float.AngleDifference(facing.X, look.X + carriedDrag.X);
+            yaw += float.AngleDifference(facing.Y, look.Y + carriedDrag.Y);
+            pitch = LimitAround(cover.Object.Euler.X, pitch, 0f, cover.pitch_min, cover.pitch_max);
+            HoldWithinFixedCover(cover, 0f);
+            AvoidObstacle();
         }
         carriedTurn += new Vector2(float.AngleDifference(fromPitch, pitch), float.AngleDifference(fromYaw, yaw));
         if (settled || carriedAimLeft <= 0f)
