@@ -3831,11 +3831,12 @@ public sealed class DrawingTests
             for (var i = 0; i < count; i++)
                 window.Draw();
         }
-        // Asking draws nothing; a step is taken once a frame is shown, and the two frames after it go untouched.
+        // Asking draws nothing; a step is taken once a frame is shown, and the two frames after it go untouched: the subject
+        // is built, then sent to the card, then drawn.
         Assert.Empty(built);
         window.Draw();
         Assert.Equal([Color.Green], built);
-        Frames(2);
+        Frames(5);
         Assert.False(green.IsTaken);
         window.Draw();
         Assert.True(green.IsTaken);
@@ -3847,7 +3848,7 @@ public sealed class DrawingTests
         Assert.Equal([Color.Green, Color.Red], built);
         window.Draw();
         Assert.Equal([Color.Green, Color.Red, Color.Blue], built);
-        Frames(2);
+        Frames(5);
         Assert.False(blue.IsTaken);
         window.Draw();
         Assert.True(blue.IsTaken);

@@ -27,7 +27,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     /// <summary>The snapshots asked for ahead of their showing, and the one whose subject is built or drawn (see <see cref="StepAhead"/>).</summary>
     private readonly Queue<Snapshot> ahead = [];
 
-    private (Snapshot Snapshot, SceneObject Subject)? builtAhead;
+    private (Snapshot Snapshot, SceneObject Subject, bool Sent)? builtAhead;
     private Snapshot? drawnAhead;
 
     /// <summary>Whether the frame drawn last leaves a step of the snapshots asked for ahead to be taken once it is shown.</summary>
@@ -470,10 +470,11 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     /// <summary>
     /// Takes a step of the snapshots asked for ahead, once a frame that takes no snapshot that it showed is shown, and then
-    /// only every few frames (<see cref="FramesPerStepAhead"/>): the subject is built in one step and drawn in the next, and
-    /// its picture is read back and kept in the step after, with the next one built, the GL being done with it by then. So no
-    /// frame waits for the GL, builds and draws a whole place, or meets two steps' work in a row. One that a frame has shown
-    /// meanwhile is taken as any shown one is, and is left.
+    /// only every few frames (<see cref="FramesPerStepAhead"/>): the subject is built in one step, its meshes are sent to the
+    /// card and its pictures painted in the next, it is drawn in the one after, and its picture is read back and kept in the
+    /// step after that, with the next one built, the GL being done with it by then. So no frame waits for the GL, holds more
+    /// than one of those shares of a whole place, or meets two steps' work in a row. One that a frame has shown meanwhile is
+    /// taken as any shown one is, and is left.
     /// </summary>
     private void StepAhead()
     {
@@ -482,7 +483,13 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             drawnAhead = null;
             Log.Guard((drawer: this, drawn), static job => job.drawer.KeepDrawn(job.drawn), drawn);
         }
-        if (builtAhead is var (snapshot, subject))
+        if (builtAhead is (var shown, var built, Sent: false) && !shown.IsTaken)
+        {
+            builtAhead = (shown, built, true);
+            Log.Guard((gpu, built), static job => job.gpu.SendAhead(job.built), shown);
+            return;
+        }
+        if (builtAhead is var (snapshot, subject, _))
         {
             builtAhead = null;
             if (!snapshot.IsTaken)
@@ -498,7 +505,11 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         while (ahead.TryDequeue(out var next))
             if (!next.IsTaken)
             {
-                Log.Guard((drawer: this, next), static job => job.drawer.builtAhead = (job.next, Shot.SubjectOf(job.next)), next);
+                Log.Guard(
+                    (drawer: this, next),
+                    static job => job.drawer.builtAhead = (job.next, Shot.SubjectOf(job.next), false),
+                    next
+                );
                 return;
             }
     }
