@@ -3806,7 +3806,7 @@ public sealed class DrawingTests
     }
 
     [GameFact]
-    public void Snapshots_taken_ahead_are_built_in_one_frame_and_drawn_in_the_next_one_at_a_time_after_those_shown()
+    public void Snapshots_taken_ahead_take_a_step_every_third_frame_once_it_is_shown_one_at_a_time_after_those_shown()
     {
         var built = new List<Color>();
         Snapshot Counted(Color color) =>
@@ -3826,10 +3826,17 @@ public sealed class DrawingTests
         var (green, blue, red) = (Counted(Color.Green), Counted(Color.Blue), Counted(Color.Red));
         Graphics.Device!.TakeAhead(green);
         Graphics.Device.TakeAhead(blue);
-        // Asking draws nothing; each frame after it takes one step, after its own drawing.
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                window.Draw();
+        }
+        // Asking draws nothing; a step is taken once a frame is shown, and the two frames after it go untouched: the subject
+        // is built, then sent to the card, then drawn.
         Assert.Empty(built);
         window.Draw();
         Assert.Equal([Color.Green], built);
+        Frames(5);
         Assert.False(green.IsTaken);
         window.Draw();
         Assert.True(green.IsTaken);
@@ -3837,11 +3844,12 @@ public sealed class DrawingTests
 
         // A snapshot that a frame shows goes before those asked ahead.
         UiLayers.Add(new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), red));
-        window.Draw();
-        window.Draw();
+        Frames(2);
         Assert.Equal([Color.Green, Color.Red], built);
-        Assert.False(blue.IsTaken);
         window.Draw();
+        Assert.Equal([Color.Green, Color.Red, Color.Blue], built);
+        Frames(5);
+        Assert.False(blue.IsTaken);
         window.Draw();
         Assert.True(blue.IsTaken);
         Assert.Equal([Color.Green, Color.Red, Color.Blue], built);

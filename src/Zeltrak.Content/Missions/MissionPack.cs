@@ -15,6 +15,27 @@ public sealed class MissionPack : IContentPack
         AssetStore.Alias("missions_C/", "missions/");
     }
 
+    /// <summary>The mission files that the catalogue reads, read in each step of the map's preparation before it is put together.</summary>
+    private const int FilesPerStep = 4;
+
+    /// <summary>
+    /// Steps that read the mission files that the catalogue is put together from, a few in each, so that the step that puts it
+    /// together only parses them: the store holds each file while the scene that read it stands.
+    /// </summary>
+    public static IEnumerable<Action> ReadForCatalogue() =>
+        MLoadMission
+            .GetListMissionsString()
+            .Chunk(FilesPerStep)
+            .Select<string[], Action>(ids =>
+                () =>
+                {
+                    foreach (var id in ids)
+                        _ = AssetStore.Find<TextAsset>(FileOf(id));
+                }
+            );
+
+    private static string FileOf(string id) => $"missions/{id}";
+
     private static MissionsData Catalogue() =>
         new()
         {
@@ -22,7 +43,7 @@ public sealed class MissionPack : IContentPack
             [
                 .. MLoadMission
                     .GetListMissionsString()
-                    .Select(id => MLoadMission.carga_mission_formenu($"missions/{id}"))
+                    .Select(id => MLoadMission.carga_mission_formenu(FileOf(id)))
                     .Where(summary => summary.missionstring != "")
                     .Select(MissionData.From),
             ],

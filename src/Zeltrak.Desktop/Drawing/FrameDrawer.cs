@@ -27,8 +27,14 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     /// <summary>The snapshots asked for ahead of their showing, and the one whose subject is built or drawn (see <see cref="StepAhead"/>).</summary>
     private readonly Queue<Snapshot> ahead = [];
 
-    private (Snapshot Snapshot, SceneObject Subject)? builtAhead;
+    private (Snapshot Snapshot, SceneObject Subject, bool Sent)? builtAhead;
     private Snapshot? drawnAhead;
+
+    /// <summary>Whether the frame drawn last leaves a step of the snapshots asked for ahead to be taken once it is shown.</summary>
+    private bool stepDue;
+
+    /// <summary>The frame after which the last step ahead was taken.</summary>
+    private int steppedAt = int.MinValue / 2;
 
     /// <summary>The frame in which each camera's target was last shown, or <see cref="PassedOver"/> when its camera was not drawn.</summary>
     private readonly ConditionalWeakTable<RenderTexture, StrongBox<int>> targetShownAt = [];
@@ -59,6 +65,12 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     /// <summary>The time a window's frame spends taking snapshots that earlier frames showed, beyond the first of them.</summary>
     private static readonly TimeSpan SnapshotsPerFrame = TimeSpan.FromMilliseconds(12);
+
+    /// <summary>
+    /// Window frames from one step of the snapshots asked for ahead to the next: the two between go untouched, so that most of
+    /// a screen's frames keep its own pace while it draws ahead, and a step's work on the GL is done before the next one's.
+    /// </summary>
+    private const int FramesPerStepAhead = 3;
 
     /// <summary>
     /// Draws a frame for the window. Snapshots first shown in it are taken from the next frame on, a few in each frame, so that a
@@ -96,17 +108,18 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     public void DropListed() => cameras.DropListed();
 
     /// <summary>
-    /// Once the frame is shown, draws ahead what the scene waits for (see <see cref="Rehearsal"/>), and keeps the picture of a
-    /// snapshot that the frame drew ahead: the GL is done with it, so reading it back waits for nothing.
+    /// Once the frame is shown, draws ahead what the scene waits for (see <see cref="Rehearsal"/>), and takes the step of the
+    /// snapshots asked for ahead that the frame left (see <see cref="StepAhead"/>): the GL is done with the frame then, so the
+    /// step neither waits for it nor holds up its showing.
     /// </summary>
     public void DrawAhead()
     {
         Rehearsal.Run(gpu);
-        if (drawnAhead is { } drawn)
-        {
-            drawnAhead = null;
-            Log.Guard((drawer: this, drawn), static job => job.drawer.KeepDrawn(job.drawn), drawn);
-        }
+        if (!stepDue)
+            return;
+        stepDue = false;
+        steppedAt = frame;
+        StepAhead();
     }
 
     /// <param name="complete">Takes every snapshot that the frame shows and draws the frame over with them.</param>
@@ -136,7 +149,8 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
         else if (!complete && wantedSnapshots.Count == 0)
-            StepAhead();
+            stepDue =
+                frame - steppedAt >= FramesPerStepAhead && (ahead.Count > 0 || builtAhead is not null || drawnAhead is not null);
         gpu.EndFrame();
     }
 
@@ -455,20 +469,33 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     }
 
     /// <summary>
-    /// Takes a step of the snapshots asked for ahead, one step in a frame that takes no snapshot that it showed, each after the
-    /// frame's own drawing: the subject is built in one frame and drawn in the next, and its picture is read back and kept once
-    /// that frame is shown (see <see cref="DrawAhead"/>), so that no frame waits for the GL or builds and draws a whole place.
-    /// One that a frame has shown meanwhile is taken as any shown one is, and is left.
+    /// Takes a step of the snapshots asked for ahead, once a frame that takes no snapshot that it showed is shown, and then
+    /// only every few frames (<see cref="FramesPerStepAhead"/>): the subject is built in one step, its meshes are sent to the
+    /// card and its pictures painted in the next, it is drawn in the one after, and its picture is read back and kept in the
+    /// step after that, with the next one built, the GL being done with it by then. So no frame waits for the GL, holds more
+    /// than one of those shares of a whole place, or meets two steps' work in a row. One that a frame has shown meanwhile is
+    /// taken as any shown one is, and is left.
     /// </summary>
     private void StepAhead()
     {
-        if (drawnAhead is not null)
+        if (drawnAhead is { } drawn)
+        {
+            drawnAhead = null;
+            Log.Guard((drawer: this, drawn), static job => job.drawer.KeepDrawn(job.drawn), drawn);
+        }
+        if (builtAhead is (var shown, var built, Sent: false) && !shown.IsTaken)
+        {
+            builtAhead = (shown, built, true);
+            Log.Guard((gpu, built), static job => job.gpu.SendAhead(job.built), shown);
             return;
-        if (builtAhead is var (snapshot, subject))
+        }
+        if (builtAhead is var (snapshot, subject, _))
         {
             builtAhead = null;
             if (!snapshot.IsTaken)
             {
+                // The frame that follows was listed ahead; this draws over what the listing holds.
+                cameras.DropListed();
                 knownSnapshots.AddOrUpdate(snapshot, new StrongBox<int>(Taken));
                 Draw(snapshot, subject);
                 drawnAhead = snapshot;
@@ -478,7 +505,11 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         while (ahead.TryDequeue(out var next))
             if (!next.IsTaken)
             {
-                Log.Guard((drawer: this, next), static job => job.drawer.builtAhead = (job.next, Shot.SubjectOf(job.next)), next);
+                Log.Guard(
+                    (drawer: this, next),
+                    static job => job.drawer.builtAhead = (job.next, Shot.SubjectOf(job.next), false),
+                    next
+                );
                 return;
             }
     }

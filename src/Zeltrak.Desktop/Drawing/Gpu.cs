@@ -161,6 +161,22 @@ internal sealed unsafe class Gpu
         GpuMesh.DrawTriangles(mesh.Counts, ranges.Firsts, ranges.Lengths);
     }
 
+    /// <summary>
+    /// Sends a subject built to be drawn later to the card, its meshes and the pictures that its materials draw with (painted
+    /// first where they paint themselves), so that its drawing does neither. The pictures go through the scratch unit.
+    /// </summary>
+    public void SendAhead(SceneObject subject)
+    {
+        foreach (var renderer in subject.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is { IsDestroyed: false } mesh)
+                meshes.For(mesh).Bind(mesh);
+            if (renderer.Material?.Texture is { IsDestroyed: false } picture and not RenderTexture)
+                textures.For(picture).Bind(picture);
+        }
+        Gl.BindVertexArray(0);
+    }
+
     /// <summary>What the card holds of a mesh's own arrays.</summary>
     public GpuMesh HeldFor(Mesh mesh) => meshes.For(mesh);
 

@@ -6,7 +6,10 @@ public static class MapScene
     /// <summary>What the map's first visit would otherwise make, a step at a time, for the scene before it to make.</summary>
     public static IEnumerable<Action> Preparation()
     {
-        // The map lists every mission, and the catalogue that it reads is put together from all of their files.
+        // The map lists every mission, and the catalogue that it reads is put together from all of their files, which are read
+        // a few at a time first.
+        foreach (var step in MissionPack.ReadForCatalogue())
+            yield return step;
         yield return () => _ = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
         // The pictures of the chapters' cards, and of the missions of the chapter that the player has reached, which the map
         // opens on, are drawn ahead: each would otherwise stop the map's glide in the frame that first brings it into view. The
