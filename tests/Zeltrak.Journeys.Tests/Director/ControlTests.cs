@@ -354,6 +354,36 @@ public class ControlTests
     }
 
     /// <summary>
+    /// Raised by the aim button, she stands up by herself once the clip is in, and the scope opens some frames later. A right
+    /// click that comes so soon after that opening that nobody can have seen it yet was made while "RELOADING" still showed: it
+    /// asks for the scope and leaves it up, also where few frames are drawn and the click falls whole between two of them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(60, 0.4f)]
+    [InlineData(7, 0.35f)]
+    public void A_right_click_just_as_the_scope_comes_back_after_the_reload_leaves_it_up(int framesPerSecond, float after)
+    {
+        ReloadAfterAShotInTheScope(staysUp: true);
+        Frames.RunFor(1.5f);
+        Frames.RunUntil(() => !You.is_reloading, 4f);
+        var frame = 1f / framesPerSecond;
+        for (var left = 1f; !You.scope_activated; left -= frame)
+        {
+            Assert.True(left > 0f, "the scope did not come back by itself after the reload");
+            GameLoop.Step(frame);
+        }
+        // Her clock steps no further in a frame than the game lets it.
+        for (var waited = 0f; waited < after; waited += MathF.Min(frame, Time.LongestFrame))
+            GameLoop.Step(frame);
+        Mouse.Feed(MouseButton.Right, true);
+        Mouse.Feed(MouseButton.Right, false);
+        GameLoop.Step(frame);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"a right click {after} s after the scope came back by itself closed it");
+        Assert.False(You.istercerapersona);
+    }
+
+    /// <summary>
     /// R with the scope up says "RELOADING" at once, while the scope goes down only a moment later for the clip: a right click
     /// in that moment answers the reload that the screen shows, and asks for the scope again once the clip is in, whatever
     /// raised her.

@@ -202,9 +202,11 @@ public sealed class HudShots : IShotSet
             Driver.Click(Mouse.Position, MouseButton.Right);
             Driver.Until(() => hero.Scope_activated, () => "The scope did not open again");
             Studio.Wait(1f);
-            Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
+            DeathView().Activar();
             Studio.Wait(0.8f);
             studio.Shoot("scope-death-view");
+            // Nothing that a fall starts here takes the view away again: the states after this one begin without it.
+            DeathView().Desactivar();
             Driver.Click(Mouse.Position, MouseButton.Right);
             Studio.Wait(2f);
         }
@@ -339,7 +341,7 @@ public sealed class HudShots : IShotSet
             EnemyBodyParameter.partesCuerpo.cabeza,
             false
         );
-        var view = Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
+        var view = DeathView();
         if (!view.Object.Active)
             view.Activar();
         hero.OfferReload();
@@ -358,7 +360,13 @@ public sealed class HudShots : IShotSet
                 $"the headshot's tag stands at {UiProbe.OnScreen(tag)}, away from its home under the kill view"
             );
         studio.Shoot(KillViewByArrow);
+        view.Desactivar();
+        Studio.Wait(1f);
     }
+
+    /// <summary>The inset that shows a fall, which the fight opens and closes itself when a kill is shown in it.</summary>
+    private static CanvasCAnimator DeathView() =>
+        Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
 
     /// <summary>
     /// The fight's first seconds, with the notice of a save that failed as the switch into the mission saved, which waits out

@@ -28,8 +28,9 @@ public sealed class CombatInput : Component
     private const float AimPressKeptSeconds = 1f;
 
     /// <summary>
-    /// How long after she rises by herself (a reload's end, a kept click) a right click still finds her on her way up: the scope
-    /// opens a moment after the rise, and a person needs as long again to see it, so such a click asks for what is coming.
+    /// How long after she rises by herself (a reload's end, a kept click) a right click still finds her on her way up: a person
+    /// needs that long to see what the rise brings, so such a click asks for what is coming. With a sniper it runs from the
+    /// scope's opening, which comes some frames after the rise: until it is on the screen, the screen shows her still going up.
     /// </summary>
     private const float RiseSettleSeconds = 0.5f;
 
@@ -45,6 +46,7 @@ public sealed class CombatInput : Component
     private bool roseByClick;
     private float clickAge;
     private float sinceRiseByItself = float.MaxValue;
+    private bool awaitsScopeOfRise;
     private bool wasScopeUp;
     private float sinceRunClosedScope = float.MaxValue;
     private bool wantsReload;
@@ -207,7 +209,7 @@ public sealed class CombatInput : Component
     /// She has just stood up with no click of the moment asking for it (the reload's end, a kept click, the trigger), and the
     /// scope is still opening or has only just opened: what the screen shows is her on her way up.
     /// </summary>
-    private bool IsRisingByItself => !Player.istercerapersona && sinceRiseByItself < RiseSettleSeconds;
+    private bool IsRisingByItself => !Player.istercerapersona && (awaitsScopeOfRise || sinceRiseByItself < RiseSettleSeconds);
 
     /// <summary>
     /// The run to the next stage's cover has just closed the scope: its glass still stands as the film's bars come in, so a
@@ -226,9 +228,12 @@ public sealed class CombatInput : Component
         var inCover = Player.istercerapersona;
         var rose = wasInCover && !inCover;
         if (rose && !roseByClick)
-            sinceRiseByItself = 0f;
+            (sinceRiseByItself, awaitsScopeOfRise) = (0f, Player.hasfrancotirador && !Player.scope_activated);
         else if (sinceRiseByItself < RiseSettleSeconds)
             sinceRiseByItself += Time.Delta * PlayerClock.Pace;
+        // The settle starts again once the scope is open; a scope that does not come within as long lets her rise end.
+        if (awaitsScopeOfRise && (Player.scope_activated || inCover || sinceRiseByItself >= RiseSettleSeconds))
+            (awaitsScopeOfRise, sinceRiseByItself) = (false, Player.scope_activated ? 0f : sinceRiseByItself);
         clickAge += Time.Delta * PlayerClock.Pace;
         if (rose || clickAge > AimPressKeptSeconds)
             roseByClick = false;
