@@ -198,7 +198,7 @@ public sealed class LayoutTests
     [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。")]
     public void A_chinese_or_japanese_paragraph_leaves_no_letter_alone_on_its_last_line(string text)
     {
-        foreach (var (width, lines) in LinesAtWidths(text, 105f, 400f, 5f))
+        foreach (var (width, lines) in LinesAtWidths(text, 105f, 480f, 5f))
         {
             Assert.Equal(text, string.Concat(lines));
             var last = lines[^1].Where(letter => !LineBreaking.NeverStarts(letter)).Count();
