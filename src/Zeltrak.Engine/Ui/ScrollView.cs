@@ -84,6 +84,12 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 
     public bool IsDragged { get; private set; }
 
+    /// <summary>
+    /// How many drags have taken the content so far, so that what moves it by itself can tell that a hand took it since, and
+    /// leave it where the hand put it.
+    /// </summary>
+    public int Drags { get; private set; }
+
     /// <summary>0 at the left and at the bottom, 1 at the right and at the top.</summary>
     public Vector2 Position
     {
@@ -206,6 +212,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
             return;
         if (phase == GesturePhase.Started)
         {
+            Drags++;
             Stop();
             grabOffset = Offset + View.FromScreen(pointer.PressPosition);
             dragFrom = Offset;

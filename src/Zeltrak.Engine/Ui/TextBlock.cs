@@ -45,7 +45,7 @@ internal sealed class TextBlock
         var bottom = 0f;
         while (!letters.IsEmpty)
         {
-            var line = letters[..KeepsNoWidow(letters, LineLength(letters, lineWidth))];
+            var line = letters[..KeepsNoWidow(letters, LineLength(letters, lineWidth), lineWidth)];
             if (line.Length < letters.Length && InsideKatakanaWord(letters, line.Length))
                 BreaksKana = true;
             var height = Place(line, top, endsText: line.Length == letters.Length);
@@ -123,15 +123,23 @@ internal sealed class TextBlock
     }
 
     /// <summary>
-    /// A Chinese or Japanese paragraph does not end on a line of one letter and its closing marks ("它。"): the line before
-    /// gives it the letter before, where a line may end there, so that the last line holds two.
+    /// The fewest letters, besides its closing marks, that the last line of a Chinese or Japanese paragraph holds where the line
+    /// before can give them: a line of one or two ("回它。") reads as a word torn off the sentence.
     /// </summary>
-    private static int KeepsNoWidow(ReadOnlySpan<Letter> letters, int length)
+    private const int FewestOnLastLine = 3;
+
+    /// <summary>
+    /// A Chinese or Japanese paragraph does not end on a short line ("回它。"): the line before gives it letters from its end,
+    /// where a line may end there and the last line still fits, until it holds <see cref="FewestOnLastLine"/>, at a break
+    /// between two words where there is one (取り戻せ。, not り戻せ。), and keeps two letters itself.
+    /// </summary>
+    private int KeepsNoWidow(ReadOnlySpan<Letter> letters, int length, float lineWidth)
     {
         if (length < 3 || length >= letters.Length || letters[length - 1].Character == '\n')
             return length;
         var last = letters[length..];
         var words = 0;
+        var width = -Tracking * FontSize;
         for (var i = 0; i < last.Length; i++)
         {
             if (last[i].Character == '\n')
@@ -139,19 +147,45 @@ internal sealed class TextBlock
                 last = last[..i];
                 break;
             }
-            if (!LineBreaking.NeverStarts(last[i].Character) && !last[i].IsBlank)
+            if (last[i].IsBlank)
+                return length;
+            if (!LineBreaking.NeverStarts(last[i].Character))
                 words++;
+            width += AdvanceOf(last[i]);
         }
-        var pulled = length - 1;
-        if (
-            words != 1
-            || !LineBreaking.IsIdeographic(last[0].Character)
-            || !MayBreak(letters[pulled - 1], letters[pulled])
-            || LeavesKanaAlone(letters, pulled)
-            || LineBreaking.KeepsTogether(letters[pulled - 1].Character, letters[pulled].Character)
-        )
+        if (words >= FewestOnLastLine || !LineBreaking.IsIdeographic(last[0].Character))
             return length;
-        return pulled;
+        var (most, mostWords, enough) = (length, words, 0);
+        for (var at = length - 1; at > 1 && length - at <= 2 * FewestOnLastLine; at--)
+        {
+            width += AdvanceOf(letters[at]);
+            if (!LineBreaking.NeverStarts(letters[at].Character))
+                words++;
+            if (width > lineWidth + Slack || letters[at].IsBlank)
+                break;
+            if (
+                !MayBreak(letters[at - 1], letters[at])
+                || LeavesKanaAlone(letters, at)
+                || LineBreaking.KeepsTogether(letters[at - 1].Character, letters[at].Character)
+            )
+                continue;
+            if (words >= FewestOnLastLine)
+            {
+                if (
+                    LineBreaking.EndsPhrase(
+                        at > 1 ? letters[at - 2].Character : ' ',
+                        letters[at - 1].Character,
+                        letters[at].Character
+                    )
+                )
+                    return at;
+                if (enough == 0)
+                    enough = at;
+            }
+            else if (words > mostWords)
+                (most, mostWords) = (at, words);
+        }
+        return enough > 0 ? enough : most;
     }
 
     /// <summary>Places one line's letters and returns its height. Blanks that end a wrapped line take no room.</summary>

@@ -187,18 +187,22 @@ public sealed class LayoutTests
         Assert.Equal(["为你的小队助一臂之力：", "金币、现金和装填卡。"], label.ShownLines.ToList());
     }
 
-    /// <summary>A Chinese or Japanese paragraph never ends on a line of one letter and its stop, at any width.</summary>
+    /// <summary>
+    /// A Chinese or Japanese paragraph never ends on a line of one or two letters and its stop ("回它。"), at any width that
+    /// holds four letters and the stop on a line.
+    /// </summary>
     [GameTheory]
     [InlineData("总局一夜之间攻占了城市。逐街夺回它。")]
+    [InlineData("掷弹兵在摊位间挖好了阵地。在他们夷平广场前夺回它。")]
     [InlineData("总局一夜之间夺取了城市。一条街一条街地夺回来！（不要停下）")]
     [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。")]
     public void A_chinese_or_japanese_paragraph_leaves_no_letter_alone_on_its_last_line(string text)
     {
-        foreach (var (width, lines) in LinesAtWidths(text, 60f, 400f, 5f))
+        foreach (var (width, lines) in LinesAtWidths(text, 105f, 480f, 5f))
         {
             Assert.Equal(text, string.Concat(lines));
             var last = lines[^1].Where(letter => !LineBreaking.NeverStarts(letter)).Count();
-            Assert.True(lines.Count == 1 || last > 1, $"a widow at {width}: {string.Join(" / ", lines)}");
+            Assert.True(lines.Count == 1 || last >= 3, $"a short last line at {width}: {string.Join(" / ", lines)}");
         }
     }
 

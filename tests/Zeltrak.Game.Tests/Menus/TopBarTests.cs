@@ -45,6 +45,51 @@ public sealed class TopBarTests
         Assert.True(face.Edge.A < 0.05f && face.GlowSize == 0f, $"the hovered tab is framed: {face}");
     }
 
+    /// <summary>
+    /// The six tabs' names share one size, the smallest that the longest fits at: in no language does one long name shrink the
+    /// row far under the size that the bar is drawn for, as "GÖREVLER" made the Turkish one. German and Russian, whose
+    /// usual names are all long ("AUFGABEN", "ГЛАВНАЯ", "КОМАНДА", "ЗАДАНИЯ", "МАГАЗИН"), take the least size that the bar's
+    /// room gives them.
+    /// </summary>
+    [GameFact]
+    public void The_tabs_names_keep_near_their_size_in_every_language()
+    {
+        var bar = MenuScreen.TopBarScene();
+        var small = new List<string>();
+        try
+        {
+            foreach (var language in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(language);
+                Frames.Run(2);
+                var names = bar
+                    .Object.Tree()
+                    .Select(thing => thing.Get<Label>())
+                    .OfType<Label>()
+                    .Where(label => label.SizedWithNeighbours && label.Object.ActiveInTree && label.Text.Length > 0)
+                    .ToList();
+                Assert.Equal(6, names.Count);
+                var share = names.Min(label => label.ShownFontSize / label.FontSize);
+                var least = AtTheirLeast.Contains(language)
+                    ? names.Min(label => label.MinFontSize / label.FontSize)
+                    : SmallestShare;
+                if (share < least - 0.001f || names.Any(label => label.Spills))
+                    small.Add($"{language} at {share:0%}: {string.Join(" ", names.Select(label => label.Text))}");
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], small);
+    }
+
+    /// <summary>The least share of their size that the tabs' names shrink to for the longest name of a language.</summary>
+    private const float SmallestShare = 0.8f;
+
+    /// <summary>The languages whose names fit the tabs only at their least size.</summary>
+    private static readonly string[] AtTheirLeast = ["de", "ru"];
+
     private static long Now => ConvertTime.convert_seconds_timenow();
 
     [GameFact]

@@ -367,6 +367,36 @@ public class MapTests
     }
 
     /// <summary>
+    /// A drag made the moment the map first shows, while it still opens the reached chapter and glides to its mission, moves
+    /// the strip the way the hand went, and the map's own glide gives way to it instead of pulling it back.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void A_drag_the_moment_the_map_first_shows_scrolls_it(float draggedAt)
+    {
+        Fresh.Profile();
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        var map = Scene.Find<CanvasUIMissions>()!;
+        Frames.RunFor(draggedAt);
+
+        var view = map.contentRect!.Parent!.Rect.ScreenArea;
+        var from = new Vector2(view.Center.X + view.Width * 0.3f, view.Center.Y);
+        Driver.Drag(from, from - new Vector2(view.Width * 0.5f, 0f), seconds: 0.4f);
+        Frames.RunFor(2.5f);
+
+        // Left alone, the new player's map rests with the first chapter's card at the view's left edge.
+        var first = map.episodes[0].Object.Rect.ScreenArea;
+        Assert.True(
+            first.Max.X <= view.Min.X + 1f,
+            $"dragged {draggedAt} s after the map showed, it rests with the first card at {first.Min.X:0}..{first.Max.X:0} in the view {view.Min.X:0}..{view.Max.X:0}"
+        );
+    }
+
+    /// <summary>
     /// A veteran's map lands on his mission and rests, after drags short and long either way, a chapter open or closed, with
     /// no mission or card cut at either edge of its view; dragged to its end it shows its last chapter at the view's right.
     /// </summary>

@@ -52,9 +52,18 @@ public sealed partial class CanvasUIMissions
     private IEnumerator ClosingDetails(int open, bool resize)
     {
         yield return Run(translateChapters(open, 0f, -DetailsOffset(open), resize));
-        if (!isTargetingToScroll)
+        if (!isTargetingToScroll && !myscroll.IsDragged)
             myscroll.SettleWhole();
     }
+
+    /// <summary>
+    /// Whether the player has taken the strip in hand since the map's own move began, when it had ended <paramref name="drags"/>
+    /// drags: the map then leaves the strip where the hand put it, as a player who drags the moment the map shows expects.
+    /// </summary>
+    private bool HandTookStrip(int drags) => myscroll.Drags != drags;
+
+    /// <summary>The drags that the strip has ended, so that one under way counts as taken since.</summary>
+    private int DragsSoFar() => myscroll.Drags - (myscroll.IsDragged ? 1 : 0);
 
     public void CenterChapter(int chapter)
     {
@@ -98,15 +107,17 @@ public sealed partial class CanvasUIMissions
     {
         isTargetingToScroll = true;
         myscroll.Stop();
+        var drags = DragsSoFar();
         var parentX = contentRect.Parent!.Position.X;
         var from = contentRect.Position.X;
         var to = from - (position - parentX);
-        for (var t = 0f; t < AnchorSeconds; t += Time.Delta)
+        for (var t = 0f; t < AnchorSeconds && !HandTookStrip(drags); t += Time.Delta)
         {
             SetStripX(float.Lerp(from, to, t / AnchorSeconds));
             yield return null;
         }
-        SetStripX(to);
+        if (!HandTookStrip(drags))
+            SetStripX(to);
         isTargetingToScroll = false;
     }
 
@@ -114,11 +125,17 @@ public sealed partial class CanvasUIMissions
     {
         isTargetingToScroll = true;
         myscroll.Stop();
+        var drags = DragsSoFar();
         var parentX = contentRect.Parent!.Position.X;
         var from = contentRect.Position.X;
         var to = KeepDetailsWhole(from, from - (position - contenct_refCenter.Position.X), position);
         for (var t = 0f; t < CentreSeconds; t += Time.Delta)
         {
+            if (HandTookStrip(drags))
+            {
+                isTargetingToScroll = false;
+                yield break;
+            }
             var next = float.Lerp(from, to, t / CentreSeconds);
             if (next > parentX)
                 break;
@@ -205,6 +222,11 @@ public sealed partial class CanvasUIMissions
         actualScrollValue = myscroll.HorizontalPosition;
         if (!isEasing)
             return;
+        if (myscroll.IsDragged)
+        {
+            (isTargetingToScroll, isEasing) = (false, false);
+            return;
+        }
         counterTargetingScroll += Time.Delta;
         var eased = EaseFunction.EaseValue(EaseFunction.tipoEase.easeInOutBack, Math.Min(counterTargetingScroll, 1f));
         if (counterTargetingScroll >= 1f)

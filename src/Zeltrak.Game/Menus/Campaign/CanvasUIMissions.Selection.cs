@@ -70,11 +70,16 @@ public sealed partial class CanvasUIMissions
 
     public IEnumerator preselectMission(MissionUI mission, bool isopendetail)
     {
+        var drags = DragsSoFar();
         mission.Episode.ShowDetails();
         yield return Wait.Seconds(PreselectWait);
-        yield return Run(centerPos(mission.Object.Position.X));
-        // Centred, the strip goes on to the nearest place where it shows whole things at both edges.
-        myscroll.SettleWhole();
+        if (!HandTookStrip(drags))
+        {
+            yield return Run(centerPos(mission.Object.Position.X));
+            // Centred, the strip goes on to the nearest place where it shows whole things at both edges.
+            if (!HandTookStrip(drags))
+                myscroll.SettleWhole();
+        }
         if (isopendetail)
             mission.SelectThis(true);
         yield return Wait.Seconds(AfterSelectWait);
