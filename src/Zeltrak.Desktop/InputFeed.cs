@@ -21,6 +21,8 @@ internal sealed class InputFeed
 
     private bool captured;
 
+    private readonly CapturedMotion motionReading = new();
+
     /// <summary>The first poll's motion runs from the corner of the window to wherever the cursor first shows: it is no move.</summary>
     private bool placed;
 
@@ -91,8 +93,11 @@ internal sealed class InputFeed
         freeAt = captured && !WantsCapture ? QuickClicks.LeftPressedAt : null;
         if (!captured || freeAt is not null)
             Mouse.FeedPosition(Upward(freeAt ?? Raylib.GetMousePosition()));
+        // What the window says the pointer did, told from what the hand did: the free cursor's travel and a pointer's jump back
+        // into the window are no turn of the view.
+        var motion = motionReading.Read(Raylib.GetMouseDelta(), held: captured, inWindow: Raylib.IsCursorOnScreen());
         if (placed)
-            Mouse.FeedMotion(Raylib.GetMouseDelta() * new Vector2(1f, -1f));
+            Mouse.FeedMotion(motion * new Vector2(1f, -1f));
         placed = true;
     }
 
