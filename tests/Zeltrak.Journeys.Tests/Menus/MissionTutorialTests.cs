@@ -1131,6 +1131,11 @@ public class MissionTutorialTests
         Assert.Contains("PRESS THE LIT CARD'S KEY FIRST", Driver.VisibleTexts);
         Assert.False(banner.ActiveInTree);
         Assert.InRange(Depth(word), 0f, 112f);
+        // Play is held while the gun is: the soldiers who were firing at him do him and his cover no harm meanwhile.
+        var player = director.myplayercontrol;
+        var (life, cover) = (player.actual_life, player.myspawnplayer.HitPoints().Left);
+        Frames.RunFor(3f);
+        Assert.Equal((life, cover), (player.actual_life, player.myspawnplayer.HitPoints().Left));
 
         Mouse.Feed(MouseButton.Left, false);
         Frames.RunUntil(() => banner.ActiveInTree, limit: 4f);
