@@ -105,12 +105,18 @@ public static class Soldiers
     /// <summary>Metres from his head to the middle of his signs, which puts the health bar just over his helmet.</summary>
     private const float SignsOverHead = 0.85f;
 
+    /// <summary>
+    /// The most of the screen's height that his signs take, seen however near: through the scope at a few metres they would
+    /// grow over the crosshair, the bar wider than he is. Seen in the cover view they stay well under it.
+    /// </summary>
+    private const float SignsMostScreenShare = 0.16f;
+
     /// <summary>His health bar and, above it, what he knows of the player. They keep over his head, crouched or standing.</summary>
     private static void AddSigns(EnemyController soldier, HumanRig rig)
     {
         var signs = soldier
             .Object.WorldCanvas("Signs", 100, 100)
-            .With(new CanvasLookAt())
+            .With(new CanvasLookAt { MostScreenShare = SignsMostScreenShare })
             .With(new StaysAbove { Target = rig[Bone.Head], Height = SignsOverHead });
         (soldier.canvasgroup = signs.Group()).Alpha = 0;
         soldier.damage_slider = signs.Bar(Palette.Danger, 84, 12);

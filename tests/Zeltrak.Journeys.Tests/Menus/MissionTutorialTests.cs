@@ -227,6 +227,37 @@ public class MissionTutorialTests
     }
 
     /// <summary>
+    /// The sights brought in from his side onto a marked soldier's bracket, on its lines beside his body, are under his mark as
+    /// the hint asks: the lesson goes on, though the aim has not met him.
+    /// </summary>
+    [GameFact]
+    public void The_sights_on_a_marked_soldiers_bracket_beside_his_body_end_the_aiming_lesson()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var (player, marks) = (director.myplayercontrol, TargettingScreen._instance!);
+        var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        var soldier = marks.Targetting_clones.Find(mark => mark.objcreator.IsAlive)?.objcreator;
+        Assert.True(soldier is not null, "no soldier is marked");
+        var aside = 15f;
+        for (; aside > 0f && !marks.MarkCovers(sights); aside -= 0.1f)
+        {
+            Aim(player, soldier, aside);
+            Frames.Run();
+        }
+        Assert.True(marks.MarkCovers(sights), "the sights never reached his bracket");
+        var sawHim = false;
+        for (var frame = 0; frame < 180 && SavedStep < 2; frame++)
+        {
+            Aim(player, soldier, aside + 0.1f);
+            Frames.Run();
+            sawHim |= player.hasTargetRed_enemy || player.WouldFindOnceStanding(soldier.GetInParents<EnemyController>()!);
+        }
+        Assert.False(sawHim, "the sights met his body");
+        Assert.True(SavedStep >= 2, "the hint kept asking for a marked soldier under the sights while his bracket was there");
+    }
+
+    /// <summary>
     /// The sights were on a marked soldier before the lesson first looked, and he ducked aside: a press a moment later is kept,
     /// and raises the hero, as for one with the sights on him.
     /// </summary>
@@ -1100,6 +1131,11 @@ public class MissionTutorialTests
         Assert.Contains("PRESS THE LIT CARD'S KEY FIRST", Driver.VisibleTexts);
         Assert.False(banner.ActiveInTree);
         Assert.InRange(Depth(word), 0f, 112f);
+        // Play is held while the gun is: the soldiers who were firing at him do him and his cover no harm meanwhile.
+        var player = director.myplayercontrol;
+        var (life, cover) = (player.actual_life, player.myspawnplayer.HitPoints().Left);
+        Frames.RunFor(3f);
+        Assert.Equal((life, cover), (player.actual_life, player.myspawnplayer.HitPoints().Left));
 
         Mouse.Feed(MouseButton.Left, false);
         Frames.RunUntil(() => banner.ActiveInTree, limit: 4f);

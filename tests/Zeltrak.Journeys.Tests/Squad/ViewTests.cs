@@ -325,8 +325,22 @@ public class ViewTests : PreparedGame
                 Span<Vector3> bar = stackalloc Vector3[4];
                 soldier.damage_slider!.Object.Parent!.Rect.GetWorldCorners(bar);
                 var barFoot = float.MaxValue;
+                var (barLeft, barRight) = (float.MaxValue, float.MinValue);
                 foreach (var corner in bar)
-                    barFoot = float.Min(barFoot, hero.CamaraPlayerCam.WorldToScreen(corner).Y);
+                {
+                    var drawn = hero.CamaraPlayerCam.WorldToScreen(corner);
+                    (barFoot, barLeft, barRight) = (
+                        float.Min(barFoot, drawn.Y),
+                        float.Min(barLeft, drawn.X),
+                        float.Max(barRight, drawn.X)
+                    );
+                }
+                // Near as he is, the bar keeps to a sign's size, and does not grow wider than the glass's middle.
+                var screen = hero.CamaraPlayerCam.PixelRect.Height;
+                Assert.True(
+                    barRight - barLeft <= 0.15f * screen,
+                    $"at {zoom} his health bar is {barRight - barLeft:0} px wide, on a screen {screen:0} px high"
+                );
                 var top = middle.Y + Width() * MathF.Sqrt(0.5f);
                 Assert.True(
                     top <= barFoot,

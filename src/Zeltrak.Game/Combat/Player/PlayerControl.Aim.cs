@@ -162,19 +162,6 @@ public sealed partial class PlayerControl
             || hit.Object?.GetInParents<EnemyController>() == soldier;
     }
 
-    /// <summary>
-    /// Whether the sights lie on this soldier's body, whatever stands between: his outline, drawn through his cover, is under
-    /// them, where a player sees him under his sights.
-    /// </summary>
-    public bool SightsOnBodyOf(EnemyController soldier)
-    {
-        if (!AimCamera.IsAlive)
-            return false;
-        var eye = AimCamera.Object;
-        return Cast.Ray(eye.Position, eye.Forward, out var hit, AimRayLength, LayerMask.Of(CombatLayers.Enemies))
-            && hit.Object?.GetInParents<EnemyController>() == soldier;
-    }
-
     /// <summary>Whether something of this soldier's body is in plain view of the aim camera, with nothing between.</summary>
     public bool SeesOpenly(EnemyController soldier)
     {

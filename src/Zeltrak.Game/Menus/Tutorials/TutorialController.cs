@@ -364,7 +364,7 @@ public sealed partial class TutorialController : Component, IPointerDown
     {
         if (
             _playercontrol.IsAlive
-            && (_playercontrol.hasTargetRed_enemy || sawRedTarget || KeptPressFindsHim() || SightsOnHiddenMarkedSoldier())
+            && (_playercontrol.hasTargetRed_enemy || sawRedTarget || KeptPressFindsHim() || SightsOnMarkedSoldier())
         )
             detectenemy = true;
         if (!detectenemy)
@@ -430,11 +430,10 @@ public sealed partial class TutorialController : Component, IPointerDown
             ?.GetInParents<EnemyController>();
 
     /// <summary>
-    /// A marked soldier down behind his cover is under the sights as the player sees him: his bracket and his outline, drawn
-    /// through the cover, are where the sights are, though the aim meets the cover first.
+    /// A marked soldier is under the sights as the player sees him once the sights touch his bracket, its lines and corners
+    /// included: on his body, beside it, or on his outline drawn through his cover, though the aim meets the cover first.
     /// </summary>
-    private bool SightsOnHiddenMarkedSoldier() =>
-        MarkedSoldierUnderSights() is { isDead: false } soldier && _playercontrol.IfAlive()?.SightsOnBodyOf(soldier) == true;
+    private bool SightsOnMarkedSoldier() => MarkedSoldierUnderSights() is { isDead: false };
 
     /// <summary>
     /// A press that began with the sights on a marked soldier's bracket was told that he rises when the soldier shows: while it
