@@ -55,6 +55,13 @@ public sealed class MenuLockTests
 
         Assert.Contains($"YOU NEED {crates.real_gold_needed - 3} GOLD. THE STORE OPENS AFTER MISSION 4", MenuScreen.Texts);
         Assert.Equal(3, Garrovar.gold());
+
+        // The price falls with the wait while the notice shows: the gold missing falls with it, as the button beside it.
+        var before = crates.real_gold_needed;
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() / 4));
+        Frames.RunFor(1.2f);
+        Assert.True(crates.real_gold_needed < before, $"the price stayed at {before}");
+        Assert.Contains($"YOU NEED {crates.real_gold_needed - 3} GOLD. THE STORE OPENS AFTER MISSION 4", MenuScreen.Texts);
     }
 
     /// <summary>

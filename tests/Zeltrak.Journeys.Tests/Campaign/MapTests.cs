@@ -250,6 +250,46 @@ public class MapTests
     }
 
     /// <summary>
+    /// A won mission's tick, and the mark of a card near its upgrade, stand within their own tile at every size: hung out past
+    /// its edge, they went under the next tile's glow, drawn after it, which the path raises or lowers beside it.
+    /// </summary>
+    [GameFact]
+    public void A_won_missions_marks_stand_whole_within_its_tile_at_every_size()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var map = OpenMap(() =>
+            {
+                for (var won = 1; won <= 3; won++)
+                {
+                    SavedData.SaveInt($"mission_{won}_obj_0", 1);
+                    SavedData.SaveBool($"mission_{won}_isplayed", true);
+                    SavedData.SaveBool($"mission_{won + 1}_available", true);
+                }
+            });
+            foreach (var mission in new[] { "mission_1", "mission_2", "mission_3" })
+            {
+                var tile = map.MissionUIs_index[mission];
+                Assert.True(tile.replayed_obj!.ActiveInTree, $"{mission} won shows no tick");
+                var within = tile.Object.Rect.ScreenArea;
+                foreach (var mark in new[] { tile.replayed_obj, tile.icon_cardnearupgrade! })
+                {
+                    var area = mark.Rect.ScreenArea;
+                    Assert.True(
+                        area.Min.X >= within.Min.X - 0.5f
+                            && area.Max.X <= within.Max.X + 0.5f
+                            && area.Min.Y >= within.Min.Y - 0.5f
+                            && area.Max.Y <= within.Max.Y + 0.5f,
+                        $"at {width} x {height} the mark {mark.Name} of {mission} at {area} hangs out of its tile at {within}"
+                    );
+                }
+            }
+        }
+        Display.Resize(1280, 720);
+    }
+
+    /// <summary>
     /// A player led from mission to mission by the rewards' continue has picked nothing on the map: the newly unlocked
     /// mission's mark opens the path at the first look, and the next look, as after a restart, opens on the same path.
     /// </summary>

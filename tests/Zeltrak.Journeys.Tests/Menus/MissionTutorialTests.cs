@@ -705,15 +705,18 @@ public class MissionTutorialTests
         var tutorial = Scene.Find<TutorialController>()!;
         Frames.RunUntil(() => tutorial.tut5_objs!.ActiveInTree);
         var shownAt = Time.Now;
+        var barsAtLesson = director.Hud.franja_downCanvasGroup.Alpha;
         Assert.True(director.isPaused);
         Assert.All(
             [tutorial.perkcardtitle1, tutorial.perkcardtitle2, tutorial.perkcardtitle3],
             title => Assert.NotEmpty(title!.Text)
         );
 
-        // From the first frame START shows the way on, dim until the cards have been read.
-        Assert.True(tutorial.btn_start!.ActiveInTree, "no START while the words speak of the cards");
-        Assert.False(tutorial.btn_start.Get<Button>()!.IsUsable);
+        // START comes once the cards have been read, and answers from the moment it shows: no dead button in between.
+        Assert.False(tutorial.btn_start!.ActiveInTree, "START shows while the words still speak of the cards");
+        Frames.RunUntil(() => tutorial.btn_start.ActiveInTree);
+        Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);
+        Assert.True(tutorial.btn_start.Get<Button>()!.IsUsable, "START shows but cannot be pressed");
         // START stands clear of the tray of perk cards along the bottom, which the lesson is about.
         var start = tutorial.btn_start!.Rect.ScreenArea;
         Assert.All(
@@ -721,7 +724,6 @@ public class MissionTutorialTests
             card => Assert.False(start.Overlaps(card.Object.Rect.ScreenArea), $"START {start} is over {card.Object.Path}")
         );
 
-        var barsAtLesson = director.Hud.franja_downCanvasGroup.Alpha;
         Driver.Press("START");
         Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);
         // The intro's cinema bars, still fading out when the lesson stopped play, do not stay caught behind it.

@@ -43,11 +43,16 @@ public static class MissionButton
         var stars = root.Box("Stars").Along(Alignment.Bottom, 22f, -24f, 0f).AsRow(0f, 0f, Alignment.Centre);
         var starImages = Enumerable.Range(0, 3).Select(_ => stars.Icon("star", 22f)).ToArray();
         var fresh = root.Tag(Palette.Good, "NEW").Holder.At(Alignment.Top, 0f, -14f).Hidden();
-        var replayed = root.Icon("check", 20f).At(Alignment.TopRight, -6f, -6f).Tinted(Palette.Good).Object.Hidden();
+        // The marks on the right keep within the tile: hung out past its edge, they would go under the next tile's glow.
+        // On a dark plate of its own, so that it reads over a sunlit picture.
+        var replayed = root.Box("Won").Sized(24f, 24f).At(Alignment.TopRight, 3f, 3f);
+        replayed.Shape(Plates.Panel with { Cut = Corners.All(5f) });
+        replayed.Icon("check", 18f).At(Alignment.Centre).Tinted(Palette.Good);
+        replayed.Hidden();
         var special = root.Icon("crown", 22f).At(Alignment.TopLeft, -6f, -6f).Tinted(Palette.Primary).Object.Hidden();
         // The pin of the mission last picked stands over the NEW flag, which a mission picked and never played still wears.
         var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -40f).Tinted(Palette.Accent).Object.Hidden();
-        var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, -6f, 10f).Tinted(Palette.Good).Object.Hidden();
+        var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, 4f, 10f).Tinted(Palette.Good).Object.Hidden();
         var locked = root.Icon("lock", 36f).At(Alignment.Centre).Tinted(Palette.Text);
         locked.BlocksPointer = false;
         locked.Object.Hidden();

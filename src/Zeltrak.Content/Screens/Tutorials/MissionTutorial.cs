@@ -231,12 +231,11 @@ public static class MissionTutorial
             .At(Alignment.Bottom, 0, 196)
             .Aligned(Alignment.Centre);
         tutorial.tut5_step2.Object.Hidden();
-        // Above the perk tray along the bottom, which the cards fly down to once it is pressed. It stands from the first frame,
-        // dim until the cards have been read, so that the way on is plain while the words speak of the cards.
+        // Above the perk tray along the bottom, which the cards fly down to once it is pressed. It comes once the cards have
+        // been read, ready to press: a dim button that would not answer for seconds looks broken.
         var start = panel.PrimaryButton("START").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 130);
         start.Does(tutorial.PressTut5);
-        start.Interactable = false;
-        tutorial.btn_start = start.Object;
+        tutorial.btn_start = start.Object.Hidden();
         tutorial.tut5_objs = panel;
         tutorial.tut5_ok = Praise(screen, "TUT_PERKS_OK");
 

@@ -28,7 +28,8 @@ public sealed partial class CrateStackUI
             return;
         if (Garrovar.gold() < real_gold_needed)
         {
-            TopBarCalls.AskForGold(real_gold_needed - Garrovar.gold());
+            // The price falls as the wait runs: the notice follows the button.
+            TopBarCalls.AskForGold(() => real_gold_needed - Garrovar.gold());
             return;
         }
         TopBarCalls.SpendGold(real_gold_needed);

@@ -63,6 +63,8 @@ public static class TopBarCalls
 
     public static void AskForGold(int missing) => Bar?.AskForGold(missing);
 
+    public static void AskForGold(Func<int> missing) => Bar?.AskForGold(missing);
+
     public static void OpenGoldProducts() => Bar?.OpenGoldProducts();
 
     public static void OpenHome()

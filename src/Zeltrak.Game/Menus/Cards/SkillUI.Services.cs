@@ -191,7 +191,7 @@ public sealed partial class SkillUI
             Garrovar.quitagold(price);
     }
 
-    private void AskForGold(int missing) => UIUpper.IfAlive()?.AskForGold(missing);
+    private void AskForGold(Func<int> missing) => UIUpper.IfAlive()?.AskForGold(missing);
 
     private void RefreshAfterUpgrade()
     {

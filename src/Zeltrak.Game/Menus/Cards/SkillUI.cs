@@ -188,7 +188,8 @@ public sealed partial class SkillUI : Component
         var before = Garrovar.gold();
         if (before < price)
         {
-            AskForGold(price - before);
+            // The price falls as the upgrade's wait runs: the notice follows the button.
+            AskForGold(() => (real_gold_needed >= 1 ? real_gold_needed : gold_needed) - Garrovar.gold());
             return;
         }
         SpendGold(price);

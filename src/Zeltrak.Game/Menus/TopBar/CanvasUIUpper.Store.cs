@@ -50,23 +50,32 @@ public sealed partial class CanvasUIUpper
     /// A price in gold that the player cannot pay: the notice says how much gold is missing, and the store opens where it
     /// sells gold; while the store is shut the notice goes on to say which mission opens it.
     /// </summary>
-    public void AskForGold(int missing)
+    public CanvasUISMS AskForGold(int missing)
     {
-        if (MenuLocks.IsOpen(MenuLocks.StoreKey))
-        {
-            SayUnderGold(GoldMissingText(missing));
-            OpenGoldProducts();
-        }
-        else
-            SayUnderGold(ShortOfGoldText(missing));
+        if (!MenuLocks.IsOpen(MenuLocks.StoreKey))
+            return SayUnderGold(ShortOfGoldText(missing));
+        var notice = SayUnderGold(GoldMissingText(missing));
+        OpenGoldProducts();
+        return notice;
+    }
+
+    /// <summary>
+    /// A price in gold that falls while the player reads that he cannot pay it, as a crate's with its wait: the notice keeps
+    /// the gold missing in step with the price beside it, and goes once nothing is missing any more.
+    /// </summary>
+    public void AskForGold(Func<int> missing)
+    {
+        Func<int, string> told = MenuLocks.IsOpen(MenuLocks.StoreKey) ? GoldMissingText : ShortOfGoldText;
+        AskForGold(missing()).Follow(() => missing() is > 0 and var left ? told(left) : null);
     }
 
     // Under the gold counter that it speaks of: not low in the middle, where the store's prices come as it opens.
-    private void SayUnderGold(string text)
+    private CanvasUISMS SayUnderGold(string text)
     {
         var notice = CanvasUISMS.Show(text);
         if (obj_gold.IfAlive() is { } counter)
             notice.Under(counter.Rect);
+        return notice;
     }
 
     /// <summary>"YOU NEED 26 GOLD", in the current language.</summary>

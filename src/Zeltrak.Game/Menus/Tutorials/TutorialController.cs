@@ -631,7 +631,6 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Seconds(2f);
         yield return Wait.Seconds(0.1f);
         Visibility.Show(btn_start);
-        btn_start.IfAlive()?.Get<Button>()?.Interactable = true;
     }
 
     public void PressTut5()

@@ -76,6 +76,26 @@ public sealed class CanvasUISMS : Component
         return this;
     }
 
+    /// <summary>What the toast says from frame to frame while it shows; it goes once that has nothing left to say.</summary>
+    private Func<string?>? follows;
+
+    /// <summary>Keeps the text in step with a figure that changes while it shows, as a price that falls with a wait.</summary>
+    public CanvasUISMS Follow(Func<string?> text)
+    {
+        follows = text;
+        return this;
+    }
+
+    protected override void OnFrame()
+    {
+        if (follows is null)
+            return;
+        if (follows() is not { } now)
+            Destroy();
+        else if (now != smstext.Text)
+            smstext.Text = now;
+    }
+
     public void Starting(string newtext) => Starting(newtext, Time);
 
     public void Starting(string newtext, float time)
