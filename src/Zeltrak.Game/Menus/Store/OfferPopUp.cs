@@ -268,7 +268,8 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
                 LoadLanguage.gettext("LAST CHANCE"),
                 LoadLanguage.gettext("THIS IS THE LAST CHANCE TO ACQUIRE THIS OFFER. ARE YOU SURE YOU WANT TO DISCARD IT?"),
                 LoadLanguage.gettext("YES"),
-                LoadLanguage.gettext("NO")
+                LoadLanguage.gettext("NO"),
+                keepLit: true
             ),
             this
         );
