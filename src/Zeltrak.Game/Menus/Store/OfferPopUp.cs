@@ -358,7 +358,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
             Log.Info("OFFERPOPUP Metadata NULL");
         p.OnLocalize_Product += OnLocalizedProduct;
         PriceText.Write(PackName, LoadLanguage.gettext(p.Name));
-        PriceText.Write(PrizeBtText, PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency));
+        PriceText.Write(PrizeBtText, PriceText.Of(p.DefaultPrize, p.DefaultCurrency));
         if (withOldPrice)
             PriceText.Write(OldPrizeBtText, PriceText.Old(p.DefaultPrize, p.DefaultCurrency));
     }
@@ -366,7 +366,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
     private void WriteDefaultPrice(IPurchaseablePack p)
     {
         PriceText.Write(PackName, LoadLanguage.gettext(p.Name));
-        PriceText.Write(PrizeBtText, PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency));
+        PriceText.Write(PrizeBtText, PriceText.Of(p.DefaultPrize, p.DefaultCurrency));
     }
 
     private void ShowLastChance(bool withText)
