@@ -13,8 +13,7 @@ public static class MainMenuScene
 
     /// <summary>
     /// The share of the height that a squarish window adds above the top rows. The left column's two upper panels each grow
-    /// by as much again, so that its panels stand as close as on a wide screen, and the right column's rows share the rest
-    /// between them.
+    /// by as much again, so that its panels stand as close as on a wide screen, and the right column's tiles grow by the rest.
     /// </summary>
     private const float TopShare = 1f / 3f;
     private const float EntriesHeight = 520f;
@@ -67,7 +66,7 @@ public static class MainMenuScene
 
         // The squad's place is laid out for the height of a wide screen and stands in the middle of a taller one, as the camp's
         // camera, which keeps its width, shows the squad in the middle. The columns share the height that a taller one adds
-        // (see SharingHeight): the left one's panels grow into it, the right one's rows spread over it, and the bottom rows
+        // (see SharingHeight): the left one's panels grow into it, the right one's tiles grow into it, and the bottom rows
         // stand over the news as on a wide one.
         var body = screen.AddChild("Body").Along(Alignment.Centre, Ui.LaidOutHeight);
         var columns = screen.AddChild("Columns").Fill();
@@ -158,16 +157,19 @@ public static class MainMenuScene
 
     private static void Entries(SceneObject columns, MainMenuController hub, SceneObject beneath)
     {
-        // It reaches from the top rows' share of the added height to the bottom rows', and the tournament stands half way.
+        // It reaches from the top rows' share of the added height to the bottom rows'.
         var column = columns
             .AddChild("Entries")
             .Sized(ColumnWidth, EntriesHeight)
             .At(Alignment.TopRight, 24f, Top)
             .SharingHeight(TopShare, 1f);
+        // The tiles grow into all the height that a taller screen adds to the column, so that the tournament and PLAY stand
+        // under them as close as on a wide screen, and the column's panels end level with the left one's.
         var grid = column
             .Grid(TileWidth, TileHeight, columns: 2, spacing: Ui.Gap)
             .Sized(ColumnWidth, 3 * TileHeight + 2 * Ui.Gap);
-        grid.At(Alignment.Top);
+        grid.At(Alignment.Top).SharingHeight(0f, 1f, laidOut: EntriesHeight);
+        grid.Require<GridLayout>().FillsHeight = true;
 
         var team = Entry(
             grid,
@@ -305,11 +307,7 @@ public static class MainMenuScene
 
     private static void Tournament(SceneObject column, MainMenuController hub)
     {
-        var cell = column
-            .AddChild("HUB_TOURNAMENT")
-            .Sized(ColumnWidth, 88f)
-            .At(Alignment.Bottom, 0f, 72f + Ui.Gap)
-            .SharingHeight(0.5f, laidOut: EntriesHeight);
+        var cell = column.AddChild("HUB_TOURNAMENT").Sized(ColumnWidth, 88f).At(Alignment.Bottom, 0f, 72f + Ui.Gap);
         var button = cell.BlankButton(ButtonLook.Panel).Named("HUB_TOURNAMENT").Does(hub.GotoTournament);
         button.Object.Fill();
         button.Dress.Icon("tournament", 48f).Tinted(Palette.Primary).At(Alignment.Left, 16f);
