@@ -193,7 +193,9 @@ public static class MainMenuScene
         upgraded.Object.Add(new fxaddCanvas { newParent = columns });
         hub.animationUpgradeCompleted = upgraded.Object.Hidden();
 
-        var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);
+        var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight)
+            .Does(hub.GotoCustomizeTeam)
+            .KeepingItsIcon();
         hub.newCharacterNotification = characters.Dress.Badge().Holder.Hidden();
         var counters = characters.Dress.AddChild("Counters").Sized(64f, 48f).At(Alignment.TopLeft, 8f, 6f).Floating();
         hub.counter_characters_weapons_obj = counters;
@@ -275,7 +277,7 @@ public static class MainMenuScene
     )
     {
         var cell = grid.AddChild(key).Sized(TileWidth, TileHeight);
-        var button = cell.TileButton(key, icon, TileWidth, TileHeight).Does(press);
+        var button = cell.TileButton(key, icon, TileWidth, TileHeight).Does(press).KeepingItsIcon();
         button.Object.Fill();
         Label? reason = null;
         var (shut, look) = LockedLook(cell, () => reason);
@@ -403,6 +405,17 @@ public static class MainMenuScene
         dialog.CloseButton().Does(() => modal.Active = false);
         modal.Active = false;
         hub.objRewardForChangingSkirmish = modal;
+    }
+
+    /// <summary>
+    /// A tile whose icon keeps the size that it has on a wide screen, in the middle of the room over its caption, where a
+    /// taller screen grows the tile.
+    /// </summary>
+    private static Button KeepingItsIcon(this Button tile)
+    {
+        const float side = TileHeight - 56f;
+        tile.Dress.Find("Icon")!.Sized(side, side).At(Alignment.Centre, 0f, 14f);
+        return tile;
     }
 
     extension(SceneObject row)
