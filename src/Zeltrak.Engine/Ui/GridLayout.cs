@@ -12,19 +12,38 @@ public sealed class GridLayout : ChildLayout
     /// <summary>Cells to a row; 0 takes as many as fit.</summary>
     public int Columns;
 
+    /// <summary>
+    /// The cells grow taller, never shorter than <see cref="CellSize"/>, so that their rows fill the grid's height, as a
+    /// grid that a taller screen gives more room does.
+    /// </summary>
+    public bool FillsHeight;
+
     private protected override void SizeItems()
     {
+        var cell = Cell;
         foreach (var item in Items)
-            (item.Width, item.Height) = (CellSize.X, CellSize.Y);
+            (item.Width, item.Height) = (cell.X, cell.Y);
     }
 
     private protected override void PlaceItems()
     {
-        var pitch = CellSize + Spacing;
-        var columns = Columns > 0 ? Columns : Math.Max(1, (int)((Inner.Width + Spacing.X) / pitch.X));
-        var cells = new Vector2(Math.Min(columns, Items.Count), (Items.Count + columns - 1) / columns);
+        var pitch = Cell + Spacing;
+        var columns = ColumnCount;
+        var cells = new Vector2(Math.Min(columns, Items.Count), Rows);
         var corner = MakeRoom(Vector2.Max(Vector2.Zero, cells * pitch - Spacing));
         for (var i = 0; i < Items.Count; i++)
             PutTopLeft(Items[i], corner + pitch * new Vector2(i % columns, -(i / columns)));
     }
+
+    private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, (int)((Inner.Width + Spacing.X) / (CellSize.X + Spacing.X)));
+
+    private int Rows => (Items.Count + ColumnCount - 1) / ColumnCount;
+
+    private Vector2 Cell =>
+        FillsHeight && Rows > 0
+            ? CellSize with
+            {
+                Y = MathF.Max(CellSize.Y, (Inner.Height - (Rows - 1) * Spacing.Y) / Rows),
+            }
+            : CellSize;
 }

@@ -143,6 +143,32 @@ public sealed class LayoutTests
         Assert.Equal(new Vector3(0f, -110f, 0f), cells[2].LocalPosition - cells[0].LocalPosition);
     }
 
+    /// <summary>A grid that fills its height grows its rows into the room it has, and never shrinks them under their size.</summary>
+    [GameTheory]
+    [InlineData(330f, 160f)]
+    [InlineData(150f, 100f)]
+    public void A_grid_that_fills_its_height_grows_its_rows_into_it(float height, float cellHeight)
+    {
+        var grid = Bench
+            .NewCanvas()
+            .Child(210f, height)
+            .With(
+                new GridLayout
+                {
+                    CellSize = new Vector2(100f),
+                    Spacing = new Vector2(10f),
+                    Columns = 2,
+                    FillsHeight = true,
+                }
+            );
+        SceneObject[] cells = [.. Enumerable.Range(0, 4).Select(_ => grid.Child(1f, 1f))];
+
+        Frames.Run();
+
+        Assert.All(cells, cell => Assert.Equal((100f, cellHeight), (cell.Rect.Width, cell.Rect.Height)));
+        Assert.Equal(new Vector3(0f, -(cellHeight + 10f), 0f), cells[2].LocalPosition - cells[0].LocalPosition);
+    }
+
     /// <summary>
     /// The lines that a label of the text at 20 units breaks into at each width from the first to the last by the step; each
     /// label is taken away once its lines are read.

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ComparisonTypeEnum = Zeltrak.Game.Economy.Daily.ComparisonTypeEnum;
 
 namespace Zeltrak.Game.Tests.Economy;
@@ -227,10 +228,46 @@ public sealed class DailyTaskTests : PreparedGame
         Assert.Equal([1f, .. Enumerable.Repeat(0.45f, chapters - 1)], rows.Select(row => row.Get<UiGroup>()?.Alpha ?? 1f));
     }
 
+    /// <summary>
+    /// The panel's clock blinks its separator by turns, as the map's countdowns do, in the player's language as it is shown:
+    /// Japanese and Chinese write hours and minutes with no separator, so both of their forms read alike and the centred clock
+    /// keeps its width from one second to the next.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en", @"^\d+H \d+MIN$", @"^\d+H:\d+MIN$")]
+    [InlineData("tr", @"^\d+SA \d+DK$", @"^\d+SA:\d+DK$")]
+    [InlineData("ja", @"^\d+時間\d+分$", @"^\d+時間\d+分$")]
+    [InlineData("zh", @"^\d+小时\d+分$", @"^\d+小时\d+分$")]
+    public void The_daily_clocks_blink_as_their_language_writes_them(string code, string steady, string blinking)
+    {
+        LoadLanguage.change_language_to(code);
+        var panel = Scene.Build(() => DailyTasksPanel.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(1);
+        panel.LoadRewards();
+        panel.Open();
+        Frames.Run(2);
+
+        List<(string Panel, float Width)> shown = [];
+        for (var second = 0; second < 4; second++)
+        {
+            Frames.RunFor(1f);
+            shown.Add((panel.TimeLeftLabel!.Text, UiProbe.TextOnScreen(panel.TimeLeftLabel).Width));
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+
+        foreach (var (text, _) in shown)
+            Assert.True(Regex.IsMatch(text, steady) || Regex.IsMatch(text, blinking), $"'{text}' in {code}");
+        // Both forms come by turns, each second.
+        Assert.Contains(shown, seen => Regex.IsMatch(seen.Panel, steady));
+        Assert.Contains(shown, seen => Regex.IsMatch(seen.Panel, blinking));
+        if (steady == blinking)
+            Assert.Single(shown.Select(seen => (seen.Panel, seen.Width)).Distinct());
+    }
+
     [GameTheory]
     [InlineData("en", "6H 14MIN", "6H:14MIN")]
     [InlineData("tr", "6SA 14DK", "6SA:14DK")]
-    [InlineData("zh", "6小时14分", "6小时:14分")]
+    [InlineData("zh", "6小时14分", "6小时14分")]
     public void The_daily_clock_reads_in_the_players_language(string code, string steady, string blinking)
     {
         LoadLanguage.change_language_to(code);

@@ -227,16 +227,16 @@ public sealed class MainMenuTests
     }
 
     /// <summary>
-    /// A squarish window is taller than the menu is laid out for: the left column's panels grow into the room it adds and
-    /// stand as close as on a wide screen, with no empty band between the free crates and the packs, the right column's rows
-    /// share it between and above them, the bottom rows standing over the news as on a wide one; and the place that the
-    /// notices keep off holds the squad where the camp's camera draws it.
+    /// A squarish window is taller than the menu is laid out for: both columns' panels grow into the room it adds and stand
+    /// as close as on a wide screen, with no empty band between the free crates and the packs or between the tiles, the
+    /// tournament and PLAY, the bottom rows standing over the news as on a wide one; and the place that the notices keep off
+    /// holds the squad where the camp's camera draws it.
     /// </summary>
     [GameFact]
     public void Home_shares_a_squarish_windows_height_between_its_rows_and_keeps_the_squad_in_its_place()
     {
         var below = new List<float>();
-        float? entries0 = null;
+        float[]? entries0 = null;
         foreach (var (width, height, unit) in HomeAtEachSize())
         {
             var (chapter, crates, extras) = (
@@ -253,9 +253,15 @@ public sealed class MainMenuTests
             );
             var gaps = new[] { chapter.Min.Y - crates.Max.Y, crates.Min.Y - extras.Max.Y };
             var entries = new[] { tiles.Min.Y - tournament.Max.Y, tournament.Min.Y - play.Max.Y };
+            // The right column's tiles grow into the added room, so the tournament and PLAY stand under them as close as on a
+            // wide screen, and the tiles' top stands level with the chapter card's.
+            entries0 ??= [.. entries.Select(gap => gap / unit)];
             Assert.True(
-                MathF.Abs((entries[0] - entries[1]) / unit - (entries0 ??= (entries[0] - entries[1]) / unit)) <= 1f,
-                $"the tournament stands {entries[0] / unit} units under the tiles and {entries[1] / unit} over PLAY at {width} x {height}"
+                entries.Select((gap, k) => MathF.Abs(gap / unit - entries0[k])).All(off => off <= 1f)
+                    && MathF.Abs(tiles.Max.Y - chapter.Max.Y) / unit <= 1f,
+                $"the tournament stands {entries[0] / unit} units under the tiles and {entries[1] / unit} over PLAY "
+                    + $"({entries0[0]} and {entries0[1]} at 1280 x 720), the tiles' top {(chapter.Max.Y - tiles.Max.Y) / unit} "
+                    + $"units under the chapter's at {width} x {height}"
             );
             Assert.All(
                 gaps,

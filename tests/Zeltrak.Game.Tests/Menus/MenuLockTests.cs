@@ -162,7 +162,7 @@ public sealed class MenuLockTests
     [InlineData("en", 2560, 1080, 2, false, "UNLOCK AFTER MISSION 2-12")]
     [InlineData("en", 1024, 768, 1, true, "OPEN IT NOW WITH GOLD")]
     [InlineData("en", 1280, 720, 1, true, "OPEN IT NOW WITH GOLD")]
-    [InlineData("fr", 1024, 768, 1, true, "OUVREZ-LE AVEC DE L'OR")]
+    [InlineData("fr", 1024, 768, 1, true, "OUVREZ-LE MAINTENANT AVEC DE L'OR")]
     [InlineData("ru", 1024, 768, 1, true, "ОТКРОЙТЕ СРАЗУ ЗА ЗОЛОТО")]
     [InlineData("de", 1024, 768, 1, true, "JETZT MIT GOLD ÖFFNEN")]
     [InlineData("fr", 1024, 768, 2, false, "S'OUVRE APRÈS LA MISSION 2-12")]

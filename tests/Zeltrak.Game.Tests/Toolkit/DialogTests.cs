@@ -93,46 +93,55 @@ public sealed class DialogTests : PreparedGame
     }
 
     /// <summary>
-    /// Every question sets the answer that goes ahead on the right as the main button, and the one that keeps things on the
-    /// left, as the crate and purchase dialogs do: YES to leaving the game though it is asked second, YES to uploading and to
-    /// throwing an offer away at its last chance, which are asked first. The answer still comes from the button pressed.
+    /// Every question lights one answer as its main button, on the right, with the other on the left, and Enter presses the
+    /// lit one: the answer that goes ahead (RETRY), unless going ahead loses something, where the lit answer keeps things (NO
+    /// to leaving the game though it is asked first, CANCEL to replacing the cloud's copy, NO to throwing an offer away at
+    /// its last chance). The answer still comes from the button pressed, by a click or by Enter.
     /// </summary>
     [GameTheory]
-    [InlineData("exit", "NO", "YES", true, "YES", false)]
-    [InlineData("upload", "YES", "CANCEL", false, "YES", true)]
-    [InlineData("offer", "YES", "NO", false, "YES", true)]
-    public void A_question_sets_the_answer_that_goes_ahead_on_the_right_as_its_main_button(
+    [InlineData("exit", "NO", "YES", true, true, "NO", true)]
+    [InlineData("upload", "YES", "CANCEL", false, true, "CANCEL", false)]
+    [InlineData("offer", "YES", "NO", false, true, "NO", false)]
+    [InlineData("retry", "RETRY", "CONTINUE", false, false, "RETRY", true)]
+    public void A_question_lights_its_main_answer_on_the_right_and_enter_presses_it(
         string question,
         string first,
         string second,
         bool firstKeeps,
-        string ahead,
+        bool keepLit,
+        string lit,
         bool answer
     )
     {
-        var dialog = Template.At(DialogModal.TemplatePath).Make<DialogModal>();
-        if (question == "offer")
+        foreach (var press in new[] { "click", "enter" })
         {
-            // The offer pop-up's own question, over the pop-up that holds it.
-            var popup = StoreScreens.OfferPopUp(Content.Screens.Kit.Ui.Screen("Offers"));
-            popup.Object.Active = true;
-            dialog = popup.RetryPanel!;
-        }
-        dialog.Show("Earlier", "", "A", "B", firstKeeps: !firstKeeps);
-        var asking = new CoroutineWrapper<bool>(
-            dialog.ShowDialog("Zeltrak", "Sure?", first, second, firstKeeps),
-            new SceneObject("Menu").Add(new FrameRateManager())
-        );
-        Frames.RunFor(1f);
-        var buttons = UiProbe
-            .VisibleLabels()
-            .Where(label => label.Text == first || label.Text == second)
-            .OrderBy(label => label.Rect.ScreenCentre.X)
-            .Select(label => (label.Text, label.Object.GetInParents<WidgetFeel>()?.Look))
-            .ToList();
-        Assert.Equal([(second == ahead ? first : second, ButtonLook.Secondary), (ahead, ButtonLook.Primary)], buttons);
+            var dialog = Template.At(DialogModal.TemplatePath).Make<DialogModal>();
+            if (question == "offer")
+            {
+                // The offer pop-up's own question, over the pop-up that holds it.
+                var popup = StoreScreens.OfferPopUp(Content.Screens.Kit.Ui.Screen("Offers"));
+                popup.Object.Active = true;
+                dialog = popup.RetryPanel!;
+            }
+            dialog.Show("Earlier", "", "A", "B", firstKeeps: !firstKeeps, keepLit: !keepLit);
+            var asking = new CoroutineWrapper<bool>(
+                dialog.ShowDialog("Zeltrak", "Sure?", first, second, firstKeeps, keepLit),
+                new SceneObject("Menu").Add(new FrameRateManager())
+            );
+            Frames.RunFor(1f);
+            var buttons = UiProbe
+                .VisibleLabels()
+                .Where(label => label.Text == first || label.Text == second)
+                .OrderBy(label => label.Rect.ScreenCentre.X)
+                .Select(label => (label.Text, label.Object.GetInParents<WidgetFeel>()?.Look))
+                .ToList();
+            Assert.Equal([(second == lit ? first : second, ButtonLook.Secondary), (lit, ButtonLook.Primary)], buttons);
 
-        Click(ahead);
-        Assert.Equal((true, answer), (asking.Finished, asking.Result));
+            if (press == "click")
+                Click(lit);
+            else
+                Menus.MenuScreen.PressKey(Key.Enter);
+            Assert.Equal((press, true, answer), (press, asking.Finished, asking.Result));
+        }
     }
 }

@@ -365,14 +365,17 @@ public sealed class TournamentScreenTests
 
     /// <summary>
     /// A place-based tier card reads the player's place as its language writes a row and an ordinal: a blank after the colon,
-    /// one before it too in French, the full-width colon in Japanese.
+    /// one before it too in French, the full-width colon in Japanese, and the ending that agrees with the word for a place
+    /// (the feminine "1re" and "1ª", the Russian neuter "1-е").
     /// </summary>
     [GameTheory]
     [InlineData("en", 3, "Current place: 3rd", 1, "Place 1st or better")]
     [InlineData("en", 11, "Current place: 11th", 2, "Place 2nd or better")]
     [InlineData("en", 3, "Current place: 3rd", 23, "Place 23rd or better")]
-    [InlineData("fr", 1, "Place actuelle : 1er", 1, "Place 1er ou mieux")]
+    [InlineData("fr", 1, "Place actuelle : 1re", 1, "Place 1re ou mieux")]
     [InlineData("fr", 3, "Place actuelle : 3e", 10, "Place 10e ou mieux")]
+    [InlineData("ru", 3, "Текущее место: 3-е", 1, "Место 1-е или выше")]
+    [InlineData("it", 2, "Posizione attuale: 2ª", 1, "Posizione 1ª o meglio")]
     [InlineData("ja", 3, "現在の順位：3位", 5, "順位5位以上")]
     public void A_place_based_tier_reads_its_places_as_its_language_writes_them(
         string code,

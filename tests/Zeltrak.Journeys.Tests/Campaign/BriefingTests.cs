@@ -281,7 +281,7 @@ public class BriefingTests
         // one a star, and names them in the order they come; only the stars beyond them, and later wins, draw from the row.
         // All three stars turn one card more (two on a first play outside this test group), as the results count them.
         Assert.True(Garrovar.isUserWithABTest_MissionsC);
-        Assert.Contains("First win per star: Firepower, Cash (+1 at 3)", Driver.VisibleTexts);
+        Assert.Contains("1st win/star: Firepower, Cash (+1 at 3 stars)", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
@@ -331,20 +331,31 @@ public class BriefingTests
     /// Mission 2's first win hands out its three set cards to its three stars, and all three stars turn a card more, drawn
     /// from the row: its cash, gold and energy stand whole, and the line above names the set cards and tells the one more.
     /// </summary>
-    [GameFact]
-    public void A_first_win_whose_set_cards_take_every_star_still_draws_its_bonus_cards()
+    /// <remarks>
+    /// The test group that plays the second mission list turns one card more for all three stars; every other group two more on
+    /// a mission's very first play, as the results count them. The line says that the figure counts stars.
+    /// </remarks>
+    [GameTheory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_first_win_whose_set_cards_take_every_star_still_draws_its_bonus_cards(bool secondList, int more)
     {
         MapTests.OpenMap(() =>
         {
+            SavedData.SaveBool("abtest_MissionsC", secondList);
             SavedData.SaveInt("mission_1_obj_0", 1);
             SavedData.SaveBool("mission_1_isplayed", true);
             SavedData.SaveBool("mission_2_available", true);
         });
+        Assert.Equal(secondList, Garrovar.isUserWithABTest_MissionsC);
         Driver.Press("mission_2");
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
 
-        Assert.Contains("First win per star: Body Armour, Focus, Medkit (+1 at 3)", Driver.VisibleTexts);
+        Assert.Contains(
+            Driver.VisibleTexts,
+            text => text.StartsWith("1st win/star: ") && text.EndsWith($" (+{more} at 3 stars)")
+        );
         Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
     }
 

@@ -374,8 +374,19 @@ public class ResultsTests
         var results = Results(won: false, godMode: false, godModeStarts: startsBefore);
         Garrovar.addgold(100);
 
-        var onButton = UiProbe.VisibleLabels().Where(label => label.Object.IsInside(results.btn_godmode!.Object));
+        var onButton = UiProbe.VisibleLabels().Where(label => label.Object.IsInside(results.btn_godmode!.Object)).ToList();
         Assert.Equal(["GOD MODE", shown], onButton.Select(label => label.PlainText));
+        // The price reads as a price, never as a bare word over the button: the gold's icon beside its amount, or a tag under
+        // the word that the start is free.
+        var price = onButton[^1];
+        var text = UiProbe.TextOnScreen(price);
+        var marked = results
+            .btn_godmode!.Object.Find("Cost")!
+            .GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInTree && image.Object != price.Object)
+            .Select(image => image.Object.Rect.ScreenArea)
+            .Any(area => area.Contains(text.Center) || MathF.Abs(area.Right - text.X) < 12f);
+        Assert.True(marked, $"'{shown}' stands bare over the button");
         results.PressStartGodMode();
         Assert.Equal((true, 100 - taken), (Garrovar.MODE_DIOS, Garrovar.gold()));
     }

@@ -223,6 +223,7 @@ public class OptionsMenuTests
         Assert.False(PlatformServices.Account.IsSignedIn);
         Assert.True(SavedData.LoadBool("use_gpg", false));
         Assert.Contains(LoadLanguage.gettext(GamesServiceSignIn.SignedOutKey), Driver.VisibleTexts);
+        Assert.Equal("waits", CloudRowMark());
         Driver.Press(Key.Escape);
         Assert.Null(Scene.Find<SocialPanel>());
     }
@@ -263,14 +264,39 @@ public class OptionsMenuTests
         Driver.Press("GAMES SERVICE");
         Frames.RunUntil(() => row.GPGImgChecked!.ActiveInTree);
         Assert.True(SavedData.LoadBool("use_gpg", false));
+        // Once the cloud has started up, the row shows its mark without looking again by itself.
+        Frames.RunFor(3f);
+        Assert.Equal("uploads", CloudRowMark());
 
         Driver.Press("GAMES SERVICE");
         Assert.True(row.GPGImgUnchecked!.ActiveInTree);
         Assert.False(PlatformServices.Account.IsSignedIn);
         Assert.True(SavedData.LoadBool("use_gpg", false));
-        // The cloud saves stop with the sign-out, which the row's mark alone does not tell.
+        // The cloud saves stop with the sign-out, which the notice tells and the cloud row shows.
         Frames.RunFor(0.5f);
         Assert.Contains(LoadLanguage.gettext(GamesServiceSignIn.SignedOutKey), Driver.VisibleTexts);
+        Assert.Equal("waits", CloudRowMark());
+
+        Driver.Press("GAMES SERVICE");
+        Frames.RunUntil(() => row.GPGImgChecked!.ActiveInTree);
+        Assert.Equal("uploads", CloudRowMark());
+    }
+
+    /// <summary>What the cloud row's mark shows: its green upload, its grey cloud that waits, or its turning.</summary>
+    private static string CloudRowMark()
+    {
+        var options = Scene.Find<OptionsMenu>()!;
+        return (
+            options.CloudStatusActive!.ActiveInTree,
+            options.CloudStatusInactive!.ActiveInTree,
+            options.CloudStatusRefreshing!.ActiveInTree
+        ) switch
+        {
+            (true, false, false) => "uploads",
+            (false, true, false) => "waits",
+            (false, false, true) => "turns",
+            var marks => $"shows {marks}",
+        };
     }
 
     [GameFact]

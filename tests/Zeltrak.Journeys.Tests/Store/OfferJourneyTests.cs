@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Store;
@@ -140,7 +141,10 @@ public class OfferJourneyTests
     public void Discarding_an_offer_at_its_last_chance_asks_first_and_costs_purchaser_level()
     {
         OnLastChance();
-        Assert.Contains("5.97 $", Driver.VisibleTexts);
+        // The crossed-out price, the price and the separate cost are written one way on the one panel.
+        Assert.Contains("5.97$", Driver.VisibleTexts);
+        Assert.Contains("1.99$", Driver.VisibleTexts);
+        Assert.DoesNotContain(Driver.VisibleTexts, text => Regex.IsMatch(text, @"\d \$"));
         var caption = Driver.VisibleTexts.First(text => text.StartsWith("STARTER PACK ", StringComparison.Ordinal));
         Driver.Wait(61f);
         Assert.NotEqual(caption, Driver.VisibleTexts.First(text => text.StartsWith("STARTER PACK ", StringComparison.Ordinal)));

@@ -137,7 +137,9 @@ public static class ResultsPanel
         var godModePaid = godModePrice.Box("Paid").Sized(64f, 26f).At(Alignment.Centre);
         godModePaid.Icon("gold", 22f).At(Alignment.Left);
         var godModeCost = godModePaid.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left);
-        var godModeFree = godModePrice.Subheading().Fill().Aligned(Alignment.Centre);
+        // A free start reads as a price too: a green tag, not a bare word over the button.
+        var godModeFree = godModePrice.Tag(Palette.Good);
+        godModeFree.Holder.At(Alignment.Centre);
         var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
         // The caption keeps to the left of the price.
@@ -173,6 +175,7 @@ public static class ResultsPanel
                 godmode_paid = godModePaid,
                 godmodepricetext = godModeCost,
                 godmode_free = godModeFree,
+                godmode_free_tag = godModeFree.Holder,
                 btn_tryagain_icon_energy = energy,
                 btn_tryagain_icon_eventticket = ticket,
                 energyreplaytext = cost,

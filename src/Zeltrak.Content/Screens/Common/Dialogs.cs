@@ -7,8 +7,8 @@ public static class Dialogs
     private const float EmblemSize = 56f;
 
     /// <summary>
-    /// The two-button question. Its answers stand as in every dialog of the game: the one that goes ahead on the right, as the
-    /// main button, and the one that keeps things as they are on the left (<see cref="DialogModal.Show"/>).
+    /// The two-button question. Its answers stand as in every dialog of the game: the lit one on the right, as the main
+    /// button that Enter presses, and the other on the left (<see cref="DialogModal.Show"/> tells which is lit).
     /// </summary>
     public static SceneObject Question() =>
         Ui.Modal(
@@ -93,15 +93,15 @@ public static class Dialogs
         );
 
     /// <summary>
-    /// A question's two answers side by side, as every dialog of the game sets them: on the left the one that keeps things as
-    /// they are, on the right the one that goes ahead, as the main button. The first answer goes ahead unless the question
-    /// says otherwise when it is shown. Enter presses the one that keeps things: a key pressed in passing never goes ahead.
+    /// A question's two answers side by side, as every dialog of the game sets them: on the right the lit one, as the main
+    /// button, and on the left the other. Enter presses the lit one, so that the key and the look agree; the question says
+    /// when it is shown which answer is lit.
     /// </summary>
     internal static (Button First, Button Second) Answers(this SceneObject dialog)
     {
         var answers = dialog.Row();
-        var keeps = answers.SecondaryButton().Grow().Named("Button2").Enter();
-        return (answers.PrimaryButton().Grow().Named("Button1"), keeps);
+        var other = answers.SecondaryButton().Grow().Named("Button2");
+        return (answers.PrimaryButton().Grow().Named("Button1").Enter(), other);
     }
 
     /// <summary>Enter presses this answer, as a click does.</summary>

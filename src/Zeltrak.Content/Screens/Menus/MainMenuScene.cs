@@ -13,8 +13,7 @@ public static class MainMenuScene
 
     /// <summary>
     /// The share of the height that a squarish window adds above the top rows. The left column's two upper panels each grow
-    /// by as much again, so that its panels stand as close as on a wide screen, and the right column's rows share the rest
-    /// between them.
+    /// by as much again, so that its panels stand as close as on a wide screen, and the right column's tiles grow by the rest.
     /// </summary>
     private const float TopShare = 1f / 3f;
     private const float EntriesHeight = 520f;
@@ -67,7 +66,7 @@ public static class MainMenuScene
 
         // The squad's place is laid out for the height of a wide screen and stands in the middle of a taller one, as the camp's
         // camera, which keeps its width, shows the squad in the middle. The columns share the height that a taller one adds
-        // (see SharingHeight): the left one's panels grow into it, the right one's rows spread over it, and the bottom rows
+        // (see SharingHeight): the left one's panels grow into it, the right one's tiles grow into it, and the bottom rows
         // stand over the news as on a wide one.
         var body = screen.AddChild("Body").Along(Alignment.Centre, Ui.LaidOutHeight);
         var columns = screen.AddChild("Columns").Fill();
@@ -158,16 +157,19 @@ public static class MainMenuScene
 
     private static void Entries(SceneObject columns, MainMenuController hub, SceneObject beneath)
     {
-        // It reaches from the top rows' share of the added height to the bottom rows', and the tournament stands half way.
+        // It reaches from the top rows' share of the added height to the bottom rows'.
         var column = columns
             .AddChild("Entries")
             .Sized(ColumnWidth, EntriesHeight)
             .At(Alignment.TopRight, 24f, Top)
             .SharingHeight(TopShare, 1f);
+        // The tiles grow into all the height that a taller screen adds to the column, so that the tournament and PLAY stand
+        // under them as close as on a wide screen, and the column's panels end level with the left one's.
         var grid = column
             .Grid(TileWidth, TileHeight, columns: 2, spacing: Ui.Gap)
             .Sized(ColumnWidth, 3 * TileHeight + 2 * Ui.Gap);
-        grid.At(Alignment.Top);
+        grid.At(Alignment.Top).SharingHeight(0f, 1f, laidOut: EntriesHeight);
+        grid.Require<GridLayout>().FillsHeight = true;
 
         var team = Entry(
             grid,
@@ -191,7 +193,9 @@ public static class MainMenuScene
         upgraded.Object.Add(new fxaddCanvas { newParent = columns });
         hub.animationUpgradeCompleted = upgraded.Object.Hidden();
 
-        var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);
+        var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight)
+            .Does(hub.GotoCustomizeTeam)
+            .KeepingItsIcon();
         hub.newCharacterNotification = characters.Dress.Badge().Holder.Hidden();
         var counters = characters.Dress.AddChild("Counters").Sized(64f, 48f).At(Alignment.TopLeft, 8f, 6f).Floating();
         hub.counter_characters_weapons_obj = counters;
@@ -273,7 +277,7 @@ public static class MainMenuScene
     )
     {
         var cell = grid.AddChild(key).Sized(TileWidth, TileHeight);
-        var button = cell.TileButton(key, icon, TileWidth, TileHeight).Does(press);
+        var button = cell.TileButton(key, icon, TileWidth, TileHeight).Does(press).KeepingItsIcon();
         button.Object.Fill();
         Label? reason = null;
         var (shut, look) = LockedLook(cell, () => reason);
@@ -305,11 +309,7 @@ public static class MainMenuScene
 
     private static void Tournament(SceneObject column, MainMenuController hub)
     {
-        var cell = column
-            .AddChild("HUB_TOURNAMENT")
-            .Sized(ColumnWidth, 88f)
-            .At(Alignment.Bottom, 0f, 72f + Ui.Gap)
-            .SharingHeight(0.5f, laidOut: EntriesHeight);
+        var cell = column.AddChild("HUB_TOURNAMENT").Sized(ColumnWidth, 88f).At(Alignment.Bottom, 0f, 72f + Ui.Gap);
         var button = cell.BlankButton(ButtonLook.Panel).Named("HUB_TOURNAMENT").Does(hub.GotoTournament);
         button.Object.Fill();
         button.Dress.Icon("tournament", 48f).Tinted(Palette.Primary).At(Alignment.Left, 16f);
@@ -405,6 +405,17 @@ public static class MainMenuScene
         dialog.CloseButton().Does(() => modal.Active = false);
         modal.Active = false;
         hub.objRewardForChangingSkirmish = modal;
+    }
+
+    /// <summary>
+    /// A tile whose icon keeps the size that it has on a wide screen, in the middle of the room over its caption, where a
+    /// taller screen grows the tile.
+    /// </summary>
+    private static Button KeepingItsIcon(this Button tile)
+    {
+        const float side = TileHeight - 56f;
+        tile.Dress.Find("Icon")!.Sized(side, side).At(Alignment.Centre, 0f, 14f);
+        return tile;
     }
 
     extension(SceneObject row)

@@ -81,7 +81,9 @@ public static partial class CloudFlows
                 AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", SavedBy(record), "KEEP_MINE")
             );
             var sure = new Outcome<bool>();
-            yield return sure.Of(AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No"));
+            yield return sure.Of(
+                AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No", keepLit: true)
+            );
             if (!sure.Value)
             {
                 yield return Wait.RealSeconds(RetryPause);

@@ -51,9 +51,18 @@ public static partial class CloudFlows
             !CloudGivenUp && SavedData.LoadBool(CloudStorageKey, StorageUtils.IsCloudStorageAvailable())
         );
 
-    /// <summary>A two-button question in language keys; its answer is yielded last.</summary>
-    public static IEnumerator AskKeys(DialogModal dialog, string title, string text, string first, string second) =>
-        dialog.ShowDialog(Text(title), Text(text), Text(first), Text(second));
+    /// <summary>
+    /// A two-button question in language keys; its answer is yielded last. Its first answer goes ahead, and is lit unless
+    /// going ahead loses something (<paramref name="keepLit"/>).
+    /// </summary>
+    public static IEnumerator AskKeys(
+        DialogModal dialog,
+        string title,
+        string text,
+        string first,
+        string second,
+        bool keepLit = false
+    ) => dialog.ShowDialog(Text(title), Text(text), Text(first), Text(second), keepLit: keepLit);
 
     /// <summary>
     /// A whole-store synchronisation, waited for until it ends (or, at boot, until it reports a state), for at most

@@ -364,7 +364,8 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
                 "START A NEW GAME",
                 "Are you sure you want to start a new game and lose the current progress?",
                 "YES",
-                "CANCEL"
+                "CANCEL",
+                keepLit: true
             )
         );
         if (!sure.Value)
@@ -395,11 +396,13 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
             Refresh();
     }
 
-    /// <summary>Asks a yes-or-no question in the global dialog; with no dialog to ask it in, the answer stays no.</summary>
+    /// <summary>
+    /// Asks whether to replace a saved game in the global dialog, CANCEL lit; with no dialog to ask it in, the answer stays no.
+    /// </summary>
     private IEnumerator AskSure(Outcome<bool> sure, string title, string text)
     {
         if (TryQuestion(out var dialog))
-            yield return sure.Of(CloudFlows.AskKeys(dialog, title, text, "YES", "CANCEL"));
+            yield return sure.Of(CloudFlows.AskKeys(dialog, title, text, "YES", "CANCEL", keepLit: true));
     }
 
     private bool TryQuestion(out DialogModal dialog)

@@ -156,7 +156,8 @@ public sealed partial class introScript
                     "ARE YOU SURE?",
                     "The same game in the cloud will be overwritten. Are you sure?",
                     "Yes",
-                    "No"
+                    "No",
+                    keepLit: true
                 )
             );
             if (sure.Value)

@@ -72,6 +72,9 @@ public sealed partial class CanvasUIFinal : Component
     /// <summary>The god-mode button's price: the gold and its amount, or the word that the next start is free.</summary>
     public SceneObject? godmode_paid;
 
+    /// <summary>The plate that the word "FREE" stands on, shown with it.</summary>
+    public SceneObject? godmode_free_tag;
+
     public Label? godmodepricetext,
         godmode_free;
     public SceneObject? btn_tryagain_icon_energy,
@@ -227,6 +230,7 @@ public sealed partial class CanvasUIFinal : Component
         var price = Garrovar.GodModePrice(Garrovar.DEFAULT_GODMODE_GOLD);
         godmode_paid.IfAlive()?.Active = price > 0;
         godmodepricetext.IfAlive()?.Text = $"{price}";
+        godmode_free_tag.IfAlive()?.Active = price == 0;
         godmode_free.IfAlive()?.Object.Active = price == 0;
         godmode_free.IfAlive()?.Text = LoadLanguage.gettext("FREE");
     }

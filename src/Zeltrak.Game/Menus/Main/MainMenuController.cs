@@ -320,7 +320,8 @@ public sealed partial class MainMenuController : Component
             LoadLanguage.gettext("Would you like to exit?"),
             LoadLanguage.gettext("NO"),
             LoadLanguage.gettext("YES"),
-            firstKeeps: true
+            firstKeeps: true,
+            keepLit: true
         );
 
     private void AnswerExitQuestionNo()

@@ -14,8 +14,12 @@ public static class GamesServiceSignIn
     public static void SignOut()
     {
         PlatformServices.Account.SignOut();
+        ShowCloudRow();
         CanvasUISMS.Show(LoadLanguage.gettext(SignedOutKey), NoticeSeconds);
     }
+
+    /// <summary>The options' cloud row marks the cloud saves waiting while the player is signed out, and on again after.</summary>
+    private static void ShowCloudRow() => Scene.Find<OptionsMenu>().IfAlive()?.CheckCloudStorage();
 
     /// <summary>Seconds that the sign-out's notice stays: a sentence, longer than a one-word answer.</summary>
     private const float NoticeSeconds = 3f;
@@ -39,6 +43,7 @@ public static class GamesServiceSignIn
                 app.HideConnectingPanel();
             }
             answered();
+            ShowCloudRow();
             if (!success)
                 return;
             SavedData.SaveBool(UseKey, true);

@@ -268,7 +268,8 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
                 LoadLanguage.gettext("LAST CHANCE"),
                 LoadLanguage.gettext("THIS IS THE LAST CHANCE TO ACQUIRE THIS OFFER. ARE YOU SURE YOU WANT TO DISCARD IT?"),
                 LoadLanguage.gettext("YES"),
-                LoadLanguage.gettext("NO")
+                LoadLanguage.gettext("NO"),
+                keepLit: true
             ),
             this
         );
@@ -357,7 +358,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
             Log.Info("OFFERPOPUP Metadata NULL");
         p.OnLocalize_Product += OnLocalizedProduct;
         PriceText.Write(PackName, LoadLanguage.gettext(p.Name));
-        PriceText.Write(PrizeBtText, PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency));
+        PriceText.Write(PrizeBtText, PriceText.Of(p.DefaultPrize, p.DefaultCurrency));
         if (withOldPrice)
             PriceText.Write(OldPrizeBtText, PriceText.Old(p.DefaultPrize, p.DefaultCurrency));
     }
@@ -365,7 +366,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
     private void WriteDefaultPrice(IPurchaseablePack p)
     {
         PriceText.Write(PackName, LoadLanguage.gettext(p.Name));
-        PriceText.Write(PrizeBtText, PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency));
+        PriceText.Write(PrizeBtText, PriceText.Of(p.DefaultPrize, p.DefaultCurrency));
     }
 
     private void ShowLastChance(bool withText)

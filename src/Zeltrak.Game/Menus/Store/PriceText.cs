@@ -13,14 +13,18 @@ public static class PriceText
 
     public static string Spaced(PurchaseableProductMetadata metadata) => $"{metadata.localizedPrice} {metadata.isoCurrencyCode}";
 
+    /// <summary>
+    /// The crossed-out old price, in the same form as the price beside it and the separate cost under it, so that one panel
+    /// writes its prices one way.
+    /// </summary>
     public static string Old(PurchaseableProductMetadata metadata) =>
-        $"{metadata.localizedPrice * OldPriceFactor} {metadata.isoCurrencyCode}";
+        $"{metadata.localizedPrice * OldPriceFactor}{metadata.isoCurrencyCode}";
 
     public static string Of(float prize, string currency) => $"{prize}{currency}";
 
     public static string Spaced(float prize, string currency) => $"{prize} {currency}";
 
-    public static string Old(float prize, string currency) => $"{prize * OldPriceFactor} {currency}";
+    public static string Old(float prize, string currency) => $"{prize * OldPriceFactor}{currency}";
 
     /// <summary>Sets a label that may be absent.</summary>
     public static void Write(Label? label, string text)

@@ -21,12 +21,16 @@ public class DialogModal : Component
     public bool IsOk => button1Pressed;
 
     /// <summary>
-    /// Every question sets the answer that goes ahead on the right, as the main button, and the one that keeps things as they
-    /// are on the left: the template builds <see cref="button1"/> there and <see cref="button2"/> here, and a question whose
-    /// first answer is the one that keeps things (NO to leaving the game) trades their places and captions while it is shown.
+    /// Every question lights one answer as the main button, on the right, and Enter presses it, as a click does: the answer
+    /// that goes ahead, unless going ahead loses something (leaving the game, throwing an offer away, replacing a saved game),
+    /// where the lit answer is the one that keeps things as they are, so that a key pressed in passing loses nothing. The
+    /// other answer stands on the left. The template builds <see cref="button1"/> on the right and <see cref="button2"/> on
+    /// the left, and a question whose first answer belongs on the left trades their places and captions while it is shown.
     /// </summary>
     private bool traded;
 
+    /// <param name="firstKeeps">The first answer is the one that keeps things as they are (NO to leaving the game).</param>
+    /// <param name="keepLit">Going ahead loses something, so the answer that keeps things is the lit one.</param>
     public void Show(
         string title,
         string text,
@@ -34,10 +38,11 @@ public class DialogModal : Component
         string button2,
         Action? bt1_callback = null,
         Action? bt2_callback = null,
-        bool firstKeeps = false
+        bool firstKeeps = false,
+        bool keepLit = false
     )
     {
-        Trade(firstKeeps);
+        Trade(firstKeeps != keepLit);
         (Title.Text, Content.Text, TextBt1.Text, TextBt2.Text) = (title, text, button1, button2);
         (Button1_OnClick, Button2_OnClick) = (bt1_callback, bt2_callback);
         Object.Active = true;
@@ -45,9 +50,16 @@ public class DialogModal : Component
     }
 
     /// <summary>Yields false while the question is open, and last of all whether the first button was pressed.</summary>
-    public IEnumerator ShowDialog(string title, string text, string button1, string button2, bool firstKeeps = false)
+    public IEnumerator ShowDialog(
+        string title,
+        string text,
+        string button1,
+        string button2,
+        bool firstKeeps = false,
+        bool keepLit = false
+    )
     {
-        Show(title, text, button1, button2, firstKeeps: firstKeeps);
+        Show(title, text, button1, button2, firstKeeps: firstKeeps, keepLit: keepLit);
         (hasResponsed, button1Pressed) = (false, false);
         while (!hasResponsed)
             yield return false;
@@ -71,13 +83,13 @@ public class DialogModal : Component
 
     protected virtual void OnShow() { }
 
-    private void Trade(bool firstKeeps)
+    private void Trade(bool firstUnlit)
     {
-        if (traded == firstKeeps)
+        if (traded == firstUnlit)
             return;
         (button1, button2, TextBt1, TextBt2) = (button2, button1, TextBt2, TextBt1);
         (button1.Object.Name, button2.Object.Name) = (button2.Object.Name, button1.Object.Name);
-        traded = firstKeeps;
+        traded = firstUnlit;
     }
 
     // Closed before the action runs, so that the action may ask the next question.

@@ -52,7 +52,7 @@ public sealed class CanvasFichaRewardRank : Component
     )
     {
         name?.Text = LoadLanguage.gettext(newname);
-        // "Place 1st or better" ("Place 1er ou mieux", "順位1位以上"): the lowest place of the tier with its own ordinal.
+        // "Place 1st or better" ("Place 1re ou mieux", "順位1位以上"): the lowest place of the tier with its own ordinal.
         description?.Text = string.Format(LoadLanguage.gettext("place or better"), Ordinal(rankmin));
         if (isthisrank)
         {
@@ -99,6 +99,12 @@ public sealed class CanvasFichaRewardRank : Component
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A place with its language's ordinal ending: "1st", "3rd", "1er", "3位".</summary>
+    /// <summary>
+    /// A place with the ending that agrees with the language's word for a place, which several languages make feminine or
+    /// neuter ("1re place", "1ª posizione", "Место 1-е").
+    /// </summary>
     private static string Ordinal(int place) =>
-        Number(place) + LoadLanguage.gettext(place >= 1 ? RivalRankUtils.GetOrdinal(place) : "th");
+        Number(place) + LoadLanguage.gettext(PlaceEnding + (place >= 1 ? RivalRankUtils.GetOrdinal(place) : "th"));
+
+    private const string PlaceEnding = "place ";
 }
