@@ -298,6 +298,9 @@ public sealed unsafe class GameWindow : IDisposable
         frames.DrawAhead();
     }
 
+    /// <summary>Whether the frames shown next still carry work drawn ahead (see <see cref="FrameDrawer.DrawsAhead"/>).</summary>
+    public bool DrawsAhead => frames.DrawsAhead;
+
     /// <summary>Draws, and waits until the picture is complete: for measuring.</summary>
     public void DrawAndFinish()
     {

@@ -122,6 +122,17 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         StepAhead();
     }
 
+    /// <summary>
+    /// Whether the frames shown next still carry work drawn ahead: snapshots that a frame showed or that were asked for ahead
+    /// of their showing, or ways of drawing that the scene waits to have made (see <see cref="Rehearsal"/>).
+    /// </summary>
+    public bool DrawsAhead =>
+        wantedSnapshots.Count > 0
+        || ahead.Count > 0
+        || builtAhead is not null
+        || drawnAhead is not null
+        || (DrawingAhead.Now && Rehearsal.Left > 0);
+
     /// <param name="complete">Takes every snapshot that the frame shows and draws the frame over with them.</param>
     private void Draw(Region screen, bool complete)
     {

@@ -335,10 +335,14 @@ public sealed class KeepsClear : UiComponent
         return null;
     }
 
+    /// <summary>How many times it has looked for its place: each look reads the whole screen, and costs a frame dearly.</summary>
+    public int Looks { get; private set; }
+
     private void ClearAlone()
     {
         if (Rect.Canvas is not { } canvas || Object.Parent?.Get<UiRect>() is not { } parent)
             return;
+        Looks++;
         if (OfMarks)
         {
             ClearOfMarks(parent);

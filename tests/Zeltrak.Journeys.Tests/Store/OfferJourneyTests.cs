@@ -354,7 +354,9 @@ public class OfferJourneyTests
             foreach (var toast in toasts)
                 toast.EnqueueNotification("Progress", true);
             var (over, shown) = (new List<string>(), new HashSet<SyncingNotification>());
-            for (var frame = 0; frame < 90; frame++)
+            var looked = toasts.Select(toast => toast.Spot!.Looks).ToArray();
+            const int HeldFrames = 90;
+            for (var frame = 0; frame < HeldFrames; frame++)
             {
                 Frames.Run();
                 shown.UnionWith(toasts.Where(toast => toast.Root.Active));
@@ -363,6 +365,12 @@ public class OfferJourneyTests
                         over.Add($"{toast.Root.Parent!.Parent!.Name} at frame {frame}");
             }
             Assert.Empty(over.Distinct());
+            // Held out of sight, a toast's spot looks for a place as often as a shown one's does, not in every frame: each look
+            // reads the whole screen, and in every frame it would cost home's frames more than their own drawing.
+            // A look of one of a pair that stands one above the other looks for both.
+            var most = 2 * (HeldFrames * Time.ReferenceFrame / toasts[0].Spot!.Interval + 1);
+            foreach (var (toast, before) in toasts.Zip(looked))
+                Assert.InRange(toast.Spot!.Looks - before, 0, most);
 
             Driver.Press("STORE_CLOSE");
             Driver.Until(() => Asking, () => "the last-chance question did not come");

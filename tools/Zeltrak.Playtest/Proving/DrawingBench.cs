@@ -113,8 +113,8 @@ public static class DrawingBench
     private static bool MeasureMenus(Action draw, string level, double most, Func<double> openMainMenu)
     {
         var met = new List<bool> { Goal.AtMost($"loading the main menu, {level}", openMainMenu(), MostMenuLoad, "s") };
-        Driver.Wait(MenuSettlingSeconds);
         var window = Pictures.Open();
+        SettleDrawn(window, level);
         var (empty, drawn) = FrameCost.OfDrawing(() => window.Step(), window.Send);
         Console.WriteLine($"main menu, {level}: empty frame {empty.Says()}, drawn frame {drawn.Says()}");
         met.Add(Goal.AtMost($"drawn main menu, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"));
@@ -124,6 +124,29 @@ public static class DrawingBench
             Driver.Wait(MenuSettlingSeconds);
         }
         return !met.Contains(false);
+    }
+
+    /// <summary>
+    /// Shows the main menu's first seconds as a player sees them, and then its frames until it has drawn ahead all that it
+    /// draws ahead (the map's pictures, the ways of drawing that the scene waits for): the main menu's own frames are measured,
+    /// and the empty frames that take turns with them, without a step of that work in either. The frames that draw ahead are
+    /// the map's part of the bench.
+    /// </summary>
+    private static void SettleDrawn(Desktop.GameWindow window, string level)
+    {
+        var (frames, began) = (0, Stopwatch.GetTimestamp());
+        for (var settled = Time.Now + MenuSettlingSeconds; Time.Now < settled; frames++)
+            window.Step();
+        var deadline = Time.RealNow + Driver.Patience;
+        for (; window.DrawsAhead; frames++)
+        {
+            if (Time.RealNow > deadline)
+                throw new DriveFailure($"The main menu, {level}, was still drawing ahead after {frames} frames");
+            window.Step();
+        }
+        Console.WriteLine(
+            $"main menu, {level}: drawn ahead in {frames} frames, {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s, before its frames are measured"
+        );
     }
 
     private static bool MeasureMission(string id, Action draw, string level, double most)

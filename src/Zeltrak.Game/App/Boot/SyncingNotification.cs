@@ -362,8 +362,27 @@ public sealed class SyncingNotification : Component
         FitSpot();
         if (Spot is not { } place)
             return false;
-        if (RunningMission.Director is null)
-            return OverADialog(place);
+        if (Root.Active)
+            heldLook = null;
+        // Out of sight it is asked every frame whether it may show; its spot's look over the whole screen is dear, so it looks
+        // as often as the spot itself does over a shown toast, and answers from the last look between.
+        else if (heldLook is var (at, held, inFight) && inFight == RunningMission.Director is not null)
+        {
+            if (Time.UnscaledNow - at < place.Interval)
+                return held;
+        }
+        var answer = RunningMission.Director is null ? OverADialog(place) : OverTheFight(place);
+        if (!Root.Active)
+            heldLook = (Time.UnscaledNow, answer, RunningMission.Director is not null);
+        return answer;
+    }
+
+    /// <summary>When the spot of the toast held out of sight last looked, what that look found, and whether it was over a fight.</summary>
+    [NotCopied]
+    private (float At, bool Held, bool InFight)? heldLook;
+
+    private bool OverTheFight(KeepsClear place)
+    {
         if (!Root.Active)
             place.Clear();
         return !place.ClearOfAll;
