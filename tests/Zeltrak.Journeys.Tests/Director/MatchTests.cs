@@ -69,6 +69,25 @@ public class MatchTests
         Assert.Equal(0, TournamentMissionTempData.opponent_matchpoints);
     }
 
+    /// <summary>A match can be paused as any fight can, so a window that loses the focus stops it behind the pause panel.</summary>
+    [GameFact]
+    public void A_match_whose_window_loses_the_focus_stands_behind_the_pause_panel()
+    {
+        var director = Match(byPoints: true).Play();
+        Frames.RunUntil(() => UiGroup.ShownAlpha(director.Hud.TimeAttackObj) >= 0.95f);
+        try
+        {
+            GameLoop.SetFocus(false);
+            Frames.Run(2);
+        }
+        finally
+        {
+            GameLoop.SetFocus(true);
+        }
+        Assert.True(Scene.Find<PauseMenu>()!.IsShown);
+        Assert.True(director.isPaused);
+    }
+
     [GameFact]
     public void The_old_tournament_adds_time_for_kills_and_its_time_out_kills_despite_the_last_chance()
     {

@@ -16,6 +16,52 @@ public class PauseMenuTests
         Assert.Equal(1f, Time.Scale);
     }
 
+    /// <summary>
+    /// A player who turns to another window comes back to the fight as he left it, behind the pause panel, which stays until he
+    /// resumes: in the middle of a fight, in the training's fight, and under a lesson that holds the fight.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_2", false, "")]
+    [InlineData("mission_1", true, "CONTINUE")]
+    [InlineData("mission_1", true, "")]
+    public void A_window_that_loses_the_focus_pauses_the_fight_until_the_player_resumes(
+        string mission,
+        bool withTutorial,
+        string press
+    )
+    {
+        var director = Fresh.Play(mission, withTutorial);
+        if (withTutorial)
+            Driver.UntilText("BASIC TRAINING");
+        if (press != "")
+            Driver.Press(press);
+        Driver.Wait(2f);
+        var pause = Scene.Find<PauseMenu>()!;
+        var player = director.myplayercontrol;
+        try
+        {
+            GameLoop.SetFocus(false);
+            Driver.Wait(0.5f);
+            var (life, clock) = (player.actual_life, MissionTempData.tiempojuego);
+            Assert.True(pause.IsShown);
+            Driver.Wait(10f);
+            GameLoop.SetFocus(true);
+            Driver.Wait(2f);
+            Assert.True(pause.IsShown);
+            Assert.Equal(0f, Time.Scale);
+            Assert.True(director.isPaused);
+            Assert.Equal(life, player.actual_life);
+            Assert.Equal(clock, MissionTempData.tiempojuego);
+        }
+        finally
+        {
+            GameLoop.SetFocus(true);
+        }
+        Driver.Press("RESUME");
+        Assert.False(pause.IsShown);
+        Assert.Equal(1f, Time.Scale);
+    }
+
     /// <summary>On a slow machine the hand comes a frame after the panel shows: the cursor must be the panel's by then.</summary>
     [GameFact]
     public void A_click_on_leave_in_the_frame_after_the_pause_opens_leaves()

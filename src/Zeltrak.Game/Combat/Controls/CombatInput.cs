@@ -310,9 +310,21 @@ public sealed class CombatInput : Component
         ReadMove(BackKey, static button => button.moveBack, arrows?.Back);
         ReadPerks();
         // Swallowed, or the panel that it opens would take the same press for "resume".
-        if (Keyboard.WasPressed(PauseKey) && Tap(static button => button.ResetGame))
+        if (Keyboard.WasPressed(PauseKey) && Pause())
             Keyboard.Swallow(PauseKey);
     }
+
+    /// <summary>
+    /// A player who turns to another window is not there to fight: the fight stops as the pause key stops it, and stays
+    /// stopped behind the pause panel until he resumes it himself, since the focus coming back does not mean that he looks.
+    /// </summary>
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused && IsInPlay && Director.isplayingmision)
+            Pause();
+    }
+
+    private bool Pause() => Tap(static button => button.ResetGame);
 
     /// <summary>The reload button takes no press on the way to a cover, so a press made then waits for the new cover.</summary>
     private void PressReload()

@@ -1003,6 +1003,16 @@ public sealed partial class TutorialController : Component, IPointerDown
         CloseTut5();
     }
 
+    /// <summary>
+    /// A step that holds the mission reads the pause key itself, so it also stops the mission behind the pause panel, as that
+    /// key would, when the window loses the focus.
+    /// </summary>
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused && _scenecontroller is { isPaused: true } && Scene.Find<PauseMenu>() is { IsShown: false } pause)
+            pause.PauseGame();
+    }
+
     // While a step holds the mission, the combat keys are not read; the pause key still opens the pause panel, and the two
     // keys that the step asks for still work, but not from behind that panel.
     private void ReadPausedKeys()
