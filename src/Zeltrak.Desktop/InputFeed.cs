@@ -95,7 +95,12 @@ internal sealed class InputFeed
             Mouse.FeedPosition(Upward(freeAt ?? Raylib.GetMousePosition()));
         // What the window says the pointer did, told from what the hand did: the free cursor's travel and a pointer's jump back
         // into the window are no turn of the view.
-        var motion = motionReading.Read(Raylib.GetMouseDelta(), held: captured, inWindow: Raylib.IsCursorOnScreen());
+        var motion = motionReading.Read(
+            Raylib.GetMouseDelta(),
+            held: captured,
+            inWindow: Raylib.IsCursorOnScreen(),
+            focused: Raylib.IsWindowFocused()
+        );
         if (placed)
             Mouse.FeedMotion(motion * new Vector2(1f, -1f));
         placed = true;

@@ -2,12 +2,16 @@ namespace Zeltrak.Engine.Tests.Input;
 
 public sealed class CapturedMotionTests
 {
-    /// <summary>One poll as the window reports it: the game's wish for the cursor, whether the window held it, where the pointer is.</summary>
-    private readonly record struct Poll(bool Wanted, bool Held, bool InWindow, float Reported, float Hand);
+    /// <summary>
+    /// One poll as the window reports it: the game's wish for the cursor, whether the window held it, where the pointer is,
+    /// whether the window has the focus.
+    /// </summary>
+    private readonly record struct Poll(bool Wanted, bool Held, bool InWindow, float Reported, float Hand, bool Focused = true);
 
     // A hand that moves 4 pixels a poll throughout; the window's jumps are what its pointer did besides.
     [GameTheory]
-    [InlineData("the capture taken after a pause")]
+    [InlineData("the capture taken as the hand moves on")]
+    [InlineData("the focus away over another window")]
     [InlineData("the focus back with the pointer elsewhere")]
     [InlineData("the pointer back into the window from over another one")]
     [InlineData("a free cursor in the menus")]
@@ -15,18 +19,26 @@ public sealed class CapturedMotionTests
     {
         Poll[] polls = situation switch
         {
-            // The free cursor crossed from the pause panel's button to the edge of the screen as the capture was asked for.
-            "the capture taken after a pause" =>
+            // A panel closes and the hand aims on at once: the free cursor's move in the poll before the window takes it is his.
+            "the capture taken as the hand moves on" =>
             [
-                new(true, false, true, 900f, 0f),
+                new(false, false, true, 4f, 4f),
+                new(true, false, true, 4f, 4f),
                 new(true, true, true, 4f, 4f),
+            ],
+            // The fight still wants the cursor while another window has the focus: the free cursor crosses that window.
+            "the focus away over another window" =>
+            [
+                new(true, true, true, 4f, 4f),
+                new(true, false, true, 720f, 0f, Focused: false),
+                new(true, false, true, 360f, 0f, Focused: false),
                 new(true, true, true, 4f, 4f),
             ],
             // Away, the window reads the free cursor; as the focus comes back, its move over the window before it takes it.
             "the focus back with the pointer elsewhere" =>
             [
                 new(true, true, true, 4f, 4f),
-                new(true, false, false, 0f, 0f),
+                new(true, false, false, 0f, 0f, Focused: false),
                 new(true, false, true, 1200f, 0f),
                 new(true, true, true, 4f, 4f),
             ],
@@ -44,7 +56,10 @@ public sealed class CapturedMotionTests
         foreach (var poll in polls)
         {
             Mouse.Captured = poll.Wanted;
-            Assert.Equal(new Vector2(poll.Hand, 0f), reading.Read(new Vector2(poll.Reported, 0f), poll.Held, poll.InWindow));
+            Assert.Equal(
+                new Vector2(poll.Hand, 0f),
+                reading.Read(new Vector2(poll.Reported, 0f), poll.Held, poll.InWindow, poll.Focused)
+            );
         }
     }
 }
