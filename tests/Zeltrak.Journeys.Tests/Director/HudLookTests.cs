@@ -184,6 +184,50 @@ public class HudLookTests
         Assert.Equal(full, slot.ScreenArea.Size);
     }
 
+    /// <summary>
+    /// All along its slides the death view shows whole, frame and all, within the screen and clear of the pause button: through
+    /// the pause button's row, every look at it mid-slide met a box cut short at the top.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_death_view_slides_in_and_out_whole_and_clear_of_the_pause_button(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_1");
+        Frames.RunFor(1f);
+        var deathView = Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
+        var pause = UiProbe.OnScreen(director.Hud.PanelbtnpauseCanvasGroup.Object);
+
+        void Whole(string when)
+        {
+            var box = deathView.Object.Rect.ScreenArea;
+            var shown = UiProbe.OnScreen(deathView.Object);
+            Assert.True(Vector2.Distance(shown.Size, box.Size) < 1f, $"{when}: of the death view {box} only {shown} shows");
+            Assert.True(
+                box.Min.X >= 0f && box.Min.Y >= 0f && box.Max.X <= width && box.Max.Y <= height,
+                $"{when}: the death view {box} is off the screen"
+            );
+            Assert.False(box.Overlaps(pause), $"{when}: the death view {box} is over the pause button {pause}");
+        }
+
+        deathView.Activar();
+        var looks = 0;
+        for (; deathView.isShowing && looks < 200; looks++)
+        {
+            Frames.Run();
+            Whole($"sliding in, frame {looks}");
+        }
+        Assert.True(looks > 1, "The death view came in at once, with no slide");
+        deathView.Desactivar();
+        for (looks = 0; deathView.isHiding && looks < 200; looks++)
+        {
+            Whole($"sliding out, frame {looks}");
+            Frames.Run();
+        }
+        Assert.False(deathView.Object.Active, "The death view stayed on the screen");
+    }
+
     /// <summary>A soldier who shoots from the top right stays in sight while the picture of one who fell shows there.</summary>
     [GameTheory]
     [InlineData(1280, 720)]
