@@ -717,29 +717,35 @@ public class HudLookTests
 
     /// <summary>
     /// A soldier under the pause button in the screen's top right corner, or under the right move's button as it grows when
-    /// a move is urged, or just below either's key, has his bracket step off the button to the nearest free side, close enough
+    /// a move is urged, or under the arrow to the next cover, or just below one's key, has his bracket step off the button to the nearest free side, close enough
     /// that it still reads as his, and the layout reading counts one that stays.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(2560, 1080, false)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(2560, 1080, true)]
-    public void A_mark_under_a_button_over_the_fight_steps_off_it(int width, int height, bool moveButton)
+    [InlineData(1024, 768, "pause")]
+    [InlineData(1280, 720, "pause")]
+    [InlineData(2560, 1080, "pause")]
+    [InlineData(1024, 768, "move")]
+    [InlineData(1280, 720, "move")]
+    [InlineData(2560, 1080, "move")]
+    [InlineData(1280, 720, "arrow")]
+    [InlineData(1024, 768, "arrow")]
+    public void A_mark_under_a_button_over_the_fight_steps_off_it(int width, int height, string under)
     {
         Display.Resize(width, height);
         try
         {
             var hero = Fresh.Play("mission_1").myplayercontrol;
-            if (moveButton)
+            if (under == "move")
                 hero.canMovingToRightSpawn = true;
             Frames.RunFor(1f);
             var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
-            var control = moveButton
-                ? hero.ControlsUI.btn_moveRight.Object
-                : Scene.FindAll<DetectTouch>().Single(touch => touch.ResetGame).Object;
+            var control = under switch
+            {
+                "move" => hero.ControlsUI.btn_moveRight.Object,
+                // The arrow to the next cover, with its key, where a soldier beyond it stands.
+                "arrow" => Scene.FindAll<CoverArrowBadge>().First(badge => UiGroup.ShownAlpha(badge.Object) > 0.5f).Object,
+                _ => Scene.FindAll<DetectTouch>().Single(touch => touch.ResetGame).Object,
+            };
             Assert.True(control.ActiveInTree);
             var button = UiProbe.OnScreen(control);
             var key = UiProbe.OnScreen(control.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object);
@@ -748,20 +754,20 @@ public class HudLookTests
             foreach (var below in (float[])[0.5f, (key.Y - button.Y) / button.Height - 0.3f])
             {
                 var at = new Vector3(button.Center.X, button.Y + below * button.Height, 20f);
-                var under = new SceneObject("Under") { Position = camera.ScreenToWorld(at) };
-                marks.CreateTargetting(under);
+                var soldier = new SceneObject("Under") { Position = camera.ScreenToWorld(at) };
+                marks.CreateTargetting(soldier);
                 Frames.RunFor(0.3f);
 
                 Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("which marks step off"));
-                var marker = marks.Targetting_clones.Single(marker => marker.objcreator == under);
+                var marker = marks.Targetting_clones.Single(marker => marker.objcreator == soldier);
                 var mark = marker.obj.Get<ScreenMark>()!.OnScreen(marks.CameraUI)!.Value;
                 Assert.False(
                     mark.Overlaps(button) || mark.Overlaps(key),
                     $"mark {mark} on the {control.Name} button {button} or its key {key}"
                 );
                 Assert.InRange(Vector2.Distance(mark.Center, at.XY), 0f, button.Height + mark.Height);
-                marks.DestroyTargetting(under);
-                under.Destroy();
+                marks.DestroyTargetting(soldier);
+                soldier.Destroy();
             }
         }
         finally
