@@ -716,6 +716,55 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// Risen or ducked, the arrows to the next covers and their keys stand clear of the hero's figure: on the ring about the
+    /// view's middle, the left one stood on the shoulder of a hero who had risen.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 1280, 720)]
+    [InlineData("mission_3", 1280, 720)]
+    [InlineData("mission_3", 1024, 768)]
+    public void The_cover_arrows_stand_clear_of_the_hero(string mission, int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Garrovar.MODE_DIOS = true;
+            var director = Fresh.Play(mission);
+            var hero = director.myplayercontrol;
+            Frames.RunUntil(() => director.isplayingmision, 30f);
+            Frames.RunFor(1f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var body = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
+            var faults = new List<string>();
+            foreach (var rise in (bool[])[false, true])
+            {
+                if (rise != hero.istercerapersona)
+                    hero.Action_AlternateLevantarse();
+                Frames.RunFor(1.5f);
+                var figure = StaysOnScreen.FigureArea(body, camera)!.Value;
+                var shown = Scene.FindAll<CoverArrowBadge>().Where(badge => UiGroup.ShownAlpha(badge.Object) > 0.5f).ToList();
+                Assert.NotEmpty(shown);
+                foreach (var badge in shown)
+                {
+                    var chevron = UiProbe.OnScreen(badge.Chevron);
+                    var key = UiProbe.OnScreen(
+                        badge.Object.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object
+                    );
+                    if (chevron.Overlaps(figure) || key.Overlaps(figure))
+                        faults.Add(
+                            $"{(rise ? "risen" : "ducked")}: {badge.Object.Name} {chevron}, key {key} on the hero {figure}"
+                        );
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// A soldier under the pause button in the screen's top right corner, or under the right move's button as it grows when
     /// a move is urged, or under the arrow to the next cover, or just below one's key, has his bracket step off the button to the nearest free side, close enough
     /// that it still reads as his, and the layout reading counts one that stays.
