@@ -10,7 +10,7 @@ public sealed class FadesOffItsPlace : UiComponent
     public required UiGroup Group;
 
     /// <summary>How far from its place, in units, it is gone: the length of its slide.</summary>
-    public float Distance = 250f;
+    public float Distance = CanvasCAnimator.UprightSlide;
 
     protected override void OnLateFrame()
     {
