@@ -80,8 +80,10 @@ public static class CameraRig
     }
 
     /// <summary>
-    /// The view that drops in below the pause button when a soldier falls at a cover that has a death camera, and rises away
-    /// again; it keeps out of the final shot. Each such camera draws into its picture.
+    /// The view that rises into its place below the pause button when a soldier falls at a cover that has a death camera, and
+    /// sinks away again, fading in and out along its way; it keeps out of the final shot. Each such camera draws into its
+    /// picture. It slides whole, frame and all, over the screen under its place: dropping in from above, it came through the
+    /// pause button's row and showed as a box cut short at the top.
     /// </summary>
     public static DeathView DeathView()
     {
@@ -93,7 +95,6 @@ public static class CameraRig
             .AddChild("Slot")
             .Sized(DeathViewWidth + 16, DeathViewHeight + 16)
             .At(Alignment.TopRight, DeathViewMargin, 108);
-        slot.Add(new UiMask());
         // A soldier still shooting from the top right must not stand behind a picture of one who fell: the view makes way
         // along the top, and comes back once he has gone from under its place for a rise and a duck.
         slot.Add(
@@ -130,12 +131,14 @@ public static class CameraRig
             new CanvasCAnimator
             {
                 myrect = frame.Rect,
-                _movimiento = CanvasCAnimator.TipoMovement.fromUpToUp,
-                _tipoEaseIn = CanvasCAnimator.TipoEase.easeOutBack,
-                _tipoEaseOut = CanvasCAnimator.TipoEase.easeInBack,
+                _movimiento = CanvasCAnimator.TipoMovement.fromDownToDown,
+                // Neither way overshoots its ends: past its place it would rise into the pause button.
+                _tipoEaseIn = CanvasCAnimator.TipoEase.easeOutCubic,
+                _tipoEaseOut = CanvasCAnimator.TipoEase.linear,
                 countertimeTotal = DeathViewSeconds,
             }
         );
+        frame.Add(new FadesOffItsPlace { Slide = panel, Group = frame.Group() });
         return new(panel, picture);
     }
 

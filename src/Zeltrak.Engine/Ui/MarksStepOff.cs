@@ -64,7 +64,8 @@ public sealed class MarksStepOff : UiComponent
     /// <summary>What the control shows: its own place and what hangs by it, as the key under a button.</summary>
     private Maths.Rect? ShownArea()
     {
-        if (!Object.ActiveInTree)
+        // Faded out, as a cover's arrow whose way is shut, it shows nothing to step off.
+        if (!Object.ActiveInTree || UiGroup.ShownAlpha(Object) < 0.01f)
             return null;
         parts ??= Object.GetAllInChildren<UiRect>(includeInactive: true);
         var area = Rect.ScreenArea;

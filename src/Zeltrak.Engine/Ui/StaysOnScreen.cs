@@ -141,7 +141,7 @@ public sealed class StaysOnScreen : UiComponent
     }
 
     /// <summary>What a figure takes on screen: its bones, each grown by the reach of its outline; none when one is behind the camera.</summary>
-    private static Maths.Rect? FigureArea(SkinnedMeshRenderer figure, Camera camera)
+    public static Maths.Rect? FigureArea(SkinnedMeshRenderer figure, Camera camera)
     {
         if (figure.Bones.Length == 0)
             return null;

@@ -184,6 +184,50 @@ public class HudLookTests
         Assert.Equal(full, slot.ScreenArea.Size);
     }
 
+    /// <summary>
+    /// All along its slides the death view shows whole, frame and all, within the screen and clear of the pause button: through
+    /// the pause button's row, every look at it mid-slide met a box cut short at the top.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_death_view_slides_in_and_out_whole_and_clear_of_the_pause_button(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_1");
+        Frames.RunFor(1f);
+        var deathView = Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
+        var pause = UiProbe.OnScreen(director.Hud.PanelbtnpauseCanvasGroup.Object);
+
+        void Whole(string when)
+        {
+            var box = deathView.Object.Rect.ScreenArea;
+            var shown = UiProbe.OnScreen(deathView.Object);
+            Assert.True(Vector2.Distance(shown.Size, box.Size) < 1f, $"{when}: of the death view {box} only {shown} shows");
+            Assert.True(
+                box.Min.X >= 0f && box.Min.Y >= 0f && box.Max.X <= width && box.Max.Y <= height,
+                $"{when}: the death view {box} is off the screen"
+            );
+            Assert.False(box.Overlaps(pause), $"{when}: the death view {box} is over the pause button {pause}");
+        }
+
+        deathView.Activar();
+        var looks = 0;
+        for (; deathView.isShowing && looks < 200; looks++)
+        {
+            Frames.Run();
+            Whole($"sliding in, frame {looks}");
+        }
+        Assert.True(looks > 1, "The death view came in at once, with no slide");
+        deathView.Desactivar();
+        for (looks = 0; deathView.isHiding && looks < 200; looks++)
+        {
+            Whole($"sliding out, frame {looks}");
+            Frames.Run();
+        }
+        Assert.False(deathView.Object.Active, "The death view stayed on the screen");
+    }
+
     /// <summary>A soldier who shoots from the top right stays in sight while the picture of one who fell shows there.</summary>
     [GameTheory]
     [InlineData(1280, 720)]
@@ -672,30 +716,85 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// Risen or ducked, the arrows to the next covers and their keys stand clear of the hero's figure: on the ring about the
+    /// view's middle, the left one stood on the shoulder of a hero who had risen.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 1280, 720)]
+    [InlineData("mission_3", 1280, 720)]
+    [InlineData("mission_3", 1024, 768)]
+    public void The_cover_arrows_stand_clear_of_the_hero(string mission, int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Garrovar.MODE_DIOS = true;
+            var director = Fresh.Play(mission);
+            var hero = director.myplayercontrol;
+            Frames.RunUntil(() => director.isplayingmision, 30f);
+            Frames.RunFor(1f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var body = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
+            var faults = new List<string>();
+            foreach (var rise in (bool[])[false, true])
+            {
+                if (rise != hero.istercerapersona)
+                    hero.Action_AlternateLevantarse();
+                Frames.RunFor(1.5f);
+                var figure = StaysOnScreen.FigureArea(body, camera)!.Value;
+                var shown = Scene.FindAll<CoverArrowBadge>().Where(badge => UiGroup.ShownAlpha(badge.Object) > 0.5f).ToList();
+                Assert.NotEmpty(shown);
+                foreach (var badge in shown)
+                {
+                    var chevron = UiProbe.OnScreen(badge.Chevron);
+                    var key = UiProbe.OnScreen(
+                        badge.Object.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object
+                    );
+                    if (chevron.Overlaps(figure) || key.Overlaps(figure))
+                        faults.Add(
+                            $"{(rise ? "risen" : "ducked")}: {badge.Object.Name} {chevron}, key {key} on the hero {figure}"
+                        );
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// A soldier under the pause button in the screen's top right corner, or under the right move's button as it grows when
-    /// a move is urged, or just below either's key, has his bracket step off the button to the nearest free side, close enough
+    /// a move is urged, or under the arrow to the next cover, or just below one's key, has his bracket step off the button to the nearest free side, close enough
     /// that it still reads as his, and the layout reading counts one that stays.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(2560, 1080, false)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(2560, 1080, true)]
-    public void A_mark_under_a_button_over_the_fight_steps_off_it(int width, int height, bool moveButton)
+    [InlineData(1024, 768, "pause")]
+    [InlineData(1280, 720, "pause")]
+    [InlineData(2560, 1080, "pause")]
+    [InlineData(1024, 768, "move")]
+    [InlineData(1280, 720, "move")]
+    [InlineData(2560, 1080, "move")]
+    [InlineData(1280, 720, "arrow")]
+    [InlineData(1024, 768, "arrow")]
+    public void A_mark_under_a_button_over_the_fight_steps_off_it(int width, int height, string under)
     {
         Display.Resize(width, height);
         try
         {
             var hero = Fresh.Play("mission_1").myplayercontrol;
-            if (moveButton)
+            if (under == "move")
                 hero.canMovingToRightSpawn = true;
             Frames.RunFor(1f);
             var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
-            var control = moveButton
-                ? hero.ControlsUI.btn_moveRight.Object
-                : Scene.FindAll<DetectTouch>().Single(touch => touch.ResetGame).Object;
+            var control = under switch
+            {
+                "move" => hero.ControlsUI.btn_moveRight.Object,
+                // The arrow to the next cover, with its key, where a soldier beyond it stands.
+                "arrow" => Scene.FindAll<CoverArrowBadge>().First(badge => UiGroup.ShownAlpha(badge.Object) > 0.5f).Object,
+                _ => Scene.FindAll<DetectTouch>().Single(touch => touch.ResetGame).Object,
+            };
             Assert.True(control.ActiveInTree);
             var button = UiProbe.OnScreen(control);
             var key = UiProbe.OnScreen(control.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object);
@@ -704,20 +803,20 @@ public class HudLookTests
             foreach (var below in (float[])[0.5f, (key.Y - button.Y) / button.Height - 0.3f])
             {
                 var at = new Vector3(button.Center.X, button.Y + below * button.Height, 20f);
-                var under = new SceneObject("Under") { Position = camera.ScreenToWorld(at) };
-                marks.CreateTargetting(under);
+                var soldier = new SceneObject("Under") { Position = camera.ScreenToWorld(at) };
+                marks.CreateTargetting(soldier);
                 Frames.RunFor(0.3f);
 
                 Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("which marks step off"));
-                var marker = marks.Targetting_clones.Single(marker => marker.objcreator == under);
+                var marker = marks.Targetting_clones.Single(marker => marker.objcreator == soldier);
                 var mark = marker.obj.Get<ScreenMark>()!.OnScreen(marks.CameraUI)!.Value;
                 Assert.False(
                     mark.Overlaps(button) || mark.Overlaps(key),
                     $"mark {mark} on the {control.Name} button {button} or its key {key}"
                 );
                 Assert.InRange(Vector2.Distance(mark.Center, at.XY), 0f, button.Height + mark.Height);
-                marks.DestroyTargetting(under);
-                under.Destroy();
+                marks.DestroyTargetting(soldier);
+                soldier.Destroy();
             }
         }
         finally

@@ -117,7 +117,8 @@ public static partial class CombatControls
 
         void Badge(Button3DSpawnMove arrow, Key key, Button urgent)
         {
-            var badge = badges.Box($"Arrow {key}").Sized(40, 40);
+            // A soldier's bracket steps off it as off the fight's buttons: the arrow and its key inside a bracket read as one.
+            var badge = badges.Box($"Arrow {key}").Sized(40, 40).With(new MarksStepOff());
             badge.KeyHint($"{key}").At(Alignment.Bottom, 0, -24);
             badge.Add(
                 new CoverArrowBadge

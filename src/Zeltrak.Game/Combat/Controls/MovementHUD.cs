@@ -111,12 +111,41 @@ public sealed class MovementHUD : Component
         var (node, cover) = (arrow.Object, arrow.SP.Object.Position);
         node.LocalPosition = Ref.ToLocal(cover).Flat.Normalized * RadiusNow;
         RiseOverButtons(node);
+        StepOffHero(node);
         var seenAt = HudCamera.ViewportToWorld(CameraPlayerLinks._instance.CamaraPlayerLocal_cam.WorldToViewport(cover));
         node.LookAt(seenAt with { Z = node.Position.Z + 1f });
         node.Turn(new(0f, 0f, -node.LocalEuler.Z));
     }
 
     /// <summary>Raises an arrow that would lie on a button of <see cref="KeepOff"/> that shows, by <see cref="ArrowRoom"/> above it.</summary>
+    /// <summary>The hero's figure, which the arrows step off: found once.</summary>
+    private SkinnedMeshRenderer? figure;
+
+    /// <summary>How far below an arrow its key reaches, as a share of the screen's height, as the badge under it shows it.</summary>
+    public float KeyBelow = 0.065f;
+
+    /// <summary>
+    /// Risen, the hero stands where the ring puts an arrow, and an arrow with its key on his shoulder reads as a badge of
+    /// his: it steps aside from his figure, or above it where no side is free.
+    /// </summary>
+    private void StepOffHero(SceneObject node)
+    {
+        figure ??= Player.IfAlive()?.anim.IfAlive()?.Object.GetInChildren<SkinnedMeshRenderer>();
+        if (
+            figure.IfAlive() is not { IsRunning: true } body
+            || CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { } eye
+            || StaysOnScreen.FigureArea(body, eye) is not { } hero
+        )
+            return;
+        var at = HudCamera.WorldToScreen(node.Position);
+        var perUnit = HudCamera.PixelRect.Height / (2f * HudCamera.OrthographicSize);
+        var (room, below) = (ArrowRoom * perUnit, KeyBelow * HudCamera.PixelRect.Height);
+        var arrow = Engine.Maths.Rect.Between(new(at.X - room, at.Y - room - below), new(at.X + room, at.Y + room));
+        var aside = StaysOnScreen.AsideFromFigure(arrow, hero, HudCamera.PixelRect);
+        if (aside != Vector2.Zero)
+            node.Position = HudCamera.ScreenToWorld(at with { X = at.X + aside.X, Y = at.Y + aside.Y });
+    }
+
     private void RiseOverButtons(SceneObject node)
     {
         var at = HudCamera.WorldToScreen(node.Position);

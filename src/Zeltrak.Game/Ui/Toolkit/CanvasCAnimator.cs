@@ -4,8 +4,8 @@ namespace Zeltrak.Game.Ui.Toolkit;
 public sealed class CanvasCAnimator : Component, IVisibilityListener
 {
     /// <summary>Lengths of a slide, in canvas units.</summary>
-    private const float SidewaysSlide = 180f;
-    private const float UprightSlide = 250f;
+    public const float SidewaysSlide = 180f;
+    public const float UprightSlide = 250f;
 
     public enum TipoMovement
     {

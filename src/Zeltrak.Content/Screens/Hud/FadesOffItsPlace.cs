@@ -1,0 +1,25 @@
+namespace Zeltrak.Content.Screens.Hud;
+
+/// <summary>
+/// A sliding panel that shows the less the farther it is from its resting place: whole at rest, gone at the far end of its
+/// slide, so that it neither pops up whole over the fight nor vanishes whole from the middle of it.
+/// </summary>
+public sealed class FadesOffItsPlace : UiComponent
+{
+    public required CanvasCAnimator Slide;
+    public required UiGroup Group;
+
+    /// <summary>How far from its place, in units, it is gone: the length of its slide.</summary>
+    public float Distance = CanvasCAnimator.UprightSlide;
+
+    protected override void OnLateFrame()
+    {
+        if (!Slide.isShowing && !Slide.isHiding)
+        {
+            Group.Alpha = 1f;
+            return;
+        }
+        var away = Vector2.Distance(Rect.AnchoredPosition, Slide.original_pos);
+        Group.Alpha = Math.Clamp(1f - away / Distance, 0f, 1f);
+    }
+}
