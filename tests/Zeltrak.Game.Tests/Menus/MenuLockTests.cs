@@ -293,11 +293,10 @@ public sealed class MenuLockTests
         Frames.RunFor(1.5f);
 
         Assert.Equal(!shut, bar.GoldPanel!.Object.Active);
+        // The tab answers in the words of every shut tab; the ways far from it name the store.
+        var told = press == "TOPBAR_STORE" ? "UNLOCK AFTER MISSION 4" : "THE STORE OPENS AFTER MISSION 4";
         // A crate short of gold says first how much gold it lacks.
-        Assert.Equal(
-            shut,
-            MenuScreen.Texts.Any(text => text.EndsWith("THE STORE OPENS AFTER MISSION 4", StringComparison.Ordinal))
-        );
+        Assert.Equal(shut, MenuScreen.Texts.Any(text => text.EndsWith(told, StringComparison.Ordinal)));
     }
 
     /// <summary>The store holds the bar: the tabs dim, and a lock shows only on a tab that the campaign has not opened.</summary>
@@ -440,9 +439,9 @@ public sealed class MenuLockTests
     }
 
     /// <summary>
-    /// Each answer to a press takes the place of the one before it: a press on a shut tab while the notice of another still
-    /// shows stands where that notice stood, not over the news; and a refill bought short of gold while the store is shut
-    /// says how much gold is missing before naming the mission that opens the store.
+    /// Each shut tab answers its press in the same words, just under the bar beside the tab that was pressed, not low over
+    /// the news; and a refill bought short of gold while the store is shut says how much gold is missing before naming the
+    /// mission that opens the store.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -470,17 +469,29 @@ public sealed class MenuLockTests
                 return toast.plate!.ScreenArea;
             }
 
-            MenuScreen.Press("TOPBAR_CRATES");
-            var first = Answer("UNLOCK AFTER MISSION 5");
-            MenuScreen.Press("TOPBAR_STORE");
-            var second = Answer("THE STORE OPENS AFTER MISSION 4");
+            var band = bar.btn_home!.Rect.ScreenArea;
+            foreach (
+                var (tab, told) in new[]
+                {
+                    ("TOPBAR_TEAM", "UNLOCK AFTER MISSION 4"),
+                    ("TOPBAR_CRATES", "UNLOCK AFTER MISSION 5"),
+                    ("TOPBAR_TASKS", "UNLOCK AFTER MISSION 6"),
+                    ("TOPBAR_STORE", "UNLOCK AFTER MISSION 4"),
+                }
+            )
+            {
+                MenuScreen.Press(tab);
+                var answer = Answer(told);
+                var gap = MathF.Max(answer.Y - band.Top, band.Y - answer.Top);
+                Assert.True(gap >= 0f && gap < band.Height, $"{tab}: {answer} is not just under the tabs at {band}");
+                Frames.RunFor(1.5f);
+            }
             bar.OpenFillEnergyPanel();
             Frames.RunFor(0.5f);
             var price = bar.FillEnergyPanel!.gold;
             bar.FillEnergyPanel.Purchase();
             Answer($"YOU NEED {price} GOLD. THE STORE OPENS AFTER MISSION 4");
 
-            Assert.Equal(first.Center, second.Center);
             Assert.False(bar.GoldPanel!.Object.Active);
             Assert.Equal(0, Garrovar.gold());
         }

@@ -302,6 +302,7 @@ public static class EquipmentScene
             .SecondaryButton("HUB_CRATES", "market")
             .Does(scene.Press_GotoBlackMarket)
             .Object.At(Alignment.BottomRight, 24f, above);
+        scene.btn_market = market;
         // The market opens with a later mission: till then the way to it looks locked, as the hub's tile does.
         market.Add(new WayLock { Scene = MenuScenes.Market, Locked = WayLock.Look(market, 20f, -6f).Locked });
         var toggle = root.SecondaryButton("HIDE ALL PANELS", "eye").Does(scene.ShowHidePanels);

@@ -393,8 +393,13 @@ public sealed partial class SceneEquipmentController : Component
 
     public void showdetail3D_sniper() => showdetail3D(selected_character?.CardLinkedToUnlock);
 
+    /// <summary>The button that leads to the crates, under which its lock answers.</summary>
+    public SceneObject? btn_market;
+
     public void Press_GotoBlackMarket()
     {
+        if (MenuLocks.RefusesScene(MenuScenes.Market, btn_market?.Rect))
+            return;
         ScreenFadeInOut.instance?.ShowScreen(false);
         Garrovar.Navigate(SCREENS.blackMarket);
         Garrovar.LoadScene(MenuScenes.Market, false);

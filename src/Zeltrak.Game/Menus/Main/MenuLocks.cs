@@ -68,15 +68,20 @@ public static class MenuLocks
     public static string LockTextAfter(int chapter, int number) =>
         LockText(LoadLanguage.gettext(LockTextKey), chapter <= 1 ? $" {number}" : $" {chapter}-{number}");
 
-    /// <summary>True when the key's mission is not yet won; then a toast says which mission opens it.</summary>
-    public static bool Refuses(string key)
+    /// <summary>
+    /// True when the key's mission is not yet won; then a toast says which mission opens it, under the thing that was
+    /// pressed when one is given, where the player looks for the answer.
+    /// </summary>
+    public static bool Refuses(string key, UiRect? pressed = null)
     {
         if (IsOpen(key))
             return false;
-        CanvasUISMS.Show(LockTextFor(key));
+        var notice = CanvasUISMS.Show(LockTextFor(key));
+        if (pressed is not null)
+            notice.Under(pressed);
         return true;
     }
 
-    /// <summary>True when the scene is still locked; then a toast says which mission opens it.</summary>
-    public static bool RefusesScene(string scene) => OpenedBy(scene) is { } key && Refuses(key);
+    /// <summary>True when the scene is still locked; then a toast says which mission opens it, as <see cref="Refuses"/>.</summary>
+    public static bool RefusesScene(string scene, UiRect? pressed = null) => OpenedBy(scene) is { } key && Refuses(key, pressed);
 }

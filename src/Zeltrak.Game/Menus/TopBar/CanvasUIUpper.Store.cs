@@ -35,7 +35,12 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <summary>The store's tab, which the campaign opens with the equipment.</summary>
-    public void OpenStoreTab() => ShowGoldPanel();
+    public void OpenStoreTab()
+    {
+        // Pressed on the bar, its lock answers as every tab's does, under the tab; the other ways in name the store.
+        if (!MenuLocks.Refuses(MenuLocks.StoreKey, TabOf(btn_tienda_selected)?.Rect))
+            ShowGoldPanel();
+    }
 
     /// <summary>The notice of a way into the store while the campaign keeps it shut.</summary>
     public const string StoreLockTextKey = "store opens after mission";

@@ -81,7 +81,7 @@ public sealed partial class CanvasUIUpper
     /// <summary>Opens the crate shop: the CRATES tab, and the calls for cards that lead there.</summary>
     public void OpenMarket()
     {
-        if (TabRefuses(MenuLocks.MarketKey))
+        if (TabRefuses(MenuLocks.MarketKey, btn_perkcards))
             return;
         CloseStoreUnderTab();
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
@@ -109,7 +109,7 @@ public sealed partial class CanvasUIUpper
 
     public void OpenEquipo()
     {
-        if (TabRefuses(MenuLocks.TeamKey))
+        if (TabRefuses(MenuLocks.TeamKey, btn_equipo))
             return;
         CloseStoreUnderTab();
         if (IsShown(btn_equipo_selected) || ispressopenequipo)
@@ -287,15 +287,19 @@ public sealed partial class CanvasUIUpper
     /// True when a press of the tab that <paramref name="key"/> opens goes nowhere: the campaign keeps it shut (a notice then
     /// names the mission that opens it), or a panel holds the bar, and the tab, opened since the bar was held, is switched off.
     /// </summary>
-    private bool TabRefuses(string key)
+    private bool TabRefuses(string key, SceneObject? tab)
     {
-        if (MenuLocks.Refuses(key))
+        // The answer stands under the tab that was pressed, as every tab's does.
+        if (MenuLocks.Refuses(key, tab?.Rect))
             return true;
         if (!TabsHeld)
             return false;
         HoldTabs(true);
         return true;
     }
+
+    /// <summary>The tab that a marker lies on.</summary>
+    private static SceneObject? TabOf(SceneObject? marker) => marker?.GetInParents<Button>()?.Object;
 
     private SceneObject?[] TabMarkers => [.. TabMarkersWithLocks.Select(tab => tab.Marker)];
 
@@ -311,7 +315,7 @@ public sealed partial class CanvasUIUpper
     /// <summary>The daily-tasks tab: opens the panel, or closes it through the back stack.</summary>
     public void ShowAchievements()
     {
-        if (TabRefuses(MenuLocks.TasksKey))
+        if (TabRefuses(MenuLocks.TasksKey, TabOf(btn_logros_selected)))
             return;
         // The tasks are a pop-up over whatever shows: over the store, which marks every tab, they open on top of it, and their
         // closing goes back to it.
