@@ -354,6 +354,16 @@ public sealed class KeepsClear : UiComponent
         // A control it keeps a berth from, wider than its margin, so as not to stand against it and read as its caption.
         // One that answers a press (over content) stands by what was pressed instead.
         var controlBerth = OverContent ? 0f : float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
+        // One that answers a press stands on what was pressed, over the control that took the press and what that control
+        // holds (a card, its panels and texts), as the player looks for the answer there; the others it keeps off.
+        if (Answers is { Object.ActiveInTree: true } answered)
+        {
+            var on = answered.ScreenArea;
+            var took = pressed.FindAll(control => Holds(control, on));
+            pressed.RemoveAll(took.Contains);
+            panels.RemoveAll(panel => Holds(panel, on) || took.Exists(control => Holds(control, panel)));
+            texts.RemoveAll(text => took.Exists(control => Holds(control, text)));
+        }
         List<Rect> controls = [.. pressed.Select(control => Grown(control, controlBerth))];
         if (!OverContent)
             texts.AddRange(UiProbe.Contents(canvas));
@@ -665,6 +675,13 @@ public sealed class KeepsClear : UiComponent
 
     private static bool IsFree(Rect area, List<Rect> taken, float margin) =>
         !taken.Any(other => other.Width > 0f && other.Height > 0f && Grown(other, margin).Overlaps(area));
+
+    /// <summary>Whether <paramref name="outer"/> holds all of <paramref name="inner"/>, to within half a pixel.</summary>
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.X <= inner.X + 0.5f
+        && outer.Y <= inner.Y + 0.5f
+        && outer.Right >= inner.Right - 0.5f
+        && outer.Top >= inner.Top - 0.5f;
 
     private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
 }

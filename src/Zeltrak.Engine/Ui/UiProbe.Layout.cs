@@ -704,7 +704,6 @@ public static partial class UiProbe
     /// <summary>Where a text's letters are on screen, as far as the masks above it let them show.</summary>
     public static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
 
-    /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
     /// <summary>
     /// Whether <paramref name="thing"/> belongs to a notice that answers a press within <paramref name="control"/>, as the
     /// cover of a locked card pressed over its clock: the answer stands on the control that was pressed, where the player
@@ -715,6 +714,7 @@ public static partial class UiProbe
         && answered.IfAlive() is not null
         && (answered.Object == control || answered.Object.IsBelow(control));
 
+    /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
     public static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
 
     private static string Where(Rect area) =>

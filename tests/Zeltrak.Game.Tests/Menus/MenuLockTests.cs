@@ -158,26 +158,34 @@ public sealed class MenuLockTests
     /// card's width shrinks it, it still fits its box and stands under what the card shows, the countdown and its gold button included, not over it.
     /// </summary>
     [GameTheory]
-    [InlineData("en", 1280, 720, 1, false, "UNLOCK AFTER MISSION 11")]
-    [InlineData("en", 2560, 1080, 2, false, "UNLOCK AFTER MISSION 2-12")]
-    [InlineData("en", 1024, 768, 1, true, "OPEN IT NOW WITH GOLD")]
-    [InlineData("en", 1280, 720, 1, true, "OPEN IT NOW WITH GOLD")]
-    [InlineData("fr", 1024, 768, 1, true, "OUVREZ-LE MAINTENANT AVEC DE L'OR")]
-    [InlineData("ru", 1024, 768, 1, true, "ОТКРОЙТЕ СРАЗУ ЗА ЗОЛОТО")]
-    [InlineData("de", 1024, 768, 1, true, "JETZT MIT GOLD ÖFFNEN")]
-    [InlineData("fr", 1024, 768, 2, false, "S'OUVRE APRÈS LA MISSION 2-12")]
+    [InlineData("en", 1024, 768, 1, false, 1, "UNLOCK AFTER MISSION 11")]
+    [InlineData("en", 1280, 720, 1, false, 1, "UNLOCK AFTER MISSION 11")]
+    [InlineData("en", 2560, 1080, 1, false, 1, "UNLOCK AFTER MISSION 11")]
+    [InlineData("en", 1024, 768, 2, false, 12, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 1280, 720, 2, false, 12, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 2560, 1080, 2, false, 12, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 2560, 1080, 2, false, 1, "UNLOCK AFTER MISSION 2-12")]
+    [InlineData("en", 2560, 1080, 3, false, 12, "UNLOCK AFTER MISSION 3-12")]
+    [InlineData("en", 1024, 768, 1, true, 11, "OPEN IT NOW WITH GOLD")]
+    [InlineData("en", 1280, 720, 1, true, 11, "OPEN IT NOW WITH GOLD")]
+    [InlineData("en", 2560, 1080, 1, true, 11, "OPEN IT NOW WITH GOLD")]
+    [InlineData("fr", 1024, 768, 1, true, 11, "OUVREZ-LE MAINTENANT AVEC DE L'OR")]
+    [InlineData("ru", 1024, 768, 1, true, 11, "ОТКРОЙТЕ СРАЗУ ЗА ЗОЛОТО")]
+    [InlineData("de", 1024, 768, 1, true, 11, "JETZT MIT GOLD ÖFFNEN")]
+    [InlineData("fr", 1024, 768, 2, false, 1, "S'OUVRE APRÈS LA MISSION 2-12")]
     public void A_locked_episode_pressed_says_what_its_card_leaves_unsaid_within_its_width(
         string language,
         int width,
         int height,
         int episode,
         bool waiting,
+        int won,
         string told
     )
     {
         Display.Resize(width, height);
         LoadLanguage.change_language_to(language);
-        WinUpTo(waiting ? 11 : 1);
+        WinUpTo(won);
         SavedData.SaveBool("mission_1_isplayed", true);
         if (waiting)
         {

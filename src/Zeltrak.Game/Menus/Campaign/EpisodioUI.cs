@@ -306,7 +306,8 @@ public sealed partial class EpisodioUI : Component
     /// A press on a locked chapter says, as a press on a locked tab or hero does, in one line within the card's width, what
     /// its requirements leave unsaid: the mission whose win finishes the chapter before it (a finished chapter before it
     /// opens it whatever its stars), else, while it waits for its hour, that its gold button opens it at once, or that it is
-    /// still to come. A waiting card's answer stands under the lock on its picture, on the card, and leaves its countdown
+    /// still to come. Where the screen leaves no room under its requirements, as on a short one, the answer stands under
+    /// the lock on its picture, so that it stays on the card that was pressed. A waiting card's answer stands under the lock on its picture, on the card, and leaves its countdown
     /// and gold button, which it does not repeat, in view: a copy of a clock would stand still while the card's own runs on,
     /// and the gold button stands too low on a wide screen to leave room under it.
     /// </summary>
@@ -319,7 +320,7 @@ public sealed partial class EpisodioUI : Component
             : LockedByTime && TimePanel is { Object.ActiveInTree: true } panel ? panel.Object.Rect
             : levellockedRequisites is { Active: true } requisites ? requisites.Rect
             : levellocked.Rect;
-        CanvasUISMS.Show(ask).Under(where).Within(Object.Rect);
+        CanvasUISMS.Show(ask).Under(where, LockMark?.Rect).Within(Object.Rect);
     }
 
     /// <summary>What a press on a card that waits for its hour says: that its gold button opens it now, which its clock and price leave unsaid.</summary>

@@ -46,21 +46,38 @@ public sealed class CanvasUISMS : Component
     }
 
     /// <summary>
-    /// Stands the toast centred just under a thing that the player pressed, where he looks for the answer; where that is not
-    /// free it takes the free place nearest it.
+    /// Stands the toast centred just under a thing that the player pressed, where he looks for the answer; where the screen
+    /// leaves no room there, under the first of <paramref name="orUnder"/> that leaves some, or the next, as a card's lock
+    /// over its picture, so that it stays on what was pressed. Where that is not free it takes the free place nearest.
     /// </summary>
-    public CanvasUISMS Under(UiRect pressed)
+    public CanvasUISMS Under(UiRect pressed, params UiRect?[] orUnder)
     {
         if (plate?.Object.Parent is not { } screen)
             return this;
         UiLayout.Refresh(screen);
-        var area = pressed.ScreenArea;
-        var top = screen.Rect.FromScreen(new Vector2(area.Center.X, area.Y)) - new Vector2(0f, GapUnderPressed);
+        var keeps = plate.Object.Get<KeepsClear>();
+        var (unit, room) = (screen.Rect.PixelsPerUnit, keeps?.Margin ?? 0f);
         var foot = new Vector2(screen.Rect.Area.Center.X, screen.Rect.Area.Min.Y);
-        plate.Place(Alignment.Bottom, top - foot - new Vector2(0f, plate.Size.Y), plate.Size);
-        if (plate.Object.Get<KeepsClear>() is { } keeps)
+        List<Vector2> places = [];
+        foreach (var thing in orUnder.Prepend(pressed))
+        {
+            if (thing is not { Object.ActiveInTree: true })
+                continue;
+            var area = thing.ScreenArea;
+            var top = screen.Rect.FromScreen(new Vector2(area.Center.X, area.Y)) - new Vector2(0f, GapUnderPressed);
+            if (top.Y - plate.Size.Y - screen.Rect.Area.Min.Y >= room || thing == pressed)
+                places.Add(top - foot - new Vector2(0f, plate.Size.Y));
+        }
+        // Under the pressed thing unless the screen leaves no room under it and something else was given.
+        if (places.Count > 1 && pressed.ScreenArea.Y / unit - GapUnderPressed - plate.Size.Y < room)
+            places.RemoveAt(0);
+        else
+            places.RemoveRange(1, places.Count - 1);
+        plate.Place(Alignment.Bottom, places[0], plate.Size);
+        if (keeps is not null)
         {
             keeps.Places.Clear();
+            keeps.Places.AddRange(places.Skip(1).Select(offset => (Alignment.Bottom, offset)));
             keeps.Answers = pressed;
         }
         return this;
@@ -125,6 +142,9 @@ public sealed class CanvasUISMS : Component
         };
         if (width > plate.Size.X)
             smstext.Wraps = false;
+        // Laid out at once, so that its place is found for the narrowed plate and not for the text at its full length, which
+        // would reach over the cards beside it and send it off the card that it answers.
+        UiLayout.Refresh(plate.Object);
     }
 
     public void Destroy() => Object.Destroy();
