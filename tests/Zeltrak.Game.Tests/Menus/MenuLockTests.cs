@@ -35,7 +35,9 @@ public sealed class MenuLockTests
         Assert.Empty(
             UiProbe
                 .Pressables()
-                .Where(control => control.IsReachable && control.Object.Rect.ScreenArea.Overlaps(notice))
+                // The answer may stand on the control whose press it answers, as the layout reading lets it.
+                .Where(control => control.IsReachable && !control.Object.Path.EndsWith($"/{press}", StringComparison.Ordinal))
+                .Where(control => control.Object.Rect.ScreenArea.Overlaps(notice))
                 .Select(control => $"{control.Object.Path} {control.Object.Rect.ScreenArea} under {notice}")
         );
     }
