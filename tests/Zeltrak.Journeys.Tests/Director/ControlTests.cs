@@ -630,6 +630,9 @@ public class ControlTests
     [InlineData(true, 0.05f, 7)]
     [InlineData(true, 0.4f, 7)]
     [InlineData(true, 1.2f, 7)]
+    [InlineData(true, 1.2f, 4)]
+    [InlineData(false, 1.2f, 4)]
+    [InlineData(true, 2.0f, 3)]
     public void A_right_click_through_the_empty_clips_own_reload_brings_the_scope_up_after_it(
         bool staysUp,
         float after,
@@ -676,8 +679,8 @@ public class ControlTests
             RunFor(after);
             Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
             QuickClick(MouseButton.Right);
-            RunUntil(() => !You.is_reloading, 4f);
-            RunFor(1.5f);
+            RunUntil(() => !You.is_reloading, 10f);
+            RunFor(4f);
             var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
             Assert.True(You.scope_activated, $"{what} left the scope down after it");
             Assert.False(You.istercerapersona, what);
