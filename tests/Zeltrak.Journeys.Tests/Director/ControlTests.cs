@@ -616,6 +616,77 @@ public class ControlTests
     /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
     /// fires once and presses R.
     /// </summary>
+    /// <summary>
+    /// The clip runs dry in the scope and reloads by itself. A right click while that reload runs, just after the last shot, as
+    /// the scope goes down or with the clip half in, is kept until the clip is in: the scope is up afterwards whatever raised
+    /// her, and a second press is not needed.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false, 0.4f, 60)]
+    [InlineData(false, 0.05f, 7)]
+    [InlineData(false, 0.4f, 7)]
+    [InlineData(false, 1.2f, 7)]
+    [InlineData(true, 0.4f, 60)]
+    [InlineData(true, 0.05f, 7)]
+    [InlineData(true, 0.4f, 7)]
+    [InlineData(true, 1.2f, 7)]
+    [InlineData(true, 1.2f, 4)]
+    [InlineData(false, 1.2f, 4)]
+    [InlineData(true, 2.0f, 3)]
+    public void A_right_click_through_the_empty_clips_own_reload_brings_the_scope_up_after_it(
+        bool staysUp,
+        float after,
+        int framesPerSecond
+    )
+    {
+        {
+            new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+            var frame = 1f / framesPerSecond;
+            void RunFor(float seconds)
+            {
+                for (var left = seconds; left > 0f; left -= frame)
+                    GameLoop.Step(frame);
+            }
+            void RunUntil(Func<bool> condition, float limit)
+            {
+                for (var left = limit; !condition(); left -= frame)
+                {
+                    Assert.True(left > 0f, $"The condition did not come true within {limit} s");
+                    GameLoop.Step(frame);
+                }
+            }
+            void QuickClick(MouseButton button)
+            {
+                Mouse.Feed(button, true);
+                Mouse.Feed(button, false);
+                GameLoop.Step(frame);
+            }
+            RunFor(1f);
+            var weapon = You.CurrentWeapon;
+            QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
+            RunUntil(() => You.scope_activated, 2f);
+            RunFor(0.5f);
+            while (weapon.CurrentClip > 0)
+            {
+                Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
+                var left = weapon.CurrentClip;
+                QuickClick(MouseButton.Left);
+                RunUntil(() => weapon.CurrentClip < left, 2f);
+                if (weapon.CurrentClip > 0)
+                    RunFor(1.5f);
+            }
+            RunUntil(() => You.is_reloading, 1f);
+            RunFor(after);
+            Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
+            QuickClick(MouseButton.Right);
+            RunUntil(() => !You.is_reloading, 10f);
+            RunFor(4f);
+            var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
+            Assert.True(You.scope_activated, $"{what} left the scope down after it");
+            Assert.False(You.istercerapersona, what);
+        }
+    }
+
     private static void ReloadAfterAShotInTheScope(bool staysUp)
     {
         new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
