@@ -69,7 +69,7 @@ public sealed class RewardScreenTests
     [InlineData("TOPBAR_TEAM", "UNLOCK AFTER MISSION 4")]
     [InlineData("TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
     [InlineData("TOPBAR_TASKS", "UNLOCK AFTER MISSION 6")]
-    [InlineData("TOPBAR_STORE", "THE STORE OPENS AFTER MISSION 4")]
+    [InlineData("TOPBAR_STORE", "UNLOCK AFTER MISSION 4")]
     public void Over_the_rewards_a_shut_tab_names_the_mission_that_opens_it(string tab, string told)
     {
         SavedData.SaveInt("mission_1_obj_0", 1);
