@@ -791,7 +791,11 @@ public class ChapterOneTests
         new Bot(director, new Novice(1)).Fight(() =>
         {
             var whole = panel.Object.Active && !panel.isShowing && !panel.isHiding;
-            if (panel.Object.Active && panel.isShowing && panel.myrect.AnchoredPosition.Y >= panel.original_pos.Y + 240f)
+            if (
+                panel.Object.Active
+                && panel.isShowing
+                && MathF.Abs(panel.myrect.AnchoredPosition.Y - panel.original_pos.Y) >= 240f
+            )
                 drops++;
             if (whole && !wasWhole)
                 wholeSince = Time.Now;

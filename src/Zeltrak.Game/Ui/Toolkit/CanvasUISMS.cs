@@ -61,7 +61,8 @@ public sealed class CanvasUISMS : Component
         List<Vector2> places = [];
         foreach (var thing in orUnder.Prepend(pressed))
         {
-            if (thing is not { Object.ActiveInTree: true })
+            // The pressed thing always gives a place, even gone as its press was answered (a video's button once watched).
+            if (thing != pressed && thing is not { Object.ActiveInTree: true })
                 continue;
             var area = thing.ScreenArea;
             var top = screen.Rect.FromScreen(new Vector2(area.Center.X, area.Y)) - new Vector2(0f, GapUnderPressed);
