@@ -466,41 +466,23 @@ public class ControlTests
     public void One_right_click_after_a_reload_in_cover_raises_the_scope(string reload, float after, int framesPerSecond)
     {
         new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        var frame = 1f / framesPerSecond;
-        void RunFor(float seconds)
-        {
-            for (var left = seconds; left > 0f; left -= frame)
-                GameLoop.Step(frame);
-        }
-        void RunUntil(Func<bool> condition, float limit)
-        {
-            for (var left = limit; !condition(); left -= frame)
-            {
-                Assert.True(left > 0f, $"The condition did not come true within {limit} s");
-                GameLoop.Step(frame);
-            }
-        }
-        void QuickClick(MouseButton button)
-        {
-            Mouse.Feed(button, true);
-            Mouse.Feed(button, false);
-            GameLoop.Step(frame);
-        }
-        RunFor(1f);
+        var steps = new FixedFrames(framesPerSecond);
+        var frame = steps.Frame;
+        steps.RunFor(1f);
         var weapon = You.CurrentWeapon;
         // The trigger stands her up for each shot, and she is back in cover for the reload.
         do
         {
-            QuickClick(MouseButton.Left);
-            RunUntil(() => You.scope_activated, 2f);
-            RunFor(0.5f);
-            QuickClick(MouseButton.Left);
-            RunFor(1.5f);
+            steps.QuickClick(MouseButton.Left);
+            steps.RunUntil(() => You.scope_activated, 2f);
+            steps.RunFor(0.5f);
+            steps.QuickClick(MouseButton.Left);
+            steps.RunFor(1.5f);
         } while (!reload.StartsWith('R') && weapon.CurrentClip > 0);
         if (reload.Contains("kill", StringComparison.Ordinal))
         {
             Kill(Running.map_enemies[0], inTheHead: true);
-            RunFor(0.3f);
+            steps.RunFor(0.3f);
         }
         if (reload.StartsWith('R'))
         {
@@ -508,12 +490,12 @@ public class ControlTests
             Keyboard.Feed(CombatInput.ReloadKey, false);
             GameLoop.Step(frame);
         }
-        RunUntil(() => You.is_reloading, 3f);
-        RunUntil(() => !You.is_reloading && You.Hud.panelReloadingNotice.Alpha <= 0f, 6f);
-        RunFor(0.2f + after);
+        steps.RunUntil(() => You.is_reloading, 3f);
+        steps.RunUntil(() => !You.is_reloading && You.Hud.panelReloadingNotice.Alpha <= 0f, 6f);
+        steps.RunFor(0.2f + after);
         Assert.True(You.istercerapersona && !You.scope_activated, "she was not down in cover after the reload");
-        QuickClick(MouseButton.Right);
-        RunFor(1.5f);
+        steps.QuickClick(MouseButton.Right);
+        steps.RunFor(1.5f);
         Assert.True(You.scope_activated, $"one right click {after} s after the reload by {reload} left the scope down");
     }
 
@@ -641,49 +623,58 @@ public class ControlTests
     {
         {
             new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-            var frame = 1f / framesPerSecond;
-            void RunFor(float seconds)
-            {
-                for (var left = seconds; left > 0f; left -= frame)
-                    GameLoop.Step(frame);
-            }
-            void RunUntil(Func<bool> condition, float limit)
-            {
-                for (var left = limit; !condition(); left -= frame)
-                {
-                    Assert.True(left > 0f, $"The condition did not come true within {limit} s");
-                    GameLoop.Step(frame);
-                }
-            }
-            void QuickClick(MouseButton button)
-            {
-                Mouse.Feed(button, true);
-                Mouse.Feed(button, false);
-                GameLoop.Step(frame);
-            }
-            RunFor(1f);
+            var steps = new FixedFrames(framesPerSecond);
+            steps.RunFor(1f);
             var weapon = You.CurrentWeapon;
-            QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
-            RunUntil(() => You.scope_activated, 2f);
-            RunFor(0.5f);
+            steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
+            steps.RunUntil(() => You.scope_activated, 2f);
+            steps.RunFor(0.5f);
             while (weapon.CurrentClip > 0)
             {
                 Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
                 var left = weapon.CurrentClip;
-                QuickClick(MouseButton.Left);
-                RunUntil(() => weapon.CurrentClip < left, 2f);
+                steps.QuickClick(MouseButton.Left);
+                steps.RunUntil(() => weapon.CurrentClip < left, 2f);
                 if (weapon.CurrentClip > 0)
-                    RunFor(1.5f);
+                    steps.RunFor(1.5f);
             }
-            RunUntil(() => You.is_reloading, 1f);
-            RunFor(after);
+            steps.RunUntil(() => You.is_reloading, 1f);
+            steps.RunFor(after);
             Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
-            QuickClick(MouseButton.Right);
-            RunUntil(() => !You.is_reloading, 10f);
-            RunFor(4f);
+            steps.QuickClick(MouseButton.Right);
+            steps.RunUntil(() => !You.is_reloading, 10f);
+            steps.RunFor(4f);
             var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
             Assert.True(You.scope_activated, $"{what} left the scope down after it");
             Assert.False(You.istercerapersona, what);
+        }
+    }
+
+    /// <summary>The game stepped at a fixed frame rate, as a machine that draws few frames runs it, and a click whole in one frame.</summary>
+    private sealed class FixedFrames(int framesPerSecond)
+    {
+        public float Frame { get; } = 1f / framesPerSecond;
+
+        public void RunFor(float seconds)
+        {
+            for (var left = seconds; left > 0f; left -= Frame)
+                GameLoop.Step(Frame);
+        }
+
+        public void RunUntil(Func<bool> condition, float limit)
+        {
+            for (var left = limit; !condition(); left -= Frame)
+            {
+                Assert.True(left > 0f, $"The condition did not come true within {limit} s");
+                GameLoop.Step(Frame);
+            }
+        }
+
+        public void QuickClick(MouseButton button)
+        {
+            Mouse.Feed(button, true);
+            Mouse.Feed(button, false);
+            GameLoop.Step(Frame);
         }
     }
 
