@@ -115,17 +115,27 @@ internal sealed class InputFeed
     private Vector2? heldAt;
     private int heldFor;
 
+    /// <summary>The place where the cursor was taken, while the display has still to report the cursor's move back there.</summary>
+    private Vector2? strayAt;
+
     /// <summary>
     /// Letting the cursor go moves it twice, back to where it was taken and then to the middle of the window, and the display
-    /// reports those moves a poll or two later, after the cursor was put where it is let go: while it reads either of them and
-    /// the hand has not moved it, it is put back, so that what the game reads is where the pointer is.
+    /// reports those moves a poll or two later, after the cursor was put where it is let go: while it reads the middle and the
+    /// hand has not moved it, it is put back. A hand may well move it back to where it was taken, so the display is asked
+    /// where the pointer is when the cursor reads that place.
     /// </summary>
     private void HoldFreedCursor()
     {
         if (heldAt is not { } place)
             return;
         var at = Raylib.GetMousePosition();
-        if (at != place && (at == Middle || at == takenAt))
+        if (at != place && at == strayAt)
+        {
+            strayAt = null;
+            if (WindowWatch.PointerPlace() is { } pointer && pointer != at)
+                Raylib.SetMousePosition((int)pointer.X, (int)pointer.Y);
+        }
+        else if (at != place && at == Middle)
             Raylib.SetMousePosition((int)place.X, (int)place.Y);
         else if (at != place)
             heldAt = null;
@@ -154,9 +164,14 @@ internal sealed class InputFeed
             Raylib.EnableCursor();
             // The window can move the pointer only while it has the focus. Once the focus has gone, the window library has let
             // the cursor go itself, back where it was taken, and a hand that comes back and clicks without moving clicks there.
-            var place = !Raylib.IsWindowFocused() ? takenAt : freeAt ?? Middle;
-            Raylib.SetMousePosition((int)place.X, (int)place.Y);
-            (heldAt, heldFor) = (place, FreedCursorPolls);
+            if (!Raylib.IsWindowFocused())
+                Raylib.SetMousePosition((int)takenAt.X, (int)takenAt.Y);
+            else
+            {
+                if (freeAt is { } place)
+                    Raylib.SetMousePosition((int)place.X, (int)place.Y);
+                (heldAt, heldFor, strayAt) = (freeAt ?? Middle, FreedCursorPolls, takenAt);
+            }
         }
         // A captured cursor is read from the hand's own motion, which the window library asks the display for, and the display
         // sends it only from when the request reaches it. A question that the display answers at once sends the requests still
