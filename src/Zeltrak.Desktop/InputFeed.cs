@@ -21,6 +21,9 @@ internal sealed class InputFeed
 
     private bool captured;
 
+    /// <summary>Where the cursor stood when it was last captured, from the top left.</summary>
+    private Vector2 takenAt;
+
     private readonly CapturedMotion motionReading = new();
 
     /// <summary>The first poll's motion runs from the corner of the window to wherever the cursor first shows: it is no move.</summary>
@@ -112,22 +115,35 @@ internal sealed class InputFeed
     private Vector2? heldAt;
     private int heldFor;
 
+    /// <summary>The place where the cursor was taken, while the display has still to report the cursor's move back there.</summary>
+    private Vector2? strayAt;
+
     /// <summary>
-    /// Letting the cursor go moves it to the middle of the window, and the display reports those moves a poll or two later, after
-    /// the cursor was put at the click's place: while it reads the middle and the hand has not moved it, it is put back.
+    /// Letting the cursor go moves it twice, back to where it was taken and then to the middle of the window, and the display
+    /// reports those moves a poll or two later, after the cursor was put where it is let go: while it reads the middle and the
+    /// hand has not moved it, it is put back. A hand may well move it back to where it was taken, so the display is asked
+    /// where the pointer is when the cursor reads that place.
     /// </summary>
     private void HoldFreedCursor()
     {
         if (heldAt is not { } place)
             return;
         var at = Raylib.GetMousePosition();
-        if (at == new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2))
+        if (at != place && at == strayAt)
+        {
+            strayAt = null;
+            if (WindowWatch.PointerPlace() is { } pointer && pointer != at)
+                Raylib.SetMousePosition((int)pointer.X, (int)pointer.Y);
+        }
+        else if (at != place && at == Middle)
             Raylib.SetMousePosition((int)place.X, (int)place.Y);
         else if (at != place)
             heldAt = null;
         if (--heldFor <= 0)
             heldAt = null;
     }
+
+    private static Vector2 Middle => new(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
 
     private static Vector2 Upward(Vector2 fromTop) => new(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y);
 
@@ -139,14 +155,22 @@ internal sealed class InputFeed
             return;
         captured = !captured;
         if (captured)
+        {
+            takenAt = Raylib.GetMousePosition();
             Raylib.DisableCursor();
+        }
         else
         {
             Raylib.EnableCursor();
-            if (freeAt is { } place)
+            // The window can move the pointer only while it has the focus. Once the focus has gone, the window library has let
+            // the cursor go itself, back where it was taken, and a hand that comes back and clicks without moving clicks there.
+            if (!Raylib.IsWindowFocused())
+                Raylib.SetMousePosition((int)takenAt.X, (int)takenAt.Y);
+            else
             {
-                Raylib.SetMousePosition((int)place.X, (int)place.Y);
-                (heldAt, heldFor) = (place, FreedCursorPolls);
+                if (freeAt is { } place)
+                    Raylib.SetMousePosition((int)place.X, (int)place.Y);
+                (heldAt, heldFor, strayAt) = (freeAt ?? Middle, FreedCursorPolls, takenAt);
             }
         }
         // A captured cursor is read from the hand's own motion, which the window library asks the display for, and the display

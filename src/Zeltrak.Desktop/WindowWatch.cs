@@ -92,6 +92,21 @@ public static unsafe partial class WindowWatch
     /// </summary>
     public static void Beside(nint connection, Action? lost) => (beside, besideLost) = (connection, lost);
 
+    /// <summary>Where the display has the pointer now, from the window's top left; none where the window is not known.</summary>
+    public static Vector2? PointerPlace()
+    {
+        if (IsLost || window == 0)
+            return null;
+        nuint root,
+            child;
+        int rootX,
+            rootY,
+            x,
+            y;
+        uint buttons;
+        return QueryPointer(display, window, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0 ? new(x, y) : null;
+    }
+
     /// <summary>The game has ended; a failure that arrives after this, as the process exits, changes nothing.</summary>
     public static void Ended() => ended = true;
 
@@ -270,6 +285,19 @@ public static unsafe partial class WindowWatch
 
     [LibraryImport(X11, EntryPoint = "XSelectInput")]
     private static partial int SelectInput(nint display, nuint window, nint mask);
+
+    [LibraryImport(X11, EntryPoint = "XQueryPointer")]
+    private static partial int QueryPointer(
+        nint display,
+        nuint window,
+        nuint* root,
+        nuint* child,
+        int* rootX,
+        int* rootY,
+        int* x,
+        int* y,
+        uint* buttons
+    );
 
     [LibraryImport(X11, EntryPoint = "XFree")]
     private static partial int Free(void* data);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zeltrak.Desktop;
 
 namespace Zeltrak.Journeys.Tests;
 
@@ -90,7 +91,90 @@ public sealed partial class WindowTests
         GameLoop.RequestQuit();
     }
 
-    /// <summary>A stand-in for the fight, which holds the cursor and fires on a press, and its pause, which Escape opens.</summary>
+    /// <summary>
+    /// The hand holds the button while the fight holds the cursor, and the cursor is let go under it: the focus goes to another
+    /// window, as the fight then pauses, and the hand lets go there and comes back; or Escape opens the pause. The hand then
+    /// clicks without moving, and the click is read where the pointer stands: where the cursor was taken, to which the window
+    /// puts it back as the focus goes, and the middle of the window, where the cursor is let go otherwise.
+    /// </summary>
+    [WindowFact]
+    public void A_click_after_the_cursor_was_let_go_under_a_held_button_lands_where_the_pointer_stands()
+    {
+        pressedAt = null;
+        PlayInWindow(HoldAndLetGo(), new MenuOnEscape());
+    }
+
+    private static Vector2? pressedAt;
+
+    private IEnumerator HoldAndLetGo()
+    {
+        var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+        Assert.NotEqual(0, display);
+        var other = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 16, 16, 0, 0, 0);
+        XMapWindow(display, other);
+        XSync(display, 0);
+        var game = WindowWatch.FindWindowOf(display, (nuint)Environment.ProcessId);
+        Send("windowfocus %1");
+        yield return Until(() => GameLoop.HasFocus, "focus");
+        var music = Scene.Find<Toggle>()!;
+        var centre = music.Object.Rect.ScreenCentre;
+        var middle = Display.Size / 2;
+        Assert.True(Vector2.Distance(centre, middle) > 100f, "The switch stands in the middle of the window");
+        foreach (var away in (bool[])[true, false])
+        {
+            Send($"mousemove --window %1 {(int)centre.X} {(int)(Display.Height - centre.Y)}");
+            yield return Until(() => Vector2.Distance(Mouse.Position, centre) < 2f, "the pointer on the switch");
+            Mouse.Captured = true;
+            yield return Until(() => true, "the capture");
+            Send("mousedown 1");
+            yield return Until(() => Mouse.IsHeld(), "the press");
+            if (away)
+            {
+                Send($"windowfocus {other}");
+                yield return Until(() => !GameLoop.HasFocus && !Mouse.Captured, "the focus gone");
+                Assert.False(Mouse.IsHeld(), "The button is still held after the focus went");
+                Send("mouseup 1");
+                yield return Until(() => true, "the button let go away");
+                Send("windowfocus %1");
+                yield return Until(() => GameLoop.HasFocus, "the focus back");
+            }
+            else
+            {
+                Send("key Escape");
+                yield return Until(() => !Mouse.Captured, "the menu");
+                Send("mouseup 1");
+                yield return Until(() => !Mouse.IsHeld(), "the button let go");
+            }
+            // The window reports where it moved the cursor some polls later.
+            for (var frame = 0; frame < 20; frame++)
+                yield return null;
+            pressedAt = null;
+            Send("click 1");
+            yield return Until(() => pressedAt is not null, "the click");
+            var pointer = PointerIn(display, game);
+            Assert.True(Vector2.Distance(pointer, away ? centre : middle) < 2f, $"The pointer is at {pointer} (away: {away})");
+            Assert.True(
+                Vector2.Distance(pressedAt!.Value, pointer) < 2f,
+                $"The click was read at {pressedAt} with the pointer at {pointer} (away: {away})"
+            );
+        }
+        XDestroyWindow(display, other);
+        XCloseDisplay(display);
+        finished = true;
+        GameLoop.RequestQuit();
+    }
+
+    /// <summary>Where the display has the pointer in the window, from the bottom left.</summary>
+    private static Vector2 PointerIn(nint display, nuint window)
+    {
+        Assert.NotEqual(0, XQueryPointer(display, window, out _, out _, out _, out _, out var x, out var y, out _));
+        return new(x, Display.Height - y);
+    }
+
+    /// <summary>
+    /// A stand-in for the fight, which holds the cursor and fires on a press, and its pause, which Escape or the focus gone
+    /// opens; it notes where a press of the free cursor is read.
+    /// </summary>
     private sealed class MenuOnEscape : Component
     {
         protected override int Order => -100;
@@ -98,9 +182,13 @@ public sealed partial class WindowTests
         protected override void OnFrame()
         {
             if (!Mouse.Captured)
+            {
+                if (Mouse.WasPressed())
+                    pressedAt = Mouse.Position;
                 return;
+            }
             pressedInAim |= Mouse.WasPressed();
-            if (!Keyboard.WasPressed(Key.Escape))
+            if (!Keyboard.WasPressed(Key.Escape) && GameLoop.HasFocus)
                 return;
             Mouse.Captured = false;
             menuOpened?.Invoke();

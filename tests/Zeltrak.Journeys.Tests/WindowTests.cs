@@ -583,6 +583,25 @@ public sealed partial class WindowTests
     [LibraryImport("libX11.so.6")]
     private static partial int XSync(nint display, int discard);
 
+    [LibraryImport("libX11.so.6")]
+    private static partial int XMapWindow(nint display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyWindow(nint display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryPointer(
+        nint display,
+        nuint window,
+        out nuint root,
+        out nuint child,
+        out int rootX,
+        out int rootY,
+        out int x,
+        out int y,
+        out uint buttons
+    );
+
     private sealed class Hand : Component
     {
         public required IEnumerator Script;
