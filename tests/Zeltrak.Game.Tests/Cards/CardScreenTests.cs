@@ -90,18 +90,15 @@ public sealed class CardScreenTests
     }
 
     /// <summary>
-    /// A weapon's own card says what the weapon's panel says of it, and shows its class and figures; held already, it has
-    /// nowhere more to be found, while a locked one's missions and the crate shop show, the shop under the name it bears, in
-    /// each language.
+    /// A weapon's own card says what the weapon's panel says of it and no more of the panel: not its class, nor its figures.
+    /// Its values being none, the band of where to find it stands beside the picture, ending with it, and the panel closes up
+    /// under both, with no room left bare; the band holds its entries whole and has nothing to scroll into. The crate shop
+    /// shows there under the name it bears, in each language, for a weapon held as for one still locked.
     /// </summary>
     [GameTheory]
     [InlineData(5102, "SNIPER", true)] // the Longbow, a starting gun
     [InlineData(5105, "ASSAULT", false)] // the Hornet, locked
-    public void A_weapons_details_describe_it_as_its_panel_does_and_tell_where_to_find_it_only_while_it_is_locked(
-        int id,
-        string kind,
-        bool held
-    )
+    public void A_weapons_details_describe_it_and_tell_where_to_find_it_beside_its_picture(int id, string kind, bool held)
     {
         List<string> wrong = [];
         MenuScreen.TopBarScene();
@@ -116,22 +113,30 @@ public sealed class CardScreenTests
                 var panel = CanvasUICardMissionInfo.Open(card)!;
                 Frames.RunFor(1.5f);
 
-                var texts = MenuScreen.Texts.ToList();
+                var texts = UiProbe
+                    .VisibleLabels()
+                    .Where(label => label.Object.IsInside(panel.Object))
+                    .Select(label => label.Text)
+                    .ToList();
                 Assert.Equal(LoadLanguage.gettext(weapon.description), panel.descriptioncard!.Text);
-                var figures = weapon.WeaponParameters.WeaponParams;
                 foreach (var told in new[] { kind, "Damage", "Clip size", "Reload time", "Rate of fire" })
-                    if (
-                        !texts.Contains(LoadLanguage.ToUpper(LoadLanguage.gettext(told)))
-                        && !texts.Contains(LoadLanguage.gettext(told))
-                    )
-                        wrong.Add($"{code}: no \"{LoadLanguage.gettext(told)}\"");
-                if (!texts.Contains(figures.clipSize.ToString("0", LoadLanguage.Figures())))
-                    wrong.Add($"{code}: no clip of {figures.clipSize}");
-                Assert.Equal(!held, panel.myscrollrect!.Object.ActiveInTree);
+                    if (texts.Any(text => LoadLanguage.ToUpper(text) == LoadLanguage.ToUpper(LoadLanguage.gettext(told))))
+                        wrong.Add($"{code}: \"{LoadLanguage.gettext(told)}\" again");
+                Assert.True(panel.myscrollrect!.Object.ActiveInTree, $"{code}: no band of where to find it");
                 var shop = LoadLanguage.gettext("HUB_CRATES");
                 var market = panel.blackmarket_detail?.Object.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
-                if (!held && !market.Any(text => LoadLanguage.ToUpper(text) == shop))
+                if (!market.Any(text => LoadLanguage.ToUpper(text) == shop))
                     wrong.Add($"{code}: the way to \"{shop}\" reads {string.Join(", ", market)}");
+                var (window, band) = (panel.window!.Rect.ScreenArea, panel.myscrollrect.Object.Rect.ScreenArea);
+                var (picture, title) = (panel.card_obj_front_image!.Rect.ScreenArea, panel.titlecard!.Rect.ScreenArea);
+                // The screen's y runs up.
+                if (band.X < picture.Right || MathF.Abs(band.Y - picture.Y) > 8f || band.Top < title.Y - 120f)
+                    wrong.Add($"{code}: the band at {band} is not beside the picture at {picture}");
+                if (MathF.Min(picture.Y, band.Y) - window.Y > 48f)
+                    wrong.Add($"{code}: the panel ends at {window.Y}, what it shows at {MathF.Min(picture.Y, band.Y)}");
+                var along = panel.myscrollrect.Object.Get<MoreAlong>()!;
+                if (along.Arrow.ActiveInTree || panel.myscrollrect.Content.Size.X > band.Width)
+                    wrong.Add($"{code}: the band of one entry scrolls on {panel.myscrollrect.Content.Size.X} units");
                 panel.Close();
                 Frames.Run(2);
             }

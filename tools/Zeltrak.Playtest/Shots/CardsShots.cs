@@ -33,6 +33,14 @@ public sealed class CardsShots : IShotSet
             Driver.Press("WEAPONS");
             Studio.Wait(1.5f);
             studio.Shoot("characters-weapons");
+            // A locked weapon's details, as the weapons' view opens them: the crate shop's way to more of its cards.
+            Driver.Press("HORNET");
+            Studio.Wait(1f);
+            Driver.Press("DETAILS");
+            Studio.Wait(1.5f);
+            studio.Shoot("characters-weapon-details");
+            Driver.Press("Close");
+            Studio.Wait(0.5f);
             Driver.Press("CHARACTERS");
             Studio.Wait(1f);
             Driver.Press("HIDE ALL PANELS");
@@ -61,6 +69,7 @@ public sealed class CardsShots : IShotSet
             Template(studio, "card-detail", CanvasUICardMissionInfo.TemplatePath, Detail(104));
         Template(studio, "card-detail-character", CanvasUICardMissionInfo.TemplatePath, Detail(500));
         Template(studio, "card-detail-perk", CanvasUICardMissionInfo.TemplatePath, Detail(9951));
+        Template(studio, "card-detail-weapon", CanvasUICardMissionInfo.TemplatePath, Detail(5102));
         Template(studio, "character-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(500));
         Template(studio, "weapon-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(5106));
         Template(studio, "announcement", UnlockAnnouncement.CharacterPath, _ => { });

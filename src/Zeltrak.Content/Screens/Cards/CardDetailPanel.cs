@@ -6,6 +6,13 @@ public static class CardDetailPanel
     public const float EntryWidth = 232f;
 
     private const int ShownEntries = 4;
+    private const int EntriesBeside = 3;
+
+    private const float BandWidth = 1056f;
+    private const float BandHeight = 196f;
+
+    /// <summary>How far the band's heading stands in from its left edge.</summary>
+    private const float BandInset = 16f;
 
     private const float ValuesLeft = 290f;
     private const float ValuesWidth = 780f;
@@ -27,7 +34,7 @@ public static class CardDetailPanel
         panel.RootCanvas = root.Group();
         panel.mycanvasgroup = panel.RootCanvas;
         var window = root.Panel(Plates.Window).Sized(1120f, 600f).At(Alignment.Centre, 0f, -24f).Named("Detail");
-        // Without the band of missions it ends under the card's picture, the lowest of what it then shows.
+        // Without the band of missions under the values it ends under the card's picture, the lowest of what it then shows.
         (panel.window, panel.windowWithoutMissions) = (window, PictureTop + PictureHeight + PictureTop);
         window.CloseButton().Does(panel.PressBackButton);
         Picture(window, panel);
@@ -86,13 +93,6 @@ public static class CardDetailPanel
             panel.skill_mejora_NC_value_text,
             panel.skill_mejora_NC_next_value_text
         ) = ValueLine(block, 56f, Palette.Primary);
-        // A weapon's card whose levels change nothing shows the weapon's class and own figures in the values' place.
-        var kind = window.Row(Ui.Gap, Alignment.Left).Sized(ValuesWidth, 28f).At(Alignment.TopLeft, ValuesLeft, 146f);
-        panel.weaponclass_icons = CardWidgets.ClassIcons(kind, 26f);
-        panel.weaponclass_text = kind.Overline().Tinted(Palette.Accent).Snug();
-        panel.weaponclass_obj = kind.Named("Class").Hidden();
-        panel.WeaponStats = CardWidgets.WeaponStats(window, ValuesWidth);
-        panel.WeaponStats.Object.At(Alignment.TopLeft, ValuesLeft, 192f).Hidden();
         panel.btn_mejora_nivel = window.Box("Upgrade").Sized(1f, 1f).Hidden();
         panel.character_obj = window.Box("Perks").Sized(780f, 72f).At(Alignment.TopLeft, 290f, 296f).Hidden();
         panel.character_obj.Overline("PERKS").Sized(100f, 24f).At(Alignment.Left);
@@ -142,12 +142,21 @@ public static class CardDetailPanel
     {
         // The band comes with the list, which perk and rare cards do not have.
         var scroll = window.Scroller(vertical: false);
-        scroll.Object.Sized(1056f, 196f).At(Alignment.Bottom, 0f, 24f).Named("Missions");
+        scroll.Object.Sized(BandWidth, BandHeight).At(Alignment.Bottom, 0f, 24f).Named("Missions");
+        // A card without values to show (a weapon's) has the band beside its picture, ending with it, where the values
+        // would stand: as wide as three whole entries, its heading under the title.
+        panel.missionsBeside = window
+            .Box("Missions beside")
+            .Sized(BandWidth - (ShownEntries - EntriesBeside) * CanvasUICardMissionInfo.EntryStep, BandHeight)
+            .At(Alignment.TopLeft, ValuesLeft - BandInset, PictureTop + PictureHeight - BandHeight)
+            .Hidden()
+            .Rect;
         panel.myscrollrect = scroll;
         scroll.Object.Shape(Plates.Well).Object.SiblingIndex = 0;
-        scroll.Object.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, 16f, 8f).Aligned(Alignment.Left);
-        // The view holds four whole entries; the room right of it takes the arrow that tells of more beyond.
-        scroll.Object.Find("View")!.Fill(8f, 36f, 1056f - 8f - ShownEntries * CanvasUICardMissionInfo.EntryStep - 8f, 8f);
+        scroll.Object.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, BandInset, 8f).Aligned(Alignment.Left);
+        // The view holds four whole entries (three beside the picture); the room right of it takes the arrow that tells of
+        // more beyond.
+        scroll.Object.Find("View")!.Fill(8f, 36f, BandWidth - 8f - ShownEntries * CanvasUICardMissionInfo.EntryStep - 8f, 8f);
         var more = scroll.Object.IconButton("right", 48f).At(Alignment.Right, 12f, -14f).Named("More");
         var along = scroll.Object.Add(
             new MoreAlong

@@ -31,6 +31,10 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
     {
         yield return Wait.Seconds(ListDelay);
         myscrollrect?.Object.Active = true;
+        // A band laid narrower than the narrowest content (beside a weapon's picture) holds content as wide as its own view,
+        // so that it has no room to scroll into that holds nothing.
+        if (myscrollrect is { } band)
+            band.Content.Size = band.Content.Size with { X = Narrowest(band) };
         missiondetail_template?.Active = false;
         blackmarket_detail?.UpdateUI(
             LoadLanguage.gettext("Black Market"),
@@ -71,9 +75,11 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
         if (myscrollrect is { } scroll)
             scroll.Content.Size = scroll.Content.Size with
             {
-                X = MathF.Max(NarrowestContent, ContentPerEntry * k + ContentMargin),
+                X = MathF.Max(Narrowest(scroll), ContentPerEntry * k + ContentMargin),
             };
     }
+
+    private static float Narrowest(ScrollView band) => MathF.Min(NarrowestContent, band.Content.Object.Parent!.Rect.Area.Width);
 
     /// <summary>A played mission may be entered while it has attempts, or once a reload period has passed since the last.</summary>
     public static bool IsMissionAvailable(string mission)

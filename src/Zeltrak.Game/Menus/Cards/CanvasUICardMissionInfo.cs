@@ -74,16 +74,16 @@ public sealed partial class CanvasUICardMissionInfo : Component
     public SceneObject? character_obj;
     public SceneObject? panelperk_template;
 
-    /// <summary>
-    /// A weapon's class and own figures, which its card shows in place of the values where its levels change nothing: the line
-    /// that holds the class's name and its icons, one for each class in class order.
-    /// </summary>
-    public WeaponStatsUI? WeaponStats;
-
-    public SceneObject? weaponclass_obj;
-    public Label? weaponclass_text;
-    public List<SceneObject> weaponclass_icons = [];
     public ScrollView? myscrollrect;
+
+    /// <summary>
+    /// Where the band of missions stands on a card without values to show (a weapon's): beside the picture, in the values'
+    /// place, so that the panel closes up under the picture.
+    /// </summary>
+    public UiRect? missionsBeside;
+
+    /// <summary>Where the band was authored to stand, under the values.</summary>
+    private Placing? missionsUnder;
     public SceneObject? missiondetail_template;
     public SceneObject? btn_mejora_nivel;
 
@@ -212,9 +212,8 @@ public sealed partial class CanvasUICardMissionInfo : Component
     private void ShowSkill(DataCard card)
     {
         var weapon = WeaponUnlockedBy(card);
-        // A weapon held already, whose cards change nothing, has no more to be found: the missions that drop it are left out.
-        var findMore = !(weapon is not null && GivesNothing(card) && LoadCartas.CheckIfUnlockWeapon(weapon));
-        FitWindow(findMore);
+        // A character's card shows its perks where the values end, so its band stays under them.
+        FitWindow(withMissions: true, beside: GivesNothing(card) && card.categoria != DataCard._categoria.carta_personaje);
         titlecard?.Text = Upper(card.name);
         // The weapon's own card says what the weapon's panel says of it.
         descriptioncard?.Text = LoadLanguage.gettext(weapon?.description is { Length: > 0 } told ? told : card.description);
@@ -222,27 +221,13 @@ public sealed partial class CanvasUICardMissionInfo : Component
         perkObj?.Active = false;
         character_obj?.Active = false;
         ShowLevels(card);
-        ShowWeaponFigures(weapon is not null && GivesNothing(card) ? weapon : null);
         if (skill_image_fill_02_bg is { } background && background.Color != original_color_bg)
         {
             background.Color = original_color_bg;
             skill_mejora_NC_text?.Color = original_color_text;
         }
         ShowPicture(card.card_jpg_texture_delayed.Load());
-        if (findMore)
-            Run(UpdateListMissiones());
-        else
-            myscrollrect?.Object.Active = false;
-    }
-
-    /// <summary>What a weapon's own card gives is the weapon: its damage, clip, reload and rate of fire, as on its panel.</summary>
-    private void ShowWeaponFigures(DataWeapon? weapon)
-    {
-        weaponclass_obj?.Active = weapon is not null;
-        if (weapon is not null)
-            SceneEquipmentController.ShowClass(weapon.tipoPlayer, weaponclass_text, weaponclass_icons);
-        WeaponStats?.Object.Active = weapon is not null;
-        WeaponStats?.ShowWeaponStats(weapon);
+        Run(UpdateListMissiones());
     }
 
     /// <summary>The weapon that the card unlocks, if it is a weapon's own card.</summary>
@@ -365,16 +350,30 @@ public sealed partial class CanvasUICardMissionInfo : Component
     }
 
     /// <summary>
-    /// Closes the panel up over what it explains where a card has no band of missions under it (a perk or rare card), and
-    /// opens it again for one that has.
+    /// Closes the panel up over what it explains where a card has no band of missions under it: a perk or rare card, which
+    /// has none, or a card without values, whose band stands beside its picture. It opens again for a card with both.
     /// </summary>
-    private void FitWindow(bool withMissions)
+    private void FitWindow(bool withMissions, bool beside = false)
     {
         if (window is not { } panel || windowWithoutMissions <= 0f)
             return;
         if (windowWithMissions <= 0f)
             windowWithMissions = panel.Rect.Size.Y;
-        panel.Rect.Size = panel.Rect.Size with { Y = withMissions ? windowWithMissions : windowWithoutMissions };
+        var under = withMissions && !(beside && missionsBeside is not null);
+        panel.Rect.Size = panel.Rect.Size with { Y = under ? windowWithMissions : windowWithoutMissions };
+        if (myscrollrect?.Object.Rect is not { } band)
+            return;
+        missionsUnder ??= Placing.Of(band);
+        (beside && missionsBeside is { } place ? Placing.Of(place) : missionsUnder.Value).Apply(band);
+    }
+
+    /// <summary>A rectangle's anchors, pivot, place and size, to lay another as it lies.</summary>
+    private readonly record struct Placing(Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Offset, Vector2 Size)
+    {
+        public static Placing Of(UiRect rect) =>
+            new(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.Size);
+
+        public void Apply(UiRect rect) => rect.Anchor(Min, Max, Pivot, Offset, Size);
     }
 
     private void ShowPerk(DataCard card)

@@ -508,7 +508,7 @@ public sealed partial class SceneEquipmentController : Component
     private void ShowClass(PlayerClass playerClass) => ShowClass(playerClass, type_selected, icon_type_selected);
 
     /// <summary>Names a class and lights its icon of the four, one for each class in class order.</summary>
-    public static void ShowClass(PlayerClass playerClass, Label? name, List<SceneObject> icons)
+    private static void ShowClass(PlayerClass playerClass, Label? name, List<SceneObject> icons)
     {
         var index = (int)CanvasUINuevoPersonaje.ClassOf(playerClass);
         foreach (var icon in icons)
