@@ -58,8 +58,7 @@ public static partial class UiProbe
 
     /// <summary>Whether an object lies on none of the canvases of <paramref name="own"/> nor on one that a cover hides.</summary>
     private static bool OnOtherCanvas(SceneObject owner, HashSet<Canvas> own, HashSet<Canvas> hidden) =>
-        owner.Rect.Canvas is not { } canvas
-        || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
+        owner.Rect.Canvas is not { } canvas || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
 
     /// <summary>Where the panel that an object draws stands, where it shows one smaller than <paramref name="quarter"/>.</summary>
     private static Rect? PanelOf(SceneObject owner, float quarter)
