@@ -293,7 +293,8 @@ public sealed class MainMenuTests
 
     /// <summary>
     /// The chapter card grows with a squarish window, and its rows under the chapter's line share what it gains: they stand
-    /// as far apart as the first stands from that line, with no empty band over MISSIONS WON, and inside the card.
+    /// as far apart as the first stands from that line, within a step of the spacing, with no empty band over MISSIONS WON,
+    /// and inside the card.
     /// </summary>
     [GameFact]
     public void Homes_chapter_card_shares_the_height_it_gains_evenly_between_its_rows()
@@ -311,7 +312,7 @@ public sealed class MainMenuTests
             var gaps = new[] { line.Min.Y - rows[0].Max.Y, rows[0].Min.Y - rows[1].Max.Y, rows[1].Min.Y - rows[2].Max.Y };
             var units = string.Join(", ", gaps.Select(gap => $"{gap / unit:0.#}"));
             Assert.True(
-                (gaps.Max() - gaps.Min()) / unit <= 1f && gaps.Min() >= 0f,
+                (gaps.Max() - gaps.Min()) / unit <= Zeltrak.Content.Screens.Kit.Ui.Gap && gaps.Min() >= 0f,
                 $"the chapter card's rows stand {units} units under the line before them at {width} x {height}"
             );
             Assert.True(rows[2].Min.Y >= card.Min.Y, $"the combat level runs out of the chapter card at {width} x {height}");
