@@ -51,6 +51,19 @@ public sealed class KeepsClear : UiComponent
     public bool OffOwnContent;
 
     /// <summary>
+    /// How narrow, in units, it may grow to find a place clear of everything where none is at its width, as a notice whose
+    /// text wraps to another line does between two columns of panels; with none it keeps its width. It takes back its width
+    /// once nothing below it shows.
+    /// </summary>
+    public float Narrowest;
+
+    /// <summary>How many of its margins it narrows by at each step (<see cref="Narrowest"/>).</summary>
+    private const float NarrowingSteps = 4f;
+
+    /// <summary>Its width before it narrowed (<see cref="Narrowest"/>), or none while it has not.</summary>
+    private float? widthAsBuilt;
+
+    /// <summary>
     /// How long it takes, in unscaled seconds, to slide to a new place once it has shown, so that the eye follows it there and
     /// sees what it made way for; with none it jumps.
     /// </summary>
@@ -230,6 +243,8 @@ public sealed class KeepsClear : UiComponent
         {
             if (wasShown)
                 (Rect.AnchoredPosition, resting, slid) = (home, home, 1f);
+            if (widthAsBuilt is { } width)
+                (Rect.Size, widthAsBuilt) = (Rect.Size with { X = width }, null);
             wasShown = false;
             return;
         }
@@ -392,35 +407,73 @@ public sealed class KeepsClear : UiComponent
         var clearOfControls = OffDialogs && UiProbe.ADialogDims() ? 1 : tiers.Length;
         if (tiers[0].SequenceEqual(crowdedWhenStuck))
             return;
-        var (here, unit, margin) = Measure(parent);
-        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         var floor = Above is { IsShown: true } under ? under.Shows().Top - 0.5f : float.NegativeInfinity;
         foreach (var (tier, taken) in tiers.Index())
         {
             (ClearOfAll, ClearOfControls) = (tier == 0, tier < clearOfControls);
-            if (here.Y >= floor && IsFree(here, taken, margin))
-                return;
-            if (
-                Places
-                    .Select(place => At(parent, place.Place, place.Offset, here.Size))
-                    .FirstOrDefault(area => area.Y >= floor && IsFree(area, taken, margin)) is
-                { Width: > 0f } chosen
-            )
+            if (PlaceClearOf(parent, taken, floor) is { } placed)
             {
-                Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
-                crowdedWhenStuck = [];
+                if (placed)
+                    crowdedWhenStuck = [];
                 return;
             }
-            if (OwnPlacesOnly)
-                break;
-            if (Nearest(built, taken, margin, floor) is { } spot)
-            {
-                Rect.AnchoredPosition += (spot - here.Min) / unit;
-                crowdedWhenStuck = [];
+            // Where nothing is clear of everything at its width, it wraps to more lines before it stands over anything.
+            if (tier == 0 && Narrowed(parent, taken, floor))
                 return;
-            }
         }
         (crowdedWhenStuck, ClearOfAll, ClearOfControls) = (tiers[0], false, false);
+    }
+
+    /// <summary>
+    /// Stays where it stands if that is clear of <paramref name="taken"/>, or else moves to the first of its places that is,
+    /// or else to the nearest place that is (unless it keeps to <see cref="OwnPlacesOnly"/>): false where it stayed, true where
+    /// it moved, and none where no place is clear.
+    /// </summary>
+    private bool? PlaceClearOf(UiRect parent, List<Rect> taken, float floor)
+    {
+        var (here, unit, margin) = Measure(parent);
+        if (here.Y >= floor && IsFree(here, taken, margin))
+            return false;
+        if (
+            Places
+                .Select(place => At(parent, place.Place, place.Offset, here.Size))
+                .FirstOrDefault(area => area.Y >= floor && IsFree(area, taken, margin)) is
+            { Width: > 0f } chosen
+        )
+        {
+            Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+            return true;
+        }
+        if (OwnPlacesOnly)
+            return null;
+        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        if (Nearest(built, taken, margin, floor) is not { } spot)
+            return null;
+        Rect.AnchoredPosition += (spot - here.Min) / unit;
+        return true;
+    }
+
+    /// <summary>
+    /// Narrows it a step at a time down to <see cref="Narrowest"/>, laid out again at each, until a place is clear of
+    /// <paramref name="taken"/> (<see cref="PlaceClearOf"/>); where none is even at its narrowest, it takes back its width.
+    /// </summary>
+    private bool Narrowed(UiRect parent, List<Rect> taken, float floor)
+    {
+        var width = Rect.Size.X;
+        if (Narrowest <= 0f || width <= Narrowest)
+            return false;
+        widthAsBuilt ??= width;
+        var step = NarrowingSteps * float.Max(Margin, 1f);
+        for (var narrower = width - step; narrower > Narrowest - step; narrower -= step)
+        {
+            Rect.Size = Rect.Size with { X = float.Max(narrower, Narrowest) };
+            UiLayout.Refresh(Object);
+            if (PlaceClearOf(parent, taken, floor) is not null)
+                return true;
+        }
+        Rect.Size = Rect.Size with { X = width };
+        UiLayout.Refresh(Object);
+        return false;
     }
 
     /// <summary>The texts of the screens below it in front of a dialog's dim, as it keeps off them (<see cref="UiProbe.FrontTexts"/>).</summary>

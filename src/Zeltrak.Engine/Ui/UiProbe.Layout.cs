@@ -509,6 +509,8 @@ public static partial class UiProbe
                 )
                     yield return $"the notice {notice.Owner.Path} stands {gap:0} px from {Name(control)} {Where(area)}";
             }
+            foreach (var (panel, area) in PanelsUnder(notice.Owner, notice.Seen, controls, behind, order))
+                yield return $"the notice {notice.Owner.Path} is over the panel {panel.Path} {Where(area)}";
             // One that keeps off the dialogs keeps off what their dim lets show through, as a balance's hollow and icon.
             if (notice.Owner.Get<KeepsClear>() is { OffDialogs: true })
                 foreach (var (panel, area) in dimmedPanels.Where(panel => Covers(notice.Seen, panel.Area)))
@@ -534,6 +536,52 @@ public static partial class UiProbe
             }
         }
     }
+
+    /// <summary>
+    /// The panels of the other screens (<see cref="Panels"/>) that a notice which keeps clear of the screens lies over, as over
+    /// the corner of a chapter's card: where the place-finder finds no room clear of them it stands over them, and the screen
+    /// must leave it room. Left out are the panels of a control, told with the control, of another notice or a lesson's hint,
+    /// told with those, of a screen behind a dialog's dim, which only shows through it, of a screen drawn in front of the
+    /// notice (a pause panel over the fight's cards), which comes over it, of a sign that stands in the world and moves with
+    /// the view, and the panels on which the notice answers a press: that hold the thing pressed, or lie in the control that
+    /// took the press.
+    /// </summary>
+    private static IEnumerable<(SceneObject Panel, Rect Area)> PanelsUnder(
+        SceneObject notice,
+        Rect seen,
+        List<Pressable> controls,
+        HashSet<Canvas> behind,
+        Dictionary<SceneObject, int>? order
+    )
+    {
+        if (notice.Get<KeepsClear>() is not { OfMarks: false } keeps || notice.Rect.Canvas is not { } canvas)
+            yield break;
+        Rect? on = keeps.Answers.IfAlive() is { Object.ActiveInTree: true } answered ? OnScreen(answered.Object) : null;
+        var took = on is { } pressed
+            ? controls.Select(control => OnScreen(control.Object)).Where(area => Holds(area, pressed)).ToList()
+            : [];
+        foreach (var (panel, area) in Panels([canvas]))
+        {
+            if (
+                !Covers(seen, area)
+                || panel.Rect.Canvas is { } under && (behind.Contains(under) || under.Root.Space == UiSpace.World)
+                || InFront(panel, notice, order)
+                || panel.GetInParents<KeepsClear>() is not null
+                || panel.GetInParents<LessonHint>() is not null
+                || controls.Exists(control => panel == control.Object || panel.IsBelow(control.Object))
+                || on is { } thing && (Holds(area, thing) || took.Exists(control => Holds(control, area)))
+            )
+                continue;
+            yield return (panel, area);
+        }
+    }
+
+    /// <summary>Whether <paramref name="outer"/> holds all of <paramref name="inner"/>, to within the slack.</summary>
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.X <= inner.X + Slack
+        && outer.Y <= inner.Y + Slack
+        && outer.Right >= inner.Right - Slack
+        && outer.Top >= inner.Top - Slack;
 
     /// <summary>
     /// A lesson's hint (<see cref="LessonHint"/>) over what a screen shows as its content (<see cref="ContentArea"/>), as the

@@ -17,9 +17,7 @@ public static partial class UiProbe
         HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
         var quarter = Display.Width * Display.Height / 4f;
         var hidden = HiddenBehindCover();
-        bool Other(SceneObject owner) =>
-            owner.Rect.Canvas is not { } canvas
-            || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
+        bool Other(SceneObject owner) => OnOtherCanvas(owner, own, hidden);
         // Read each frame or so while the fight runs, so it walks the shown tree in plain loops, and reads a control as
         // Controls does without gathering its texts.
         var shown = Shown();
@@ -36,11 +34,39 @@ public static partial class UiProbe
                 continue;
             if (IsPressable(owner) && (IsReachable(owner) || UnderADim(owner)) && ShowsSomething(owner))
                 controls.Add(OnScreen(owner));
-            foreach (var component in owner.ComponentList)
-                if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
-                    panels.Add(area);
+            if (PanelOf(owner, quarter) is { } area)
+                panels.Add(area);
         }
         return (texts, controls, panels);
+    }
+
+    /// <summary>
+    /// The panels that the canvases other than <paramref name="except"/> show, each with the object that draws it, as
+    /// <see cref="Taken(Canvas)"/> counts them: those that a thing floating over the screens keeps off.
+    /// </summary>
+    public static List<(SceneObject Owner, Rect Area)> Panels(IReadOnlyCollection<Canvas> except)
+    {
+        HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
+        var hidden = HiddenBehindCover();
+        var quarter = Display.Width * Display.Height / 4f;
+        List<(SceneObject, Rect)> panels = [];
+        foreach (var owner in Shown())
+            if (OnOtherCanvas(owner, own, hidden) && PanelOf(owner, quarter) is { } area)
+                panels.Add((owner, area));
+        return panels;
+    }
+
+    /// <summary>Whether an object lies on none of the canvases of <paramref name="own"/> nor on one that a cover hides.</summary>
+    private static bool OnOtherCanvas(SceneObject owner, HashSet<Canvas> own, HashSet<Canvas> hidden) =>
+        owner.Rect.Canvas is not { } canvas || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
+
+    /// <summary>Where the panel that an object draws stands, where it shows one smaller than <paramref name="quarter"/>.</summary>
+    private static Rect? PanelOf(SceneObject owner, float quarter)
+    {
+        foreach (var component in owner.ComponentList)
+            if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
+                return area;
+        return null;
     }
 
     /// <summary>
@@ -157,8 +183,7 @@ public static partial class UiProbe
             List<SceneObject> branch = [];
             AddBranch(canvas.Object, branch);
             foreach (var owner in branch)
-            foreach (var component in owner.ComponentList)
-                if (component is Image image && SmallPanel(image, owner, quarter) is { } area)
+                if (PanelOf(owner, quarter) is { } area)
                     panels.Add((owner, area));
         }
         return panels;

@@ -147,6 +147,56 @@ public class KeepsClearTests
     }
 
     /// <summary>
+    /// Two columns of panels with a lane of 280 between them, too narrow for a notice of 360 that stands between them: one
+    /// that may narrow to 200 wraps its text to more lines and stands in the lane, clear of the panels, and takes back its
+    /// width once hidden; one that may not lies over the panels, and the layout reading fails it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(200f)]
+    [InlineData(0f)]
+    public void Where_no_room_is_clear_of_the_panels_a_notice_that_may_narrow_wraps_to_stand_between_them(float narrowest)
+    {
+        var screen = Bench.NewCanvas();
+        List<SceneObject> panels = [];
+        foreach (var corner in (Alignment[])[Alignment.TopLeft, Alignment.BottomLeft, Alignment.TopRight, Alignment.BottomRight])
+            panels.Add(screen.Child(500f, 352f, corner).With(new Image { Plate = new Plate() }));
+        var canvas = Bench.NewCanvas(order: 1);
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var slot = canvas
+            .AddChild("Slot")
+            .With(new KeepsClear { Narrowest = narrowest })
+            .With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Stretches = true,
+                    FitsHeight = true,
+                }
+            );
+        slot.Rect.Place(Alignment.Bottom, new Vector2(0f, 200f), new Vector2(360f, 40f));
+        var text = slot.Child(360f, 40f)
+            .Add(new Label { Text = "You need 35 gold. The store opens after mission 4", FitsHeight = true });
+        Frames.Run(3);
+
+        var area = Area(slot);
+        if (narrowest > 0f)
+        {
+            Assert.InRange(area.Width, narrowest, 280f - 2 * 8f);
+            Assert.DoesNotContain(panels, panel => Area(panel).Overlaps(area));
+            Assert.True(Area(text.Object).Height > 40f);
+            Assert.Empty(UiProbe.LayoutFaults());
+            text.Object.Active = false;
+            Frames.Run(2);
+            Assert.Equal(360f, Area(slot).Width);
+        }
+        else
+        {
+            Assert.Equal(360f, area.Width);
+            Assert.Contains(UiProbe.LayoutFaults(), fault => fault.StartsWith("the notice Canvas/Slot is over the panel"));
+        }
+    }
+
+    /// <summary>
     /// A lesson's banner 400 wide at the bottom right, 8 over a notice's home there: a notice placed once keeps its berth of
     /// 48 from it, above it rather than against it, whether the banner showed first or came to show beside the notice after
     /// it had found its place; the layout reading fails a notice within the berth.

@@ -292,6 +292,34 @@ public sealed class MainMenuTests
     }
 
     /// <summary>
+    /// The chapter card grows with a squarish window, and its rows under the chapter's line share what it gains: they stand
+    /// as far apart as the first stands from that line, within a step of the spacing, with no empty band over MISSIONS WON,
+    /// and inside the card.
+    /// </summary>
+    [GameFact]
+    public void Homes_chapter_card_shares_the_height_it_gains_evenly_between_its_rows()
+    {
+        foreach (var (width, height, unit) in HomeAtEachSize())
+        {
+            var hub = Scene.Find<MainMenuController>()!;
+            var (card, line) = (Scene.Find("Chapter")!.Rect.ScreenArea, hub.chapter_name!.Rect.ScreenArea);
+            Rect[] rows =
+            [
+                hub.campaign_fillimage_missions!.Object.Parent!.Parent!.Rect.ScreenArea,
+                hub.campaign_fillimage_stars!.Object.Parent!.Parent!.Rect.ScreenArea,
+                hub.levelcombat_text!.Object.Parent!.Rect.ScreenArea,
+            ];
+            var gaps = new[] { line.Min.Y - rows[0].Max.Y, rows[0].Min.Y - rows[1].Max.Y, rows[1].Min.Y - rows[2].Max.Y };
+            var units = string.Join(", ", gaps.Select(gap => $"{gap / unit:0.#}"));
+            Assert.True(
+                (gaps.Max() - gaps.Min()) / unit <= Zeltrak.Content.Screens.Kit.Ui.Gap && gaps.Min() >= 0f,
+                $"the chapter card's rows stand {units} units under the line before them at {width} x {height}"
+            );
+            Assert.True(rows[2].Min.Y >= card.Min.Y, $"the combat level runs out of the chapter card at {width} x {height}");
+        }
+    }
+
+    /// <summary>
     /// The news runs along the bottom from beside the exit button to just short of PLAY at every size, the button's row and
     /// its own on one line, and a tip sets out from the window's right edge.
     /// </summary>

@@ -32,6 +32,8 @@ public sealed class HubShots : IShotSet
         Driver.Press(Key.Escape);
         Studio.Wait(0.6f);
 
+        ShortOfGold(studio);
+
         foreach (var mission in new[] { 4, 5, 6, 7, 8 })
             SavedData.SaveInt($"mission_{mission}_obj_0", 1);
         foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(8))
@@ -82,6 +84,27 @@ public sealed class HubShots : IShotSet
         Studio.Wait(2f);
         studio.Shoot("rich-1024x768");
         Studio.Resize(1280, 720);
+    }
+
+    /// <summary>
+    /// The free crates' receive-now pressed by a player who has won the first mission and has no gold: while the store is
+    /// still shut, the notice of the gold missing, which names the mission that opens the store, stays over home.
+    /// </summary>
+    private static void ShortOfGold(Studio studio)
+    {
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        Garrovar.quitagold(Garrovar.gold());
+        Driver.Open(MenuScenes.Main);
+        Studio.Wait(2f);
+        if (!Driver.CanPress("Buy"))
+        {
+            studio.Missed("short-of-gold", "the free crates offer no receive-now");
+            return;
+        }
+        Driver.Press("Buy");
+        Studio.Wait(0.6f);
+        studio.Shoot("short-of-gold");
+        Studio.Wait(2f);
     }
 
     /// <summary>

@@ -9,9 +9,10 @@ public static class SkillsMenu
 
     /// <summary>
     /// How far below the screen's top the tiles begin: far enough under the head that a chosen tile, which grows, stays clear
-    /// of the combat level. The menu tutorial frames the tiles here.
+    /// of the combat level, and that the two save notices stand one over the other between the top bar and the tiles, clear
+    /// of both. The menu tutorial frames the tiles here.
     /// </summary>
-    public const float TilesTop = 176f;
+    public const float TilesTop = 192f;
 
     /// <summary>
     /// How far below the screen's top the head begins: under the top bar's tag of an arrived crate, which hangs from the home

@@ -69,6 +69,7 @@ public static class Dialogs
                             Once = true,
                             // It answers a press, and is read for its two seconds over whatever the screen shows.
                             OverContent = true,
+                            Narrowest = CanvasUISMS.NarrowestPlate,
                             Places =
                             [
                                 (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),

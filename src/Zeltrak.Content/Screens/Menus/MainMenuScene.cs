@@ -98,17 +98,22 @@ public static class MainMenuScene
             .At(Alignment.TopLeft, 24f, Top)
             .Named("Chapter")
             .SharingHeight(TopShare, 2f * TopShare);
-        var column = card.Column(2f).Fill(24f, 10f, 24f, 8f);
+        var column = card.Column(0f).Fill(24f, 10f, 24f, 8f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
+        column.AddChild("Gap").Sized(0f, 2f);
         // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.
         hub.chapter_name = column.Caption().Sized(320f, 42f).Aligned(Alignment.Left);
+        // The room left in the card, which a taller screen grows, is shared out evenly above each of the rows under the
+        // chapter's line, so that they stand as far apart as the first from that line and leave no empty band.
         column.Spacer();
         (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
             column,
             "HUB_MISSIONS_WON",
             "flag"
         );
+        column.Spacer();
         (hub.campaign_fillimage_stars, hub.campaign_porcentaje_stars_text) = ProgressRow(column, "HUB_OBJECTIVES", "star");
+        column.Spacer();
         var level = column.Row(Ui.Gap).Sized(320f, 28f);
         level.Overline("HUB_COMBAT_LEVEL").Aligned(Alignment.Left).Grow();
         hub.levelcombat_text = level.Number().Tinted(Palette.Primary).Snug();

@@ -8,8 +8,13 @@ public sealed class CanvasUISMS : Component
     /// <summary>The name of each toast's root object, the screen that it stands on.</summary>
     public const string ScreenName = "CanvasUISMS";
 
-    /// <summary>The narrowest the plate gets around a short text, and the room it keeps at each end of the text.</summary>
-    private const float NarrowestPlate = 320f;
+    /// <summary>
+    /// The narrowest the plate gets around a short text, or around a long one that wraps to more lines to find room between
+    /// the panels of a screen.
+    /// </summary>
+    public const float NarrowestPlate = 320f;
+
+    /// <summary>The room that the plate keeps at each end of the text.</summary>
     private const float TextMargin = 40f;
 
     /// <summary>Units between a pressed thing and the toast that stands under it.</summary>
