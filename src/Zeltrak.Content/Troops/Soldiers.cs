@@ -107,9 +107,10 @@ public static class Soldiers
 
     /// <summary>
     /// The most of the screen's height that his signs take, seen however near: through the scope at a few metres they would
-    /// grow over the crosshair, the bar wider than he is. Seen in the cover view they stay well under it.
+    /// grow over the crosshair, the bar wider than he is. At 15 % the bar, 84 of their 100 wide, spans under an eighth of the
+    /// screen's height. Seen in the cover view they stay well under it.
     /// </summary>
-    private const float SignsMostScreenShare = 0.16f;
+    private const float SignsMostScreenShare = 0.15f;
 
     /// <summary>His health bar and, above it, what he knows of the player. They keep over his head, crouched or standing.</summary>
     private static void AddSigns(EnemyController soldier, HumanRig rig)

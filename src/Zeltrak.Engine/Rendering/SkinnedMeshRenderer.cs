@@ -26,6 +26,46 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
+    /// <summary>
+    /// What the skin takes on a camera's screen as the bones pose it now, in pixels: the box round its bent vertices, past the
+    /// screen's edges as far as it reaches; none when one of them is behind the camera. Bent once a frame for each camera.
+    /// </summary>
+    public Maths.Rect? ScreenArea(Camera camera)
+    {
+        if (Mesh is not { } mesh || Bones.Length == 0 || mesh.BindPoses.Length < Bones.Length)
+            return null;
+        if (seen is { } last && last.Frame == Time.FrameCount && last.Camera == camera && last.Mesh == mesh)
+            return last.Area;
+        if (skin is not { } known || known.Mesh != mesh || known.Version != mesh.Version)
+            skin = known = (mesh, mesh.Version, [.. mesh.Positions], [.. mesh.Weights]);
+        Span<Matrix4x4> bent = stackalloc Matrix4x4[Bones.Length];
+        for (var bone = 0; bone < Bones.Length; bone++)
+            bent[bone] = SkinMatrix(bone);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Maths.Rect? area = null;
+        var behind = false;
+        for (var i = 0; i < known.Weights.Length && i < known.Positions.Length && !behind; i++)
+        {
+            var weights = known.Weights[i];
+            var blend = default(Matrix4x4);
+            for (var slot = 0; slot < 4; slot++)
+                if (weights.Shares[slot] > 0f && weights.BoneAt(slot) < bent.Length)
+                    blend += bent[weights.BoneAt(slot)] * weights.Shares[slot];
+            var at = camera.WorldToScreen(Vector3.Transform(known.Positions[i], blend));
+            behind = at.Z <= 0f;
+            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
+        if (!behind && min.X <= max.X)
+            area = Maths.Rect.Between(min, max);
+        seen = (Time.FrameCount, camera, mesh, area);
+        return area;
+    }
+
+    /// <summary>The mesh's vertices as last read, kept so that reading them each frame makes nothing again.</summary>
+    private (Mesh Mesh, int Version, Vector3[] Positions, BoneWeights[] Weights)? skin;
+
+    private (int Frame, Camera Camera, Mesh Mesh, Maths.Rect? Area)? seen;
+
     /// <summary>Takes the bones' present pose as the one in which the mesh was modelled.</summary>
     public void Bind()
     {

@@ -47,9 +47,6 @@ public sealed class StaysOnScreen : UiComponent
     /// <summary>How far it keeps from a mark that it makes way for, in pixels.</summary>
     private const float MarkMargin = 6f;
 
-    /// <summary>How far a figure's outline reaches beyond its bones, in metres: about the half of a head or a shoulder.</summary>
-    private const float FigureReach = 0.18f;
-
     private readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>Its own place, where it stands when it needs no moving.</summary>
@@ -140,22 +137,17 @@ public sealed class StaysOnScreen : UiComponent
         return area.Top + up <= room.Top ? new Vector2(0f, up) : Vector2.Zero;
     }
 
-    /// <summary>What a figure takes on screen: its bones, each grown by the reach of its outline; none when one is behind the camera.</summary>
+    /// <summary>
+    /// What a figure takes on the camera's screen: its skin as its bones pose it, cut to the screen, since what lies past an
+    /// edge (the legs below the view, close over the shoulder of a hero who has risen) is not drawn; none when a part of it is
+    /// behind the camera or nothing of it shows.
+    /// </summary>
     public static Maths.Rect? FigureArea(SkinnedMeshRenderer figure, Camera camera)
     {
-        if (figure.Bones.Length == 0)
+        if (figure.ScreenArea(camera) is not { } skin)
             return null;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var up = camera.Object.Up * FigureReach;
-        foreach (var bone in figure.Bones)
-        {
-            var at = camera.WorldToScreen(bone.Position);
-            if (at.Z <= 0f)
-                return null;
-            var reach = Vector2.Distance(at.XY, camera.WorldToScreen(bone.Position + up).XY);
-            (min, max) = (Vector2.Min(min, at.XY - new Vector2(reach)), Vector2.Max(max, at.XY + new Vector2(reach)));
-        }
-        return Maths.Rect.Between(min, max);
+        var shown = skin.Intersect(camera.PixelRect);
+        return shown.Width > 0f && shown.Height > 0f ? shown : null;
     }
 
     private static bool Overlaps(List<Maths.Rect> marks, Maths.Rect area)

@@ -716,6 +716,77 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// The box that the cover's sign and the arrows step off is the hero's figure as it is drawn, ducked and risen, for each
+    /// hero: it holds every vertex of his posed skin that shows and reaches no farther than his skin cut to the screen. It was
+    /// measured from his bones grown by a head's half: ducked, it ran from his feet far below the view to under his helmet.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 1280, 720)]
+    [InlineData("mission_2", 1024, 768)]
+    [InlineData("mission_8", 2560, 1080)]
+    public void The_hero_s_figure_is_measured_as_it_is_drawn(string mission, int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Garrovar.MODE_DIOS = true;
+            var director = Fresh.Play(mission);
+            var hero = director.myplayercontrol;
+            Frames.RunUntil(() => director.isplayingmision, 30f);
+            Frames.RunFor(1f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var body = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
+            var faults = new List<string>();
+            foreach (var rise in (bool[])[false, true])
+            {
+                if (rise == hero.istercerapersona)
+                    hero.Action_AlternateLevantarse();
+                Frames.RunFor(1.5f);
+                var pose = rise ? "risen" : "ducked";
+                Assert.True(hero.istercerapersona != rise, $"the hero has not {pose}");
+                if (hero.scope_activated)
+                {
+                    // Through the scope he is not seen.
+                    continue;
+                }
+                var (all, shows) = DrawnSkin(body, camera);
+                Assert.True(shows is { }, $"{pose}: nothing of the hero shows");
+                var figure = StaysOnScreen.FigureArea(body, camera);
+                Assert.True(figure is { }, $"{pose}: no figure measured where his skin shows over {shows}");
+                var (box, near) = (figure.Value, 2f);
+                if (box.X > shows.Value.X + near || box.Y > shows.Value.Y + near)
+                    faults.Add($"{pose}: {box} leaves out his skin that shows, {shows}");
+                if (box.Right < shows.Value.Right - near || box.Top < shows.Value.Top - near)
+                    faults.Add($"{pose}: {box} leaves out his skin that shows, {shows}");
+                if (box.X < all.X - near || box.Y < all.Y - near || box.Right > all.Right + near || box.Top > all.Top + near)
+                    faults.Add($"{pose}: {box} reaches past his skin as drawn, {all}");
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>Where a figure's posed skin lies on the camera's screen, cut to it, and where its vertices on the screen lie.</summary>
+    private static (Rect All, Rect? Shows) DrawnSkin(SkinnedMeshRenderer body, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (shownMin, shownMax) = (min, max);
+        var toWorld = body.Object.LocalToWorld;
+        foreach (var vertex in body.Bake().Positions)
+        {
+            var at = camera.WorldToScreen(Vector3.Transform(vertex, toWorld)).XY;
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            if (camera.PixelRect.Contains(at))
+                (shownMin, shownMax) = (Vector2.Min(shownMin, at), Vector2.Max(shownMax, at));
+        }
+        var all = Rect.Between(min, max).Intersect(camera.PixelRect);
+        return (all, shownMin.X <= shownMax.X ? Rect.Between(shownMin, shownMax) : null);
+    }
+
+    /// <summary>
     /// Risen or ducked, the arrows to the next covers and their keys stand clear of the hero's figure: on the ring about the
     /// view's middle, the left one stood on the shoulder of a hero who had risen.
     /// </summary>
@@ -738,7 +809,7 @@ public class HudLookTests
             var faults = new List<string>();
             foreach (var rise in (bool[])[false, true])
             {
-                if (rise != hero.istercerapersona)
+                if (rise == hero.istercerapersona)
                     hero.Action_AlternateLevantarse();
                 Frames.RunFor(1.5f);
                 var figure = StaysOnScreen.FigureArea(body, camera)!.Value;

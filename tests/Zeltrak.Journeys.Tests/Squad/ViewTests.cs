@@ -325,21 +325,22 @@ public class ViewTests : PreparedGame
                 Span<Vector3> bar = stackalloc Vector3[4];
                 soldier.damage_slider!.Object.Parent!.Rect.GetWorldCorners(bar);
                 var barFoot = float.MaxValue;
-                var (barLeft, barRight) = (float.MaxValue, float.MinValue);
                 foreach (var corner in bar)
-                {
-                    var drawn = hero.CamaraPlayerCam.WorldToScreen(corner);
-                    (barFoot, barLeft, barRight) = (
-                        float.Min(barFoot, drawn.Y),
-                        float.Min(barLeft, drawn.X),
-                        float.Max(barRight, drawn.X)
-                    );
-                }
-                // Near as he is, the bar keeps to a sign's size, and does not grow wider than the glass's middle.
+                    barFoot = float.Min(barFoot, hero.CamaraPlayerCam.WorldToScreen(corner).Y);
+                // Near as he is, his signs keep to a sign's size, no more than 15 % of the screen's height, where they grew
+                // over the glass's middle, the bar wider than he is.
                 var screen = hero.CamaraPlayerCam.PixelRect.Height;
+                Span<Vector3> signs = stackalloc Vector3[4];
+                soldier.canvasgroup!.Object.Rect.GetWorldCorners(signs);
+                var (signsFoot, signsTop) = (float.MaxValue, float.MinValue);
+                foreach (var corner in signs)
+                {
+                    var drawn = hero.CamaraPlayerCam.WorldToScreen(corner).Y;
+                    (signsFoot, signsTop) = (float.Min(signsFoot, drawn), float.Max(signsTop, drawn));
+                }
                 Assert.True(
-                    barRight - barLeft <= 0.15f * screen,
-                    $"at {zoom} his health bar is {barRight - barLeft:0} px wide, on a screen {screen:0} px high"
+                    signsTop - signsFoot <= 0.15f * screen + 0.5f,
+                    $"at {zoom} his signs are {signsTop - signsFoot:0} px high, on a screen {screen:0} px high"
                 );
                 var top = middle.Y + Width() * MathF.Sqrt(0.5f);
                 Assert.True(

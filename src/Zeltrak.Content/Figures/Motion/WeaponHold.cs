@@ -26,7 +26,7 @@ public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slu
         Aimed: new(Gripping(0.21f, -0.01f, 0.26f, elbow: 14), 28, new(3, 0, -3)),
         Ready: new(Gripping(0.22f, -0.07f, 0.27f, 14, -6, elbow: 10), 26),
         Slung: new(Gripping(0.16f, -0.3f, 0.27f, 18, -72, elbow: 25), 6),
-        Close: new(Gripping(0.15f, -0.22f, 0.37f, -48, -72, elbow: 20), 12),
+        Close: new(Gripping(0.19f, -0.2f, 0.24f, -40, -12, elbow: 18), 12),
         Running: new(Gripping(0.16f, -0.26f, 0.28f, -16, -68, elbow: 22), 10)
     );
 
