@@ -724,7 +724,42 @@ public class HudLookTests
     [InlineData("mission_1", 1280, 720)]
     [InlineData("mission_2", 1024, 768)]
     [InlineData("mission_8", 2560, 1080)]
-    public void The_hero_s_figure_is_measured_as_it_is_drawn(string mission, int width, int height)
+    public void The_hero_s_figure_is_measured_as_it_is_drawn(string mission, int width, int height) =>
+        InEachPose(
+            mission,
+            width,
+            height,
+            (hero, camera, body, pose, faults) =>
+            {
+                if (hero.scope_activated)
+                {
+                    // Through the scope he is not seen.
+                    return;
+                }
+                var (all, shows) = DrawnSkin(body, camera);
+                Assert.True(shows is { }, $"{pose}: nothing of the hero shows");
+                var figure = StaysOnScreen.FigureArea(body, camera);
+                Assert.True(figure is { }, $"{pose}: no figure measured where his skin shows over {shows}");
+                var (box, near) = (figure.Value, 2f);
+                if (box.X > shows.Value.X + near || box.Y > shows.Value.Y + near)
+                    faults.Add($"{pose}: {box} leaves out his skin that shows, {shows}");
+                if (box.Right < shows.Value.Right - near || box.Top < shows.Value.Top - near)
+                    faults.Add($"{pose}: {box} leaves out his skin that shows, {shows}");
+                if (box.X < all.X - near || box.Y < all.Y - near || box.Right > all.Right + near || box.Top > all.Top + near)
+                    faults.Add($"{pose}: {box} reaches past his skin as drawn, {all}");
+            }
+        );
+
+    /// <summary>
+    /// Plays the mission at that size as a god, and looks at the hero ducked and then risen, each after a moment to settle; what
+    /// the look adds to the faults fails the test once both poses are seen.
+    /// </summary>
+    private static void InEachPose(
+        string mission,
+        int width,
+        int height,
+        Action<PlayerControl, Camera, SkinnedMeshRenderer, string, List<string>> look
+    )
     {
         Display.Resize(width, height);
         try
@@ -744,22 +779,7 @@ public class HudLookTests
                 Frames.RunFor(1.5f);
                 var pose = rise ? "risen" : "ducked";
                 Assert.True(hero.istercerapersona != rise, $"the hero has not {pose}");
-                if (hero.scope_activated)
-                {
-                    // Through the scope he is not seen.
-                    continue;
-                }
-                var (all, shows) = DrawnSkin(body, camera);
-                Assert.True(shows is { }, $"{pose}: nothing of the hero shows");
-                var figure = StaysOnScreen.FigureArea(body, camera);
-                Assert.True(figure is { }, $"{pose}: no figure measured where his skin shows over {shows}");
-                var (box, near) = (figure.Value, 2f);
-                if (box.X > shows.Value.X + near || box.Y > shows.Value.Y + near)
-                    faults.Add($"{pose}: {box} leaves out his skin that shows, {shows}");
-                if (box.Right < shows.Value.Right - near || box.Top < shows.Value.Top - near)
-                    faults.Add($"{pose}: {box} leaves out his skin that shows, {shows}");
-                if (box.X < all.X - near || box.Y < all.Y - near || box.Right > all.Right + near || box.Top > all.Top + near)
-                    faults.Add($"{pose}: {box} reaches past his skin as drawn, {all}");
+                look(hero, camera, body, pose, faults);
             }
             Assert.True(faults.Count == 0, string.Join('\n', faults));
         }
@@ -794,24 +814,13 @@ public class HudLookTests
     [InlineData("mission_1", 1280, 720)]
     [InlineData("mission_3", 1280, 720)]
     [InlineData("mission_3", 1024, 768)]
-    public void The_cover_arrows_stand_clear_of_the_hero(string mission, int width, int height)
-    {
-        Display.Resize(width, height);
-        try
-        {
-            Garrovar.MODE_DIOS = true;
-            var director = Fresh.Play(mission);
-            var hero = director.myplayercontrol;
-            Frames.RunUntil(() => director.isplayingmision, 30f);
-            Frames.RunFor(1f);
-            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
-            var body = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
-            var faults = new List<string>();
-            foreach (var rise in (bool[])[false, true])
+    public void The_cover_arrows_stand_clear_of_the_hero(string mission, int width, int height) =>
+        InEachPose(
+            mission,
+            width,
+            height,
+            (hero, camera, body, pose, faults) =>
             {
-                if (rise == hero.istercerapersona)
-                    hero.Action_AlternateLevantarse();
-                Frames.RunFor(1.5f);
                 var figure = StaysOnScreen.FigureArea(body, camera)!.Value;
                 var shown = Scene.FindAll<CoverArrowBadge>().Where(badge => UiGroup.ShownAlpha(badge.Object) > 0.5f).ToList();
                 Assert.NotEmpty(shown);
@@ -822,18 +831,10 @@ public class HudLookTests
                         badge.Object.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object
                     );
                     if (chevron.Overlaps(figure) || key.Overlaps(figure))
-                        faults.Add(
-                            $"{(rise ? "risen" : "ducked")}: {badge.Object.Name} {chevron}, key {key} on the hero {figure}"
-                        );
+                        faults.Add($"{pose}: {badge.Object.Name} {chevron}, key {key} on the hero {figure}");
                 }
             }
-            Assert.True(faults.Count == 0, string.Join('\n', faults));
-        }
-        finally
-        {
-            Display.Resize(1280, 720);
-        }
-    }
+        );
 
     /// <summary>
     /// A soldier under the pause button in the screen's top right corner, or under the right move's button as it grows when
