@@ -595,10 +595,6 @@ public class ControlTests
     }
 
     /// <summary>
-    /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
-    /// fires once and presses R.
-    /// </summary>
-    /// <summary>
     /// The clip runs dry in the scope and reloads by itself. A right click while that reload runs, just after the last shot, as
     /// the scope goes down or with the clip half in, is kept until the clip is in: the scope is up afterwards whatever raised
     /// her, and a second press is not needed.
@@ -621,33 +617,31 @@ public class ControlTests
         int framesPerSecond
     )
     {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        var steps = new FixedFrames(framesPerSecond);
+        steps.RunFor(1f);
+        var weapon = You.CurrentWeapon;
+        steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
+        steps.RunUntil(() => You.scope_activated, 2f);
+        steps.RunFor(0.5f);
+        while (weapon.CurrentClip > 0)
         {
-            new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-            var steps = new FixedFrames(framesPerSecond);
-            steps.RunFor(1f);
-            var weapon = You.CurrentWeapon;
-            steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
-            steps.RunUntil(() => You.scope_activated, 2f);
-            steps.RunFor(0.5f);
-            while (weapon.CurrentClip > 0)
-            {
-                Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
-                var left = weapon.CurrentClip;
-                steps.QuickClick(MouseButton.Left);
-                steps.RunUntil(() => weapon.CurrentClip < left, 2f);
-                if (weapon.CurrentClip > 0)
-                    steps.RunFor(1.5f);
-            }
-            steps.RunUntil(() => You.is_reloading, 1f);
-            steps.RunFor(after);
-            Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
-            steps.QuickClick(MouseButton.Right);
-            steps.RunUntil(() => !You.is_reloading, 10f);
-            steps.RunFor(4f);
-            var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
-            Assert.True(You.scope_activated, $"{what} left the scope down after it");
-            Assert.False(You.istercerapersona, what);
+            Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
+            var left = weapon.CurrentClip;
+            steps.QuickClick(MouseButton.Left);
+            steps.RunUntil(() => weapon.CurrentClip < left, 2f);
+            if (weapon.CurrentClip > 0)
+                steps.RunFor(1.5f);
         }
+        steps.RunUntil(() => You.is_reloading, 1f);
+        steps.RunFor(after);
+        Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
+        steps.QuickClick(MouseButton.Right);
+        steps.RunUntil(() => !You.is_reloading, 10f);
+        steps.RunFor(4f);
+        var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
+        Assert.True(You.scope_activated, $"{what} left the scope down after it");
+        Assert.False(You.istercerapersona, what);
     }
 
     /// <summary>
@@ -724,6 +718,43 @@ public class ControlTests
         Assert.False(You.istercerapersona);
     }
 
+    /// <summary>
+    /// A right click as the trigger stands her up asks for the scope that is coming, and is the aim button's all the same: she
+    /// stays up, so that after the empty clip's own reload the scope comes back by itself, as when the right button raised it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.05f, 60)]
+    [InlineData(0.3f, 60)]
+    [InlineData(0.2f, 7)]
+    public void A_right_click_as_the_trigger_stands_her_up_brings_the_scope_back_after_the_reload(
+        float after,
+        int framesPerSecond
+    )
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        var steps = new FixedFrames(framesPerSecond);
+        steps.RunFor(1f);
+        var weapon = You.CurrentWeapon;
+        steps.QuickClick(MouseButton.Left);
+        steps.RunOnHerClockFor(after);
+        Assert.False(You.istercerapersona, "the trigger did not stand her up");
+        steps.QuickClick(MouseButton.Right);
+        steps.RunFor(1f);
+        Assert.True(You.scope_activated, $"a right click {after} s after the trigger stood her up closed the scope");
+        while (weapon.CurrentClip > 0)
+        {
+            var left = weapon.CurrentClip;
+            steps.QuickClick(MouseButton.Left);
+            steps.RunUntil(() => weapon.CurrentClip < left, 2f);
+            if (weapon.CurrentClip > 0)
+                steps.RunFor(1.5f);
+        }
+        steps.RunUntil(() => You.is_reloading, 1f);
+        steps.RunUntil(() => !You.is_reloading, 10f);
+        steps.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"after a right click {after} s into the trigger's rise the reload left her down");
+    }
+
     /// <summary>The game stepped at a fixed frame rate, as a machine that draws few frames runs it, and a click whole in one frame.</summary>
     private sealed class FixedFrames(int framesPerSecond)
     {
@@ -759,6 +790,10 @@ public class ControlTests
         }
     }
 
+    /// <summary>
+    /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
+    /// fires once and presses R.
+    /// </summary>
     private static void ReloadAfterAShotInTheScope(bool staysUp)
     {
         new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();

@@ -175,9 +175,16 @@ public sealed class CombatInput : Component
     /// </summary>
     private void WishAim()
     {
-        // A rise that the run to the next post is about to take down does not bring what the click asks for.
-        if (!Player.SecondaryActionAvailable() || (IsRisingByItself && !IsLeavingCover))
+        if (!Player.SecondaryActionAvailable())
             return;
+        // While she rises by herself the click asks for what the rise brings, and the aim button would have kept her up: she
+        // stays up, so that the scope comes back by itself after a reload, whether the trigger or the reload stood her up. A
+        // rise that the run to the next post is about to take down brings nothing, and the click is kept for the new cover.
+        if (IsRisingByItself && !IsLeavingCover)
+        {
+            Player.LevantadoForzado = true;
+            return;
+        }
         if (TakesAimPress && PressAim())
         {
             // Her rise may come some frames after the press: it is the click's until then.
