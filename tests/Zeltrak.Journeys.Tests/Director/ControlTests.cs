@@ -595,10 +595,6 @@ public class ControlTests
     }
 
     /// <summary>
-    /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
-    /// fires once and presses R.
-    /// </summary>
-    /// <summary>
     /// The clip runs dry in the scope and reloads by itself. A right click while that reload runs, just after the last shot, as
     /// the scope goes down or with the clip half in, is kept until the clip is in: the scope is up afterwards whatever raised
     /// her, and a second press is not needed.
@@ -621,17 +617,74 @@ public class ControlTests
         int framesPerSecond
     )
     {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        var steps = new FixedFrames(framesPerSecond);
+        steps.RunFor(1f);
+        var weapon = You.CurrentWeapon;
+        steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
+        steps.RunUntil(() => You.scope_activated, 2f);
+        steps.RunFor(0.5f);
+        while (weapon.CurrentClip > 0)
         {
-            new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-            var steps = new FixedFrames(framesPerSecond);
-            steps.RunFor(1f);
-            var weapon = You.CurrentWeapon;
-            steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
+            Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
+            var left = weapon.CurrentClip;
+            steps.QuickClick(MouseButton.Left);
+            steps.RunUntil(() => weapon.CurrentClip < left, 2f);
+            if (weapon.CurrentClip > 0)
+                steps.RunFor(1.5f);
+        }
+        steps.RunUntil(() => You.is_reloading, 1f);
+        steps.RunFor(after);
+        Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
+        steps.QuickClick(MouseButton.Right);
+        steps.RunUntil(() => !You.is_reloading, 10f);
+        steps.RunFor(4f);
+        var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
+        Assert.True(You.scope_activated, $"{what} left the scope down after it");
+        Assert.False(You.istercerapersona, what);
+    }
+
+    /// <summary>
+    /// The stage's last soldier falls while the marksman reloads, so that she is sent on to the next post a moment after the
+    /// clip is in: the run takes her down as she rises by herself, before the scope can have been seen. A right click through
+    /// the reload, or in that moment, asks for the scope, and raises it at the new cover as a click on the way does; so does
+    /// one in the moment before the run behind cover, when the rise that the aim button gives would be taken down as soon.
+    /// </summary>
+    [GameTheory]
+    [InlineData("through the reload", 0.8f, 60)]
+    [InlineData("through the reload", 0.5f, 60)]
+    [InlineData("through the reload", 0.8f, 7)]
+    [InlineData("as the stage is won", 0.8f, 60)]
+    [InlineData("as the stage is won", 0.5f, 7)]
+    [InlineData("behind cover as the stage is won", 0f, 60)]
+    public void A_right_click_that_the_run_to_the_next_stage_overtakes_raises_the_scope_there(
+        string when,
+        float fallsBeforeTheClipIsIn,
+        int framesPerSecond
+    )
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """) + Soldier("""Damage_Objetive="99999" """, wave: 1))
+        {
+            Player = """like="chapter1 marksman" """,
+            Waves = 2,
+        }.Play();
+        var steps = new FixedFrames(framesPerSecond);
+        steps.RunFor(1f);
+        var (first, weapon) = (You.myspawnplayer, You.CurrentWeapon);
+        if (when.StartsWith("behind cover", StringComparison.Ordinal))
+        {
+            Kill(0);
+            steps.RunFor(0.3f);
+            Assert.True(You.istercerapersona && !You.isMovingBetweenSpawns, "she was not waiting in cover for the run");
+            steps.QuickClick(MouseButton.Right);
+        }
+        else
+        {
+            steps.QuickClick(MouseButton.Right);
             steps.RunUntil(() => You.scope_activated, 2f);
             steps.RunFor(0.5f);
             while (weapon.CurrentClip > 0)
             {
-                Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
                 var left = weapon.CurrentClip;
                 steps.QuickClick(MouseButton.Left);
                 steps.RunUntil(() => weapon.CurrentClip < left, 2f);
@@ -639,15 +692,67 @@ public class ControlTests
                     steps.RunFor(1.5f);
             }
             steps.RunUntil(() => You.is_reloading, 1f);
-            steps.RunFor(after);
-            Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
-            steps.QuickClick(MouseButton.Right);
-            steps.RunUntil(() => !You.is_reloading, 10f);
-            steps.RunFor(4f);
-            var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
-            Assert.True(You.scope_activated, $"{what} left the scope down after it");
-            Assert.False(You.istercerapersona, what);
+            // The scope goes down half a second after the last shot, and the clip is in a tenth of a second before the
+            // reload's time is up from then.
+            var clipIn = 0.5f + weapon.CalculateReloadTime() - 0.1f;
+            if (when.StartsWith("through", StringComparison.Ordinal))
+            {
+                steps.RunOnHerClockFor(0.6f);
+                steps.QuickClick(MouseButton.Right);
+                clipIn -= 0.6f + MathF.Min(steps.Frame, Time.LongestFrame);
+            }
+            steps.RunOnHerClockFor(clipIn - fallsBeforeTheClipIsIn);
+            Assert.True(You.is_reloading, "the clip was in before the stage's last soldier fell");
+            Kill(0);
+            if (when.StartsWith("as the stage", StringComparison.Ordinal))
+            {
+                steps.RunOnHerClockFor(0.2f);
+                steps.QuickClick(MouseButton.Right);
+            }
         }
+        steps.RunUntil(() => You.isMovingBetweenSpawns, 5f);
+        steps.RunUntil(() => !You.isMovingBetweenSpawns && !You.isRotatingToSpawn, 15f);
+        steps.RunFor(1.5f);
+        Assert.NotSame(first, You.myspawnplayer);
+        Assert.True(You.scope_activated, $"a right click {when} was lost on the way to the next cover");
+        Assert.False(You.istercerapersona);
+    }
+
+    /// <summary>
+    /// A right click as the trigger stands her up asks for the scope that is coming, and is the aim button's all the same: she
+    /// stays up, so that after the empty clip's own reload the scope comes back by itself, as when the right button raised it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.05f, 60)]
+    [InlineData(0.3f, 60)]
+    [InlineData(0.2f, 7)]
+    public void A_right_click_as_the_trigger_stands_her_up_brings_the_scope_back_after_the_reload(
+        float after,
+        int framesPerSecond
+    )
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        var steps = new FixedFrames(framesPerSecond);
+        steps.RunFor(1f);
+        var weapon = You.CurrentWeapon;
+        steps.QuickClick(MouseButton.Left);
+        steps.RunOnHerClockFor(after);
+        Assert.False(You.istercerapersona, "the trigger did not stand her up");
+        steps.QuickClick(MouseButton.Right);
+        steps.RunFor(1f);
+        Assert.True(You.scope_activated, $"a right click {after} s after the trigger stood her up closed the scope");
+        while (weapon.CurrentClip > 0)
+        {
+            var left = weapon.CurrentClip;
+            steps.QuickClick(MouseButton.Left);
+            steps.RunUntil(() => weapon.CurrentClip < left, 2f);
+            if (weapon.CurrentClip > 0)
+                steps.RunFor(1.5f);
+        }
+        steps.RunUntil(() => You.is_reloading, 1f);
+        steps.RunUntil(() => !You.is_reloading, 10f);
+        steps.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"after a right click {after} s into the trigger's rise the reload left her down");
     }
 
     /// <summary>The game stepped at a fixed frame rate, as a machine that draws few frames runs it, and a click whole in one frame.</summary>
@@ -658,6 +763,13 @@ public class ControlTests
         public void RunFor(float seconds)
         {
             for (var left = seconds; left > 0f; left -= Frame)
+                GameLoop.Step(Frame);
+        }
+
+        /// <summary>Runs as long on her clock, which steps no further in a frame than the game lets it.</summary>
+        public void RunOnHerClockFor(float seconds)
+        {
+            for (var left = seconds; left > 0f; left -= MathF.Min(Frame, Time.LongestFrame))
                 GameLoop.Step(Frame);
         }
 
@@ -678,6 +790,10 @@ public class ControlTests
         }
     }
 
+    /// <summary>
+    /// A marksman raises the scope, by the aim button that keeps her up or by the trigger that stands her up for one shot,
+    /// fires once and presses R.
+    /// </summary>
     private static void ReloadAfterAShotInTheScope(bool staysUp)
     {
         new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();

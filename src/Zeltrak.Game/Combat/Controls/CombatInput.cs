@@ -145,10 +145,16 @@ public sealed class CombatInput : Component
     private static bool IsChangingCover => Player.isMovingBetweenSpawns || Player.isRotatingToSpawn;
 
     /// <summary>
+    /// A won stage sends her on to the next post a moment later, with the weapon down: a rise from now on, the reload's own or
+    /// the aim button's, is taken down by the run before it is seen, so a right click waits for the new cover as on the way.
+    /// </summary>
+    private static bool IsLeavingCover => IsChangingCover || Player.IsLeavingUnarmed;
+
+    /// <summary>
     /// Through a reload, from R on, and on the way to another cover, a right click is kept rather than pressed: the button
     /// would toggle the scope that the reload or the run is about to take down.
     /// </summary>
-    private static bool TakesAimPress => !IsChangingCover && !Player.is_reloading;
+    private static bool TakesAimPress => !IsLeavingCover && !Player.is_reloading;
 
     private static bool IsAimButton(DetectTouch button) => button.AlternateDownUp && !button.Shoot;
 
@@ -169,8 +175,16 @@ public sealed class CombatInput : Component
     /// </summary>
     private void WishAim()
     {
-        if (!Player.SecondaryActionAvailable() || IsRisingByItself)
+        if (!Player.SecondaryActionAvailable())
             return;
+        // While she rises by herself the click asks for what the rise brings, and the aim button would have kept her up: she
+        // stays up, so that the scope comes back by itself after a reload, whether the trigger or the reload stood her up. A
+        // rise that the run to the next post is about to take down brings nothing, and the click is kept for the new cover.
+        if (IsRisingByItself && !IsLeavingCover)
+        {
+            Player.LevantadoForzado = true;
+            return;
+        }
         if (TakesAimPress && PressAim())
         {
             // Her rise may come some frames after the press: it is the click's until then.
@@ -179,6 +193,7 @@ public sealed class CombatInput : Component
         }
         var showsUp =
             !Player.is_reloading
+            && !IsRisingByItself
             && (Player.hasfrancotirador ? Player.scope_activated || IsScopeLeavingForRun : !Player.istercerapersona);
         (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
     }
@@ -186,20 +201,23 @@ public sealed class CombatInput : Component
     /// <summary>
     /// A kept click is let go once she is where it asked for (the reload's end or the run to a cover stood her up, or the run
     /// lowered the scope), or once the button has stayed away for longer than its rest or its return from a reload takes. A
-    /// run to another cover and the view's settling on it hold the button away as a reload does: the click waits for her to
-    /// stand in the new cover.
+    /// run to another cover, the moment before it once a stage is won, and the view's settling on the new cover hold the button
+    /// away as a reload does: the click waits for her to stand in the new cover, and a rise before the run is not what it
+    /// asked for, since the run takes it down.
     /// </summary>
     private void KeepAimWish()
     {
         if (aimWish is AimWish.None)
             return;
+        var isLeaving = IsLeavingCover;
         // On her own clock, as the button's rest and its return are: a slow frame is no reason to let the click go.
-        aimWishAge = Player.is_reloading || IsChangingCover ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
+        aimWishAge = Player.is_reloading || isLeaving ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
         // Up through the reload's first moment is not yet the rise that it asked for: she goes down for the clip.
-        var isMet = aimWish is AimWish.Up ? !Player.istercerapersona && !Player.is_reloading : Player.istercerapersona;
+        var isMet =
+            aimWish is AimWish.Up ? !Player.istercerapersona && !Player.is_reloading && !isLeaving : Player.istercerapersona;
         var isStale = aimWishAge > AimPressKeptSeconds;
         // The scope comes up as soon as the clip is in.
-        if (aimWish is AimWish.Up && !isMet && !Player.is_reloading && !IsChangingCover)
+        if (aimWish is AimWish.Up && !isMet && !Player.is_reloading && !isLeaving)
             Player.ControlsUI.GiveBackAimBtn();
         if (isMet || isStale || (TakesAimPress && PressAim()))
             aimWish = AimWish.None;
