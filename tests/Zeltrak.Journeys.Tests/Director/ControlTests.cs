@@ -624,15 +624,10 @@ public class ControlTests
         steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
         steps.RunUntil(() => You.scope_activated, 2f);
         steps.RunFor(0.5f);
-        while (weapon.CurrentClip > 0)
-        {
-            Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty");
-            var left = weapon.CurrentClip;
-            steps.QuickClick(MouseButton.Left);
-            steps.RunUntil(() => weapon.CurrentClip < left, 2f);
-            if (weapon.CurrentClip > 0)
-                steps.RunFor(1.5f);
-        }
+        EmptyTheClip(
+            steps,
+            () => Assert.True(You.scope_activated && !You.is_reloading, "she left the scope before the clip was empty")
+        );
         steps.RunUntil(() => You.is_reloading, 1f);
         steps.RunFor(after);
         Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
@@ -683,14 +678,7 @@ public class ControlTests
             steps.QuickClick(MouseButton.Right);
             steps.RunUntil(() => You.scope_activated, 2f);
             steps.RunFor(0.5f);
-            while (weapon.CurrentClip > 0)
-            {
-                var left = weapon.CurrentClip;
-                steps.QuickClick(MouseButton.Left);
-                steps.RunUntil(() => weapon.CurrentClip < left, 2f);
-                if (weapon.CurrentClip > 0)
-                    steps.RunFor(1.5f);
-            }
+            EmptyTheClip(steps);
             steps.RunUntil(() => You.is_reloading, 1f);
             // The scope goes down half a second after the last shot, and the clip is in a tenth of a second before the
             // reload's time is up from then.
@@ -741,18 +729,26 @@ public class ControlTests
         steps.QuickClick(MouseButton.Right);
         steps.RunFor(1f);
         Assert.True(You.scope_activated, $"a right click {after} s after the trigger stood her up closed the scope");
+        EmptyTheClip(steps);
+        steps.RunUntil(() => You.is_reloading, 1f);
+        steps.RunUntil(() => !You.is_reloading, 10f);
+        steps.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"after a right click {after} s into the trigger's rise the reload left her down");
+    }
+
+    /// <summary>Fires the hero's clip empty one shot at a time, each once the last has left, with what is to hold before each.</summary>
+    private static void EmptyTheClip(FixedFrames steps, Action? beforeEachShot = null)
+    {
+        var weapon = You.CurrentWeapon;
         while (weapon.CurrentClip > 0)
         {
+            beforeEachShot?.Invoke();
             var left = weapon.CurrentClip;
             steps.QuickClick(MouseButton.Left);
             steps.RunUntil(() => weapon.CurrentClip < left, 2f);
             if (weapon.CurrentClip > 0)
                 steps.RunFor(1.5f);
         }
-        steps.RunUntil(() => You.is_reloading, 1f);
-        steps.RunUntil(() => !You.is_reloading, 10f);
-        steps.RunFor(1.5f);
-        Assert.True(You.scope_activated, $"after a right click {after} s into the trigger's rise the reload left her down");
     }
 
     /// <summary>The game stepped at a fixed frame rate, as a machine that draws few frames runs it, and a click whole in one frame.</summary>
