@@ -88,6 +88,39 @@ public class WaveTests
         Assert.True(IsWon());
     }
 
+    /// <summary>
+    /// Each way in which the fight sends him to his next post by himself says why on the screen as he goes: the last stage won
+    /// with its boss still up, and a wave brought in while its stage still stands.
+    /// </summary>
+    [GameTheory]
+    [InlineData("boss", SceneController.StageClearedText)]
+    [InlineData("forced", SceneController.MovingUpText)]
+    public void A_move_on_that_he_did_not_ask_for_says_why(string why, string text)
+    {
+        var director = new Skirmish(why == "boss" ? Soldier("""isBoss="true" """) + Soldier() : Several(2) + Soldier(wave: 1))
+        {
+            Objectives = why == "boss" ? """<Objetivo like="killboss" />""" : """<Objetivo like="killall" />""",
+            Waves = 2,
+        }.Play();
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns);
+        if (why == "boss")
+            Kill(1);
+        else
+            director.ForzarSiguienteOleada();
+        var said = false;
+        var seen = new HashSet<string>();
+        Frames.RunUntil(
+            () =>
+            {
+                said |= Driver.VisibleTexts.Contains(text);
+                seen.UnionWith(Driver.VisibleTexts);
+                Assert.False(You.isMovingBetweenSpawns && !said, "He left his cover with no word: " + string.Join(" | ", seen));
+                return You.isMovingBetweenSpawns;
+            },
+            5f
+        );
+    }
+
     [GameTheory]
     [InlineData(0)]
     [InlineData(1)]

@@ -9,7 +9,9 @@ public class SightsTests
     /// At mission_3's first cover and the two beside it a soldier stands under the crosshair, 3 m and 25 m beyond the hero,
     /// while the hero is ducked; he rises, and the soldier stays under the crosshair, within a few pixels at 1280 x 720, while
     /// the view narrows and once it has: with the mouse still, on a machine that draws a frame in 0.15 s, and with the hand
-    /// that pressed still trembling on the mouse as he rises, which turns the view and turns it back.
+    /// that pressed still trembling on the mouse as he rises, which turns the view and turns it back. At a high cover, made of
+    /// one beside the first as no fight of ours gives him one, he steps out to the side as he rises, and the soldier stays there
+    /// as well.
     /// </summary>
     [GameTheory]
     [InlineData(3f, 0)]
@@ -27,11 +29,17 @@ public class SightsTests
     [InlineData(25f, 1, 0.15f, true)]
     [InlineData(3f, 1, 0.15f, true)]
     [InlineData(3f, -1, 1f / 60f, true)]
+    [InlineData(3f, 1, 1f / 60f, false, true)]
+    [InlineData(25f, -1, 1f / 60f, false, true)]
+    [InlineData(25f, 1, 0.15f, false, true)]
+    [InlineData(25f, 1, 0.15f, true, true)]
+    [InlineData(3f, 1, 0.15f, true, true)]
     public void A_soldier_under_the_crosshair_in_cover_stays_under_it_once_he_has_risen(
         float metres,
         int side,
         float frame = 1f / 60f,
-        bool handMoves = false
+        bool handMoves = false,
+        bool high = false
     )
     {
         var director = Fresh.Play("mission_3");
@@ -39,6 +47,8 @@ public class SightsTests
         Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && Settled(hero), 30f);
         if (side != 0)
         {
+            if (high && (side < 0 ? hero.myspawnplayer.nextSpawnPlayerLeft : hero.myspawnplayer.nextSpawnPlayerRight) is { } next)
+                (next.isCoverUp, next.defaultOffsetCameraRoot) = (true, CameraRig.PivotAt(true));
             if (side < 0)
                 hero.nextSpawnLeft();
             else
@@ -69,9 +79,10 @@ public class SightsTests
                 worst = off;
         }
         Assert.True(hero.isAiming);
+        Assert.Equal(high, hero.myspawnplayer.isCoverUp);
         Assert.True(
             worst.Length() < 4f,
-            $"risen, the chest {metres} m beyond him went {worst} px off the crosshair ({frame:F3} s frames, hand moving: {handMoves})"
+            $"risen, the chest {metres} m beyond him went {worst} px off the crosshair ({frame:F3} s frames, hand moving: {handMoves}, high cover: {high})"
         );
     }
 

@@ -70,22 +70,30 @@ public sealed class CampaignDataRule : IContentRule
     }
 
     /// <summary>
-    /// Each day's card shows the place where its missions are fought: the picture of a campaign chapter played in the scene of one
-    /// of its missions.
+    /// Each day's card shows the place where its missions are fought: the picture of a campaign chapter whose own missions are
+    /// fought in the scene of one of the day's missions, as those missions' files name it.
     /// </summary>
     private void CheckDayPictures(DataEvent timed, List<DataChapter> chapters)
     {
+        var pictures = chapters
+            .SelectMany(chapter =>
+                Enumerable
+                    .Range(1, chapter.num_missions)
+                    .Select(number =>
+                        MLoadMission.scenename_from_mission(
+                            MLoadMission.defaultdirectorymissions + chapter.preIndicesMission + number
+                        )
+                    )
+                    .Select(scene => (scene, picture: chapter.image_bgchapter_ficha.Path))
+            )
+            .ToLookup(place => place.scene, place => place.picture);
         foreach (var (day, chapter) in timed.list_chapters.Index())
         {
-            var places = chapter
-                .list_missions.Select(mission => Garrovar.SCENES.IndexOf(mission.MissionScene))
-                .Where(index => index >= 0 && index < chapters.Count)
-                .Select(index => chapters[index].image_bgchapter_ficha.Path)
-                .ToList();
+            var places = chapter.list_missions.SelectMany(mission => pictures[mission.MissionScene]).Distinct().ToList();
             demand.That(
                 places.Count == 0 || places.Contains(chapter.image_bgchapter.Path),
                 timed,
-                $"shows {chapter.image_bgchapter.Path} on day {day + 1}, whose missions are fought at {string.Join(" and ", places.Distinct())}"
+                $"shows {chapter.image_bgchapter.Path} on day {day + 1}, whose missions are fought at {string.Join(" and ", places)}"
             );
         }
     }

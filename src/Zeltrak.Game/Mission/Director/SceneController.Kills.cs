@@ -194,23 +194,25 @@ public sealed partial class SceneController
             return;
         }
         if (!IsLastWave)
-        {
             EnterNextWave();
-            SayStageCleared();
-        }
+        // The last stage won with a boss still standing sends him on as well, towards the boss.
+        SayMovingUp(StageClearedText);
         MoveOn();
     }
 
     /// <summary>The text that tells him why he leaves his cover by himself once a stage is won.</summary>
     public const string StageClearedText = "STAGE CLEARED: MOVING UP";
 
-    private const float StageClearedSeconds = 2.5f;
+    /// <summary>The text of a move that the fight itself calls for, with men of the stage still standing.</summary>
+    public const string MovingUpText = "MOVING UP";
 
-    /// <summary>A won stage sends him on to the next post by himself: the screen says so, or the move looks like a fault.</summary>
-    private void SayStageCleared()
+    private const float MovingUpSeconds = 2.5f;
+
+    /// <summary>Whenever he is sent on to the next post by himself the screen says why, or the move looks like a fault.</summary>
+    private void SayMovingUp(string text)
     {
         if (myplayercontrol.IfAlive()?.myspawnplayer.IfAlive()?.nextSpawnPlayerFront.IsAlive == true)
-            UpdateMensajeCentral(LoadLanguage.gettext(StageClearedText), StageClearedSeconds, Color.White, true);
+            UpdateMensajeCentral(LoadLanguage.gettext(text), MovingUpSeconds, Color.White, true);
     }
 
     private void EndAndMoveOn(string endingLog)
