@@ -199,12 +199,12 @@ public sealed partial class WindowTests
     }
 
     /// <summary>Also waits for a whole frame after the condition came true, so that the layout has followed.</summary>
-    private static Wait Until(Func<bool> condition, string awaited)
+    private static Wait Until(Func<bool> condition, string awaited, float patience = Patience)
     {
         var (clock, framesHeld) = (Stopwatch.StartNew(), 0);
         return Wait.Until(() =>
         {
-            Assert.True(clock.Elapsed.TotalSeconds < Patience, $"Waited in vain for {awaited}");
+            Assert.True(clock.Elapsed.TotalSeconds < patience, $"Waited in vain for {awaited}");
             return condition() && ++framesHeld > 2;
         });
     }
@@ -606,6 +606,11 @@ public sealed partial class WindowTests
     {
         public required IEnumerator Script;
 
-        protected override void OnStart() => Run(Script);
+        // A script that loads a mission goes on in it.
+        protected override void OnStart()
+        {
+            Object.SurvivesLoads = true;
+            Run(Script);
+        }
     }
 }
