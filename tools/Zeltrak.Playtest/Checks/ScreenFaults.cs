@@ -38,6 +38,12 @@ public static partial class ScreenFaults
                         )
                         .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
                 ),
+            .. UiProbe
+                .VisibleLabels()
+                .Where(label => !AsTheyStand.Contains(label.PlainText))
+                .Select(label => (label, Fault: LeftInEnglish(label.PlainText, language)))
+                .Where(read => read.Fault is not null)
+                .Select(read => $"text: {read.Fault} in \"{read.label.PlainText}\" at {read.label.Object.Path}"),
             .. ChapterShareFaults().Select(fault => $"text: {fault}"),
         ];
     }
