@@ -14,9 +14,9 @@ public static partial class ScreenFaults
 
     /// <summary>
     /// Texts that the game shows in English whatever the language, which are read by English's rules: the cloud menu's
-    /// last synchronisation before the first one.
+    /// last synchronisation before the first one, and the two sides of the question which saved game to keep.
     /// </summary>
-    public static readonly HashSet<string> AsTheyStand = [CloudMenuUI.NoSyncYet];
+    public static readonly HashSet<string> AsTheyStand = [CloudMenuUI.NoSyncYet, "Local", "Cloud"];
 
     public static List<string> Read()
     {
