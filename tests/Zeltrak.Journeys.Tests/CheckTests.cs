@@ -126,6 +126,26 @@ public sealed class ShownTextTests
             )
         );
 
+    /// <summary>
+    /// A text of the game's own shown as English writes it, in another language, fails: a weapon's description in English on
+    /// a German screen. A word that the language writes alike, a hero's name or a list of them, and a figure pass.
+    /// </summary>
+    [GameTheory]
+    [InlineData("A rifle that does everything well and never jams.", "de", true)]
+    [InlineData("A RIFLE THAT DOES EVERYTHING WELL AND NEVER JAMS.", "ja", true)]
+    [InlineData("She wrote the Directorate's drone software, and kept a copy of the keys.", "ru", true)]
+    [InlineData("Ein Gewehr, das alles gut kann und nie klemmt.", "de", false)]
+    [InlineData("A rifle that does everything well and never jams.", "en", false)]
+    [InlineData("HACKER", "de", false)]
+    [InlineData("Доступно:\nCole, Mei", "ru", false)]
+    [InlineData("Ranger AR", "zh", false)]
+    [InlineData("120", "tr", false)]
+    public void A_text_of_the_game_s_own_left_in_english_in_another_language_fails(string text, string language, bool fails)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Assert.Equal(fails, ScreenFaults.LeftInEnglish(text, language) is not null);
+    }
+
     /// <summary>What a reading finds in each entry of the table, in each of its languages in turn.</summary>
     private static List<string> InEveryLanguage(Func<string, _localizable, IEnumerable<string>> read)
     {

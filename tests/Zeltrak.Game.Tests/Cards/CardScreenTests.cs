@@ -137,6 +137,8 @@ public sealed class CardScreenTests
                 var along = panel.myscrollrect.Object.Get<MoreAlong>()!;
                 if (along.Arrow.ActiveInTree || panel.myscrollrect.Content.Size.X > band.Width)
                     wrong.Add($"{code}: the band of one entry scrolls on {panel.myscrollrect.Content.Size.X} units");
+                if (BareRoomAfter(panel) is { } bare)
+                    wrong.Add($"{code}: {bare}");
                 panel.Close();
                 Frames.Run(2);
             }
@@ -146,6 +148,62 @@ public sealed class CardScreenTests
             LoadLanguage.change_language_to(LoadLanguage.English);
         }
         Assert.Equal<string>([], wrong);
+    }
+
+    /// <summary>
+    /// A character's card reads down one column beside its picture: its name, its story, its values, its perks and then where
+    /// to find more of it, in a band as wide as its entries, that has nothing to scroll into, and the panel ends under it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(500, "en")] // Reyes, still locked
+    [InlineData(100, "de")] // Cole, a starting hero
+    [InlineData(500, "ja")]
+    public void A_characters_details_tell_where_to_find_it_under_its_perks_in_a_band_as_wide_as_its_entries(int id, string code)
+    {
+        MenuScreen.TopBarScene();
+        List<string> wrong = [];
+        try
+        {
+            LoadLanguage.change_language_to(code);
+            var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(id)!)!;
+            Frames.RunFor(1.5f);
+
+            Assert.True(panel.myscrollrect!.Object.ActiveInTree);
+            var (window, band) = (panel.window!.Rect.ScreenArea, panel.myscrollrect.Object.Rect.ScreenArea);
+            var (picture, perks) = (panel.card_obj_front_image!.Rect.ScreenArea, panel.character_obj!.Rect.ScreenArea);
+            var unit = band.Width / panel.myscrollrect.Object.Rect.Size.X;
+            // The screen's y runs up.
+            if (band.X < picture.Right || band.Top > perks.Y + 1f)
+                wrong.Add($"band at {band}, not beside the picture at {picture} and under the perks at {perks}");
+            if (BareRoomAfter(panel) is { } bare)
+                wrong.Add(bare);
+            if (band.Y - window.Y > 48f * unit)
+                wrong.Add($"the panel ends at {window.Y}, the band at {band.Y}");
+            var view = panel.myscrollrect.Content.Object.Parent!.Rect.Area.Width;
+            if (panel.myscrollrect.Object.Get<MoreAlong>()!.Arrow.ActiveInTree || panel.myscrollrect.Content.Size.X > view)
+                wrong.Add($"the band of one entry scrolls on {panel.myscrollrect.Content.Size.X} units over {view}");
+            var heading = panel
+                .myscrollrect.Object.GetAllInChildren<Label>()
+                .Single(label => label.Text == LoadLanguage.gettext("WHERE TO FIND IT"));
+            if (heading.Object.Rect.ScreenArea.Right > band.Right + 0.5f)
+                wrong.Add("the band's heading runs out of it");
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], wrong);
+    }
+
+    /// <summary>
+    /// Room at the right of a band of where to find a card that holds only the crate shop: more than the band leaves at the
+    /// left of it, or none.
+    /// </summary>
+    private static string? BareRoomAfter(CanvasUICardMissionInfo panel)
+    {
+        var (band, market) = (panel.myscrollrect!.Object.Rect.ScreenArea, panel.blackmarket_detail!.Object.Rect.ScreenArea);
+        var (before, after) = (market.X - band.X, band.Right - market.Right);
+        return after > before + 1f ? $"the band of one entry ends {after} px after it, {before} px before it" : null;
     }
 
     /// <summary>The stars stand for what the view shows: in the weapons' view, the weapon on show, none while it is locked.</summary>

@@ -389,7 +389,7 @@ public sealed class EquipmentTests
             .Select(label => label.Text)
             .ToList();
 
-        Assert.Contains(hero.description, shown);
+        Assert.Contains(LoadLanguage.gettext(hero.description), shown);
         Assert.Contains(LoadLanguage.ToUpper(detail.mydataweapon!.weapon_name), shown);
         Assert.Contains(LoadLanguage.gettext("WEAPON"), shown);
     }

@@ -24,6 +24,11 @@ public sealed class CardRule : IContentRule
         CheckSkillCards(catalogue.cards.FindAll(card => card.categoria == Category.carta_habilidad));
         CheckSkills(LoadCartas.myskills);
         CheckPerks(LoadCartas.myperks);
+        // The squad screens and a hero's or weapon's details show these in the player's language.
+        foreach (var hero in LoadCartas.mycharacters.characterslist)
+            demand.Texts(hero, hero.name, hero.description);
+        foreach (var weapon in LoadCartas.myweapons.weaponslist)
+            demand.Texts(weapon, weapon.weapon_name, weapon.description);
         return demand;
     }
 

@@ -14,9 +14,9 @@ public static partial class ScreenFaults
 
     /// <summary>
     /// Texts that the game shows in English whatever the language, which are read by English's rules: the cloud menu's
-    /// last synchronisation before the first one.
+    /// last synchronisation before the first one, and the two sides of the question which saved game to keep.
     /// </summary>
-    public static readonly HashSet<string> AsTheyStand = [CloudMenuUI.NoSyncYet];
+    public static readonly HashSet<string> AsTheyStand = [CloudMenuUI.NoSyncYet, "Local", "Cloud"];
 
     public static List<string> Read()
     {
@@ -38,6 +38,12 @@ public static partial class ScreenFaults
                         )
                         .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
                 ),
+            .. UiProbe
+                .VisibleLabels()
+                .Where(label => !AsTheyStand.Contains(label.PlainText))
+                .Select(label => (label, Fault: LeftInEnglish(label.PlainText, language)))
+                .Where(read => read.Fault is not null)
+                .Select(read => $"text: {read.Fault} in \"{read.label.PlainText}\" at {read.label.Object.Path}"),
             .. ChapterShareFaults().Select(fault => $"text: {fault}"),
         ];
     }

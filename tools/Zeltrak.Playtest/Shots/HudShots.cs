@@ -493,7 +493,7 @@ public sealed class HudShots : IShotSet
         var hud = director.Hud;
         hud.TimeAttackObj.Active = hud.MatchMaking_Obj.Active = hud.HardModeObj.Active = true;
         (hud.txt_TimeAttack.Text, hud.TimeAttackBG.Color) = ("0:18.4", Palette.Primary);
-        (hud.MatchMaking_Name1.Text, hud.MatchMaking_Points1!.Text) = ("You", "12");
+        (hud.MatchMaking_Name1.Text, hud.MatchMaking_Points1!.Text) = (PlayerDataHelper.ShownNickname, "12");
         (hud.MatchMaking_Name2.Text, hud.MatchMaking_Points2!.Text) = ("Ovandrel", "9");
         (hud.ProgresoPanelCanvasGroup.Alpha, hud.ProgresoFillImage.FillAmount, hud.ProgresoText.Text) = (
             1f,

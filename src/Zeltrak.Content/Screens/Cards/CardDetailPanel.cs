@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Screens.Cards;
 /// <summary>"GarrovarPrefabs/CanvasUICardDetailMissions": one card explained, and the missions where more of it drop.</summary>
 public static class CardDetailPanel
 {
-    public const float EntryWidth = 232f;
+    public const float EntryWidth = CanvasUICardMissionInfo.EntryWidth;
 
     private const int ShownEntries = 4;
     private const int EntriesBeside = 3;
@@ -12,7 +12,7 @@ public static class CardDetailPanel
     private const float BandHeight = 196f;
 
     /// <summary>How far the band's heading stands in from its left edge.</summary>
-    private const float BandInset = 16f;
+    private const float BandInset = CanvasUICardMissionInfo.BandInset;
 
     private const float ValuesLeft = 290f;
     private const float ValuesWidth = 780f;
@@ -151,9 +151,20 @@ public static class CardDetailPanel
             .At(Alignment.TopLeft, ValuesLeft - BandInset, PictureTop + PictureHeight - BandHeight)
             .Hidden()
             .Rect;
+        // A character's card has it in the same column, under the perks, ending where the band under the values would.
+        panel.missionsUnderPerks = window
+            .Box("Missions under perks")
+            .Sized(BandWidth - (ShownEntries - EntriesBeside) * CanvasUICardMissionInfo.EntryStep, BandHeight)
+            .At(Alignment.BottomLeft, ValuesLeft - BandInset, 24f)
+            .Hidden()
+            .Rect;
         panel.myscrollrect = scroll;
         scroll.Object.Shape(Plates.Well).Object.SiblingIndex = 0;
-        scroll.Object.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, BandInset, 8f).Aligned(Alignment.Left);
+        panel.missionsHeading = scroll
+            .Object.Overline("WHERE TO FIND IT")
+            .Sized(300f, 24f)
+            .At(Alignment.TopLeft, BandInset, 8f)
+            .Aligned(Alignment.Left);
         // The view holds four whole entries (three beside the picture); the room right of it takes the arrow that tells of
         // more beyond.
         scroll.Object.Find("View")!.Fill(8f, 36f, BandWidth - 8f - ShownEntries * CanvasUICardMissionInfo.EntryStep - 8f, 8f);

@@ -6,6 +6,12 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
     /// <summary>Mission entries stand this far apart, in units.</summary>
     public const float EntryStep = 240f;
 
+    /// <summary>How wide a mission entry is, in units.</summary>
+    public const float EntryWidth = 232f;
+
+    /// <summary>How far the band's first entry and its heading stand in from its left edge, in units.</summary>
+    public const float BandInset = 16f;
+
     /// <summary>How many unavailable missions the list shows before it stops.</summary>
     public const int BlockedBudget = 5;
 
@@ -67,6 +73,7 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
             var available = IsMissionAvailable(mission);
             entry.UpdateUI(MLoadMission.Get_Full_Name_Mission(mission), mission, available);
             listmissions.Add(entry);
+            FitBand(listmissions.Count + 1);
             if (!available && --budget < 1)
                 break;
             k++;

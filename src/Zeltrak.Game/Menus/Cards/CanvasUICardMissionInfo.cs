@@ -82,8 +82,24 @@ public sealed partial class CanvasUICardMissionInfo : Component
     /// </summary>
     public UiRect? missionsBeside;
 
+    /// <summary>
+    /// Where the band of missions stands on a character's card: in the column of its values, under its perks, so that the
+    /// panel reads down from the name to where to find more of the card.
+    /// </summary>
+    public UiRect? missionsUnderPerks;
+
+    /// <summary>The heading of the band, which narrows with it.</summary>
+    public Label? missionsHeading;
+
     /// <summary>Where the band was authored to stand, under the values.</summary>
     private Placing? missionsUnder;
+
+    /// <summary>Where the band stands for the card shown, as wide as it may grow.</summary>
+    private Placing? missionsPlace;
+
+    /// <summary>How the band's view and heading were authored, in a band of four whole entries and the arrow.</summary>
+    private Placing? viewAuthored,
+        headingAuthored;
     public SceneObject? missiondetail_template;
     public SceneObject? btn_mejora_nivel;
 
@@ -213,7 +229,13 @@ public sealed partial class CanvasUICardMissionInfo : Component
     {
         var weapon = WeaponUnlockedBy(card);
         // A character's card shows its perks where the values end, so its band stays under them.
-        FitWindow(withMissions: true, beside: GivesNothing(card) && card.categoria != DataCard._categoria.carta_personaje);
+        // A character's card shows its perks where the values end, so its band stands under them, in the same column.
+        FitWindow(
+            withMissions: true,
+            place: card.categoria == DataCard._categoria.carta_personaje ? missionsUnderPerks
+                : GivesNothing(card) ? missionsBeside
+                : null
+        );
         titlecard?.Text = Upper(card.name);
         // The weapon's own card says what the weapon's panel says of it.
         descriptioncard?.Text = LoadLanguage.gettext(weapon?.description is { Length: > 0 } told ? told : card.description);
@@ -351,21 +373,64 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     /// <summary>
     /// Closes the panel up over what it explains where a card has no band of missions under it: a perk or rare card, which
-    /// has none, or a card without values, whose band stands beside its picture. It opens again for a card with both.
+    /// has none, or a card without values, whose band stands beside its picture. It opens again for a card with both. The
+    /// band stands in the place given (beside the picture, under a character's perks), else where it was authored, under
+    /// the values across the panel.
     /// </summary>
-    private void FitWindow(bool withMissions, bool beside = false)
+    private void FitWindow(bool withMissions, UiRect? place = null)
     {
         if (window is not { } panel || windowWithoutMissions <= 0f)
             return;
         if (windowWithMissions <= 0f)
             windowWithMissions = panel.Rect.Size.Y;
-        var under = withMissions && !(beside && missionsBeside is not null);
+        var under = withMissions && !(place is not null && place == missionsBeside);
         panel.Rect.Size = panel.Rect.Size with { Y = under ? windowWithMissions : windowWithoutMissions };
         if (myscrollrect?.Object.Rect is not { } band)
             return;
         missionsUnder ??= Placing.Of(band);
-        (beside && missionsBeside is { } place ? Placing.Of(place) : missionsUnder.Value).Apply(band);
+        missionsPlace = place is not null ? Placing.Of(place) : missionsUnder;
+        FitBand(1);
     }
+
+    /// <summary>
+    /// Makes the band as wide as the entries that it holds, from its left edge: whole entries with the band's inset at both
+    /// ends, and no room beside them that holds nothing. Entries that the place cannot hold whole take it all, with the
+    /// arrow that tells of more beyond.
+    /// </summary>
+    private void FitBand(int entries)
+    {
+        if (myscrollrect is not { } band || missionsPlace is not { } place)
+            return;
+        var view = band.Content.Object.Parent!.Rect;
+        viewAuthored ??= Placing.Of(view);
+        if (missionsHeading?.Object.Rect is { } heading)
+            headingAuthored ??= Placing.Of(heading);
+        var snug = BandWidth(entries);
+        if (snug >= place.Size.X)
+        {
+            place.Apply(band.Object.Rect);
+            viewAuthored.Value.Apply(view);
+            headingAuthored?.Apply(missionsHeading!.Object.Rect);
+            return;
+        }
+        place.FromLeft(snug).Apply(band.Object.Rect);
+        // The view keeps its inset at the left, and takes the same at the right in place of the arrow's room.
+        var authored = viewAuthored.Value;
+        var left = (2f * authored.Offset.X - authored.Size.X) / 2f;
+        (authored with { Offset = authored.Offset with { X = 0f }, Size = authored.Size with { X = -2f * left } }).Apply(view);
+        if (headingAuthored is { } title)
+        {
+            var inset = title.Offset.X;
+            (title with { Size = title.Size with { X = MathF.Min(title.Size.X, snug - 2f * inset) } }).Apply(
+                missionsHeading!.Object.Rect
+            );
+        }
+        if (band.Content.Size.X > view.Area.Width)
+            band.Content.Size = band.Content.Size with { X = view.Area.Width };
+    }
+
+    /// <summary>How wide a band is that holds so many entries whole, with its inset at both ends.</summary>
+    public static float BandWidth(int entries) => 2f * BandInset + (entries - 1) * EntryStep + EntryWidth;
 
     /// <summary>A rectangle's anchors, pivot, place and size, to lay another as it lies.</summary>
     private readonly record struct Placing(Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Offset, Vector2 Size)
@@ -374,6 +439,15 @@ public sealed partial class CanvasUICardMissionInfo : Component
             new(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.Size);
 
         public void Apply(UiRect rect) => rect.Anchor(Min, Max, Pivot, Offset, Size);
+
+        /// <summary>The same rectangle narrowed to a width, its left edge where it was.</summary>
+        public Placing FromLeft(float width) =>
+            this with
+            {
+                Pivot = Pivot with { X = 0f },
+                Offset = Offset with { X = Offset.X - Pivot.X * Size.X },
+                Size = Size with { X = width },
+            };
     }
 
     private void ShowPerk(DataCard card)

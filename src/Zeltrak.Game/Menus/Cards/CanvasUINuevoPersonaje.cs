@@ -187,7 +187,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             ShowClass(character.tipoPlayer);
             mydataweapon = LoadCartas.SelectedWeapon(ClassOf(character.tipoPlayer));
             HoldWeapon(character);
-            description_text?.Text = character.description;
+            description_text?.Text = LoadLanguage.gettext(character.description);
             weapon_text?.Text = mydataweapon is { } held ? LoadLanguage.ToUpper(held.weapon_name) : "";
         }
         ShowSkillChanges();

@@ -337,7 +337,7 @@ public sealed partial class SceneEquipmentController : Component
         name_selected?.Text = character.name;
         name_selected?.Object.Active = false;
         ShowNamePlate(character.image_naming);
-        description_selected?.Text = character.description;
+        description_selected?.Text = LoadLanguage.gettext(character.description);
         if (type_selected is not null)
         {
             ShowClass(character.tipoPlayer);
@@ -358,7 +358,7 @@ public sealed partial class SceneEquipmentController : Component
         name_selected?.Object.Active = true;
         name_selected?.Text = weapon.weapon_name;
         name_image_selected?.Object.Active = false;
-        description_selected?.Text = weapon.description;
+        description_selected?.Text = LoadLanguage.gettext(weapon.description);
         if (type_selected is not null)
             ShowClass(weapon.tipoPlayer);
         PerksPanel?.Active = false;

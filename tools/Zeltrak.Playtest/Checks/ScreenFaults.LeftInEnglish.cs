@@ -1,0 +1,87 @@
+using Zeltrak.Content.Language;
+
+namespace Zeltrak.Playtest.Checks;
+
+public static partial class ScreenFaults
+{
+    /// <summary>
+    /// Words that a language writes as English does, where the table has no entry of its own for them: a label that shows
+    /// one alone still reads in that language. Whole sentences never belong here; a sentence the same in both languages is
+    /// written in the language's own column of the table.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, HashSet<string>> SameAsEnglish = new Dictionary<string, HashSet<string>>();
+    private static readonly Lazy<Texts> Tables = new(Texts.Read);
+
+    /// <summary>
+    /// A text of the game's own that a language other than English shows as English writes it: a sentence of the language
+    /// table's English column, or a text of the card catalogue (a hero's story, a weapon's description), that is not also
+    /// that language's own text of some entry. Names, which every column of the table writes alike, figures and the
+    /// <see cref="SameAsEnglish"/> words pass.
+    /// </summary>
+    public static string? LeftInEnglish(string text, string language)
+    {
+        if (language == LoadLanguage.English)
+            return null;
+        var tables = Tables.Value;
+        foreach (var line in text.Split('\n').Append(text).Select(line => line.Trim()).Distinct())
+        {
+            if (!line.Any(char.IsLetter) || !tables.IsEnglish(line) || tables.IsOwn(line, language) || tables.Names(line))
+                continue;
+            if (SameAsEnglish.TryGetValue(language, out var same) && same.Contains(line, StringComparer.OrdinalIgnoreCase))
+                continue;
+            return $"an English text left untranslated in {language}";
+        }
+        return null;
+    }
+
+    /// <summary>The texts of each language, as the table writes them and in capitals, and the catalogue's own texts.</summary>
+    private sealed class Texts
+    {
+        private readonly HashSet<string> english = [];
+        private readonly Dictionary<string, HashSet<string>> own = [];
+        private readonly HashSet<string> names = new(StringComparer.OrdinalIgnoreCase);
+
+        /// <summary>Whether a line is a hero's or a weapon's name, or a list of them, which the cards show as they stand.</summary>
+        public bool Names(string line) =>
+            line.Split([',', '、'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).All(names.Contains);
+
+        public bool IsEnglish(string line) => english.Contains(line) || english.Contains(line.ToUpperInvariant());
+
+        public bool IsOwn(string line, string language) =>
+            own.TryGetValue(language, out var texts) && (texts.Contains(line) || texts.Contains(line.ToUpperInvariant()));
+
+        public static Texts Read()
+        {
+            var texts = new Texts();
+            foreach (var (_, entry) in LanguagePack.AuthoredEntries())
+            foreach (var code in LoadLanguage.Codes)
+                if (entry.Element(code)?.Value is { Length: > 0 } written)
+                    texts.Add(code, written);
+            // The catalogue's texts that are no key of the table would show as they stand in every language.
+            var catalogue = AssetStore.Load<DataCards>(LoadCartas.CataloguePath);
+            IEnumerable<string> told =
+            [
+                .. LoadCartas.mycharacters.characterslist.SelectMany(hero => new[] { hero.name, hero.description }),
+                .. LoadCartas.myweapons.weaponslist.SelectMany(weapon => new[] { weapon.weapon_name, weapon.description }),
+                .. LoadCartas.myperks.perkslist.SelectMany(perk => new[] { perk.name, perk.description, perk.consejo_pre }),
+                .. LoadCartas.myskills.Habilidades.SelectMany(skill => new[] { skill.name, skill.description }),
+                .. catalogue.cards.SelectMany(card => new[] { card.name, card.description }),
+            ];
+            texts.names.UnionWith(LoadCartas.mycharacters.characterslist.Select(hero => hero.name));
+            texts.names.UnionWith(LoadCartas.myweapons.weaponslist.Select(weapon => weapon.weapon_name));
+            foreach (var text in told.Where(text => text.Length > 0 && !LoadLanguage.HasText(text)))
+                texts.Add(LoadLanguage.English, text);
+            return texts;
+        }
+
+        private void Add(string code, string written)
+        {
+            var texts =
+                code == LoadLanguage.English ? english
+                : own.TryGetValue(code, out var set) ? set
+                : own[code] = [];
+            texts.Add(written.Trim());
+            texts.Add(written.Trim().ToUpperInvariant());
+        }
+    }
+}
