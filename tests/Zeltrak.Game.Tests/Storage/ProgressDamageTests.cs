@@ -40,6 +40,40 @@ public sealed class ProgressDamageTests : PreparedGame
         Assert.Equal(cash, SavedData.LoadInt("monedas", -1));
     }
 
+    /// <summary>Games as a start left them, sound but for their cash, with no other copy to fall back to.</summary>
+    public static TheoryData<string> Gapped =>
+        new()
+        {
+            // A store that held gold before the boot wrote its first values: the returning player's start adds the install date.
+            """<data id="gold" type="string">7</data><data id="install_date" type="int">1700000000</data><data id="mission_1_obj_0" type="string">1</data><data id="CardIDUnlocked101" type="bool">True</data>""",
+            Started
+                + """<data id="monedas" type="int">lots</data><data id="gold" type="int">7</data><data id="mission_1_obj_0" type="int">1</data>""",
+        };
+
+    [GameTheory]
+    [MemberData(nameof(Gapped))]
+    public void A_game_without_a_sound_copy_of_its_cash_keeps_everything_else_and_reads_back_whole_after_its_next_save(
+        string entries
+    )
+    {
+        Write(SavedData.FILENAME, entries);
+        var held = Entries(entries).Where(entry => entry.variable != "monedas").ToList();
+
+        Assert.Equal(0, SavedData.LoadAllData());
+        Assert.Equal(["monedas"], SavedData.MendedValues);
+        Assert.Equal(12500, SavedData.LoadInt("monedas", -1));
+        foreach (var entry in held)
+            Assert.Equal(entry.valor, SavedData.LoadString(entry.variable, null));
+
+        SavedData.saveAllDataLocal();
+        SavedData.CleanPlayersData();
+        Assert.Equal(0, SavedData.LoadAllData());
+        Assert.Empty(SavedData.MendedValues);
+        Assert.Equal(12500, SavedData.LoadInt("monedas", -1));
+        foreach (var entry in held)
+            Assert.Equal(entry.valor, SavedData.LoadString(entry.variable, null));
+    }
+
     [GameFact]
     public void When_the_file_and_its_backup_are_damaged_the_copy_last_written_is_loaded_and_the_first_save_replaces_both()
     {
@@ -80,6 +114,13 @@ public sealed class ProgressDamageTests : PreparedGame
             SavedData.SaveInt(key, -5);
 
         Assert.Equal([0, 0, 0, 0], new[] { Garrovar.monedas(), Garrovar.gold(), Garrovar.scrap(), Garrovar.cups() });
+    }
+
+    private static List<SavedDataTuple> Entries(string entries)
+    {
+        List<SavedDataTuple> list = [];
+        SavedData.FillData(SaveFiles.Parse($"<datas>{entries}</datas>"), list);
+        return list;
     }
 
     private static void Write(string file, string entries)

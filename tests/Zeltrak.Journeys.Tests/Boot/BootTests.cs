@@ -38,6 +38,25 @@ public sealed class BootTests
         Assert.True(PlatformServices.Preferences.Has(AndroidPermissions.PrivacyKey));
     }
 
+    /// <summary>
+    /// A key that the drive sets while a new player's first start is still booting is saved with his first values, as the
+    /// game's own saves are; the next two starts read that game back whole.
+    /// </summary>
+    [GameFact]
+    public void A_key_set_during_a_first_start_is_saved_with_the_first_values_and_every_start_after_reads_it_back()
+    {
+        using var game = Journey.Start();
+        game.Do("set gold 0");
+        Assert.Contains("monedas 12500", game.Answer("balance"));
+
+        for (var start = 0; start < 2; start++)
+        {
+            Profiles.InMainMenu(game.KillAndRestart());
+            Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("could not be read"));
+            Assert.Equal(["monedas 12500", "gold 0"], game.Answer("balance").Take(2));
+        }
+    }
+
     /// <summary>The consent links only the pages that the settings give an address for: a link without one leads nowhere.</summary>
     [GameTheory]
     [InlineData("", "")]

@@ -202,10 +202,42 @@ public sealed class DriveVerb : IVerb
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
 
-    /// <summary>Writes a saved key, "now" standing for the clock's seconds, and saves the progress file at once.</summary>
+    /// <summary>
+    /// Writes a saved key, "now" standing for the clock's seconds, and saves the progress file at once. A key that the store
+    /// does not hold yet takes the type that the game gives such a value; one that it holds keeps its type.
+    /// </summary>
     private static void SetSaved(string key, string value)
     {
-        SavedData.SaveString(key, value == "now" ? $"{Garrovar.datetime_now()}" : value);
+        AwaitFirstValues();
+        var text = value == "now" ? $"{Garrovar.datetime_now()}" : value;
+        if (SavedData.HasData(key))
+            SavedData.SaveString(key, text);
+        else if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
+            SavedData.SaveInt(key, whole);
+        else if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var large))
+            SavedData.SaveLong(key, large);
+        else if (bool.TryParse(text, out var truth))
+            SavedData.SaveBool(key, truth);
+        else
+            SavedData.SaveString(key, text);
         SavedData.saveAllDataLocal();
     }
+
+    /// <summary>
+    /// On a new player's first start, waits until the boot has written his first values. Saved before them, a key such as
+    /// gold makes a game that the boot takes for one of an older build, which never gets them, and that no start of the game
+    /// itself would have written.
+    /// </summary>
+    private static void AwaitFirstValues()
+    {
+        if (IsBooting && introScript.IsFirstInstall())
+            Driver.Until(
+                () => SavedData.HasData("idbuild") || !IsBooting,
+                () => "The boot did not write a new player's first values"
+            );
+    }
+
+    /// <summary>Until the boot has handed over: its scenes, and the empty one that the game starts in before them.</summary>
+    private static bool IsBooting =>
+        SceneLoader.IsLoading || SceneLoader.Active.Name is "" or AndroidPermissions.SceneName or introScript.SceneName;
 }

@@ -110,6 +110,13 @@ public sealed partial class introScript
             GiveUpOffer();
             yield break;
         }
+        if (SavedData.MendedValues.Count > 0 && SavedData.UnfitValues(progress.Value!.state).Count > 0)
+        {
+            // The game on this device was kept with a few values at their first ones; a cloud copy that lacks them too
+            // has nothing to give back.
+            Log.Info("The cloud copy holds no sound values for what this device's game lacked");
+            yield break;
+        }
         // A cloud game without a card file can still be taken: it keeps the cards on this device, so there is nothing
         // to download, and a download of a file that is not there would only fail.
         var hasCardFile = LoadCartas.ExistRemoteSaveGame();

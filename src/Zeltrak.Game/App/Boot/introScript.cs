@@ -132,8 +132,9 @@ public sealed partial class introScript : Component
 
     private IEnumerator ReturningPlayer()
     {
-        // Unreadable progress leaves a new player's values in the store, which must not go over a good cloud copy unasked.
-        var progressWasLost = rc < 0;
+        // Unreadable progress leaves a new player's values in the store, which must not go over a good cloud copy unasked;
+        // nor must a game kept with some values at their first ones, when the cloud may still hold them.
+        var progressWasLost = rc < 0 || SavedData.MendedValues.Count > 0;
         if (SavedData.HasData("gold") && !SavedData.HasData("install_date"))
             SavedData.SaveInt("install_date", Garrovar.datetime_now());
         rc = LoadCartas.initializeCards();

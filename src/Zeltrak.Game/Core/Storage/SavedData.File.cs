@@ -22,6 +22,12 @@ public static partial class SavedData
     /// <summary>Every started game holds these.</summary>
     private static readonly string[] CoreBalances = ["monedas", "gold"];
 
+    /// <summary>
+    /// A store that holds any of these is a started game: its build and its install date, or its gold, by which the boot
+    /// tells a returning player from a first install.
+    /// </summary>
+    private static readonly string[] StartedMarks = ["idbuild", "install_date", "gold"];
+
     /// <summary>Amounts that, where a file holds them, are whole numbers.</summary>
     private static readonly string[] CheckedBalances =
     [
@@ -43,6 +49,15 @@ public static partial class SavedData
     /// <summary>Engine time of the last backup, plus a second for each save since.</summary>
     public static float LastTimeBackup = -2f;
 
+    /// <summary>
+    /// The keys that the last load gave their first values, because no copy of the game held them soundly; the rest of that
+    /// game was kept. Empty after a load that found a sound copy.
+    /// </summary>
+    public static IReadOnlyList<string> MendedValues { get; private set; } = [];
+
+    /// <summary>The first well-formed copy of the game, in the order of loading, that only lacks sound values, and their keys.</summary>
+    private static (string File, List<SavedDataTuple> Entries, List<string> Keys)? mendable;
+
     /// <summary>Raised by each local save: whether the progress file now holds the new text.</summary>
     public static event Action<bool>? OnProgressSaved;
 
@@ -61,7 +76,32 @@ public static partial class SavedData
     {
         // First, so that the reset after a corrupt file does not start another load.
         dataloaded = true;
-        return SaveFiles.LoadOrFallBack(FILENAME, FILENAME_BK, FILENAME_TMP, loadLocalData);
+        MendedValues = [];
+        mendable = null;
+        var code = SaveFiles.LoadOrFallBack(FILENAME, FILENAME_BK, FILENAME_TMP, loadLocalData);
+        if (code != SaveFiles.Loaded && mendable is { } found)
+            code = Mend(found.File, found.Entries, found.Keys);
+        mendable = null;
+        return code;
+    }
+
+    /// <summary>
+    /// Keeps a game that no copy holds soundly but one holds whole apart from a few values: those take their first values
+    /// and everything else the player had stays, rather than the whole game going back to its first values.
+    /// </summary>
+    private static int Mend(string file, List<SavedDataTuple> entries, List<string> keys)
+    {
+        _datos.Clear();
+        Garrovar.resetgamevalues();
+        var firstValues = _datos.Where(entry => keys.Contains(entry.variable)).ToList();
+        _datos.Clear();
+        _datos.AddRange(entries.Where(entry => !keys.Contains(entry.variable)));
+        _datos.AddRange(firstValues);
+        MendedValues = keys;
+        Log.Warning(
+            $"{StorageUtils.BuildLocalPath(file)} was loaded with {string.Join(", ", keys)} at their first values; no copy held them soundly"
+        );
+        return SaveFiles.Loaded;
     }
 
     /// <summary>A corrupt file leaves the first-install values in the store; a missing or unreadable one leaves it as it is.</summary>
@@ -94,9 +134,12 @@ public static partial class SavedData
 
         List<SavedDataTuple> entries = [];
         FillData(xmlData, entries);
-        if (DamagedValue(entries) is { } damage)
+        if (UnfitValues(entries) is [_, ..] unfit)
         {
-            Log.Warning($"ERROR WHEN LOADING FROM SAVEGAME: {path}. Error: {damage}");
+            Log.Warning(
+                $"ERROR WHEN LOADING FROM SAVEGAME: {path}. Error: {string.Join("; ", unfit.Select(value => value.Why))}"
+            );
+            mendable ??= (file, entries, unfit.Select(value => value.Key).Distinct().ToList());
             _datos.Clear();
             Garrovar.resetgamevalues();
             return SaveFiles.Corrupt;
@@ -109,20 +152,20 @@ public static partial class SavedData
     }
 
     /// <summary>
-    /// What makes a well-formed file unfit to be the player's game, or null when nothing does. A game that has been started
-    /// (it holds its build or its install date) always holds its cash and gold, and a balance is always saved as a whole
-    /// number: a file that breaks that was damaged, and loading it would show, and soon save over its backup and its cloud
-    /// copy, a game that the player never had. A balance below zero can come of spending, which has no floor; it reads as 0.
+    /// The values that make a well-formed file unfit to be loaded as it stands, each with why; none when nothing does. A game
+    /// that has been started always holds its cash and gold, and a balance is always saved as a whole number: a file that
+    /// breaks that was damaged, and loading it as it is would show, and soon save over its backup and its cloud copy, a game
+    /// that the player never had. A balance below zero can come of spending, which has no floor; it reads as 0.
     /// </summary>
-    public static string? DamagedValue(List<SavedDataTuple> entries)
+    public static List<(string Key, string Why)> UnfitValues(List<SavedDataTuple> entries)
     {
-        var started = HasData("idbuild", entries) || HasData("install_date", entries);
-        if (started && CoreBalances.FirstOrDefault(key => !HasData(key, entries)) is { } lost)
-            return $"'{lost}' is missing";
+        List<(string Key, string Why)> unfit = [];
+        if (StartedMarks.Any(key => HasData(key, entries)))
+            unfit.AddRange(CoreBalances.Where(key => !HasData(key, entries)).Select(key => (key, $"'{key}' is missing")));
         foreach (var key in CoreBalances.Concat(CheckedBalances))
             if (GetData(key, entries, out var entry) && !SavedText.TryInt(entry.valor, out _))
-                return $"'{key}' holds '{entry.valor}', which is no whole number";
-        return null;
+                unfit.Add((key, $"'{key}' holds '{entry.valor}', which is no whole number"));
+        return unfit;
     }
 
     /// <summary>Appends the document's entries to a list.</summary>
