@@ -269,7 +269,7 @@ public sealed partial class CanvasUIInicio
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
         var onlyThese = ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
         // The cards that the line names, each with the star that gives it.
-        var named = firstWinNamed.Select((card, index) => (card.id, star: index + 1)).ToDictionary();
+        var named = firstWinNamed.Select((card, index) => (card.id, star: index + 1)).DistinctBy(pair => pair.id).ToDictionary();
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
