@@ -149,6 +149,13 @@ public sealed class KeepsClear : UiComponent
     public UiRect? Answers;
 
     /// <summary>
+    /// Whether it keeps off the thing whose press it answers (<see cref="Answers"/>) as off any control, and stands beside it:
+    /// the answer to a button's press that stood over the button would hide the caption and the lock that the player reads
+    /// with it.
+    /// </summary>
+    public bool OffAnswered;
+
+    /// <summary>
     /// How far, in units of its screen, a notice that comes by itself and keeps clear of the screens (not of the marks, nor
     /// <see cref="OverContent"/>) keeps from a control at least, though its margin be smaller: one set right against a button
     /// reads as the button's caption.
@@ -371,13 +378,20 @@ public sealed class KeepsClear : UiComponent
         var controlBerth = OverContent ? 0f : float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
         // One that answers a press stands on what was pressed, over the control that took the press and what that control
         // holds (a card, its panels and texts), as the player looks for the answer there; the others it keeps off.
+        // One that keeps off what it answers (OffAnswered) stands beside it instead, off the button and its caption, and
+        // only the panels that hold the button (a bar's band) let it by.
         if (Answers is { Object.ActiveInTree: true } answered)
         {
             var on = answered.ScreenArea;
             var took = pressed.FindAll(control => Holds(control, on));
-            pressed.RemoveAll(took.Contains);
-            panels.RemoveAll(panel => Holds(panel, on) || took.Exists(control => Holds(control, panel)));
-            texts.RemoveAll(text => took.Exists(control => Holds(control, text)));
+            if (OffAnswered)
+                panels.RemoveAll(panel => Holds(panel, on) && !took.Exists(control => Holds(control, panel)));
+            else
+            {
+                pressed.RemoveAll(took.Contains);
+                panels.RemoveAll(panel => Holds(panel, on) || took.Exists(control => Holds(control, panel)));
+                texts.RemoveAll(text => took.Exists(control => Holds(control, text)));
+            }
         }
         List<Rect> controls = [.. pressed.Select(control => Grown(control, controlBerth))];
         if (!OverContent)

@@ -13,7 +13,7 @@ public sealed class MenuLockTests
 
     /// <summary>
     /// The equipment is open after mission 4, the market and the card collection are not. The notice that says so covers no
-    /// control of the screen.
+    /// control of the screen, the one pressed included.
     /// </summary>
     [GameTheory]
     [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
@@ -35,8 +35,8 @@ public sealed class MenuLockTests
         Assert.Empty(
             UiProbe
                 .Pressables()
-                // The answer may stand on the control whose press it answers, as the layout reading lets it.
-                .Where(control => control.IsReachable && !control.Object.Path.EndsWith($"/{press}", StringComparison.Ordinal))
+                // Not even on the control whose press it answers: it would hide the name and the lock that the player reads there.
+                .Where(control => control.IsReachable)
                 .Where(control => control.Object.Rect.ScreenArea.Overlaps(notice))
                 .Select(control => $"{control.Object.Path} {control.Object.Rect.ScreenArea} under {notice}")
         );
@@ -449,15 +449,20 @@ public sealed class MenuLockTests
     }
 
     /// <summary>
-    /// Each shut tab answers its press in the same words, just under the bar beside the tab that was pressed, not low over
-    /// the news; and a refill bought short of gold while the store is shut says how much gold is missing before naming the
+    /// Each shut tab answers its press in the same words, just under the bar and under the tab that was pressed, not low over
+    /// the news nor at one place for every tab, on home as over the squad's skills, whose heading leaves less room under the
+    /// bar; and a refill bought short of gold while the store is shut says how much gold is missing before naming the
     /// mission that opens the store.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    public void The_answers_to_presses_on_shut_ways_stand_in_one_place_and_a_refill_short_of_gold_names_the_gold(
+    [InlineData(MenuScenes.Main, 1024, 768)]
+    [InlineData(MenuScenes.Main, 1280, 720)]
+    [InlineData(MenuScenes.Main, 2560, 1080)]
+    [InlineData(MenuScenes.Team, 1024, 768)]
+    [InlineData(MenuScenes.Team, 1280, 720)]
+    [InlineData(MenuScenes.Team, 2560, 1080)]
+    public void The_answers_to_presses_on_shut_ways_stand_under_them_and_a_refill_short_of_gold_names_the_gold(
+        string scene,
         int width,
         int height
     )
@@ -465,11 +470,17 @@ public sealed class MenuLockTests
         Display.Resize(width, height);
         try
         {
-            WinUpTo(2);
+            // The squad's screen opens with mission 4, and with it the store.
+            WinUpTo(scene == MenuScenes.Team ? 4 : 2);
             SavedData.SaveInt("gold", 0);
             Garrovar.player_energy = 9;
             SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(ConvertTime.convert_seconds_timenow());
             MenuScreen.OpenMainMenu();
+            if (scene != MenuScenes.Main)
+            {
+                SceneLoader.Load(scene);
+                Frames.RunFor(2f);
+            }
             var bar = CanvasUIUpper.instance!;
             Rect Answer(string text)
             {
@@ -480,22 +491,27 @@ public sealed class MenuLockTests
             }
 
             var band = bar.btn_home!.Rect.ScreenArea;
-            foreach (
-                var (tab, told) in new[]
-                {
-                    ("TOPBAR_TEAM", "UNLOCK AFTER MISSION 4"),
-                    ("TOPBAR_CRATES", "UNLOCK AFTER MISSION 5"),
-                    ("TOPBAR_TASKS", "UNLOCK AFTER MISSION 6"),
-                    ("TOPBAR_STORE", "UNLOCK AFTER MISSION 4"),
-                }
-            )
+            var shut = new[]
             {
+                ("TOPBAR_TEAM", "UNLOCK AFTER MISSION 4"),
+                ("TOPBAR_CRATES", "UNLOCK AFTER MISSION 5"),
+                ("TOPBAR_TASKS", "UNLOCK AFTER MISSION 6"),
+                ("TOPBAR_STORE", "UNLOCK AFTER MISSION 4"),
+            }.Where(way => scene == MenuScenes.Main || !way.Item2.EndsWith(" 4", StringComparison.Ordinal));
+            foreach (var (tab, told) in shut)
+            {
+                var pressed = UiProbe.Pressables().Single(widget => widget.Object.Name == tab).Object.Rect.ScreenArea;
                 MenuScreen.Press(tab);
                 var answer = Answer(told);
                 var gap = MathF.Max(answer.Y - band.Top, band.Y - answer.Top);
                 Assert.True(gap >= 0f && gap < band.Height, $"{tab}: {answer} is not just under the tabs at {band}");
+                // Under the tab, or where the screen's panels leave no room there, against its side.
+                var aside = MathF.Max(0f, MathF.Max(answer.X - pressed.Right, pressed.X - answer.Right));
+                Assert.True(aside < pressed.Width / 4f, $"{tab}: {answer} stands {aside:0} px aside of the tab at {pressed}");
                 Frames.RunFor(1.5f);
             }
+            if (scene != MenuScenes.Main)
+                return;
             bar.OpenFillEnergyPanel();
             Frames.RunFor(0.5f);
             var price = bar.FillEnergyPanel!.gold;

@@ -329,7 +329,8 @@ public class BriefingTests
 
     /// <summary>
     /// Mission 2's first win hands out its three set cards to its three stars, and all three stars turn a card more, drawn
-    /// from the row: its cash, gold and energy stand whole, and the line above names the set cards and tells the one more.
+    /// from the row: its cash, gold and energy stand whole, and the line above names the set cards and tells the one more;
+    /// the set cards on the row wear the number of their star.
     /// </summary>
     /// <remarks>
     /// The test group that plays the second mission list turns one card more for all three stars; every other group two more on
@@ -352,11 +353,25 @@ public class BriefingTests
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
 
-        Assert.Contains(
+        var line = Assert.Single(
             Driver.VisibleTexts,
             text => text.StartsWith("1st win/star: ") && text.EndsWith($" (+{more} at 3 stars)")
         );
         Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
+        // The row also shows the cards that a star may draw: the ones the line names wear the number of the star that gives
+        // them, in the line's order, and no other card wears one.
+        var named = line["1st win/star: ".Length..^$" (+{more} at 3 stars)".Length].Split(", ");
+        var marked = briefing
+            .cards_icon_temporal.Where(tile => tile.ActiveInTree)
+            .Select(tile => tile.Require<canvasuiinicio_card>())
+            .Where(tile => tile.firstwin_mark!.ActiveInTree)
+            .OrderBy(tile => tile.firstwin_text!.Text)
+            .Select(tile => $"{tile.firstwin_text!.Text} {tile.cardname_text!.Text}");
+        Assert.Equal(named.Select((name, index) => $"{index + 1} {name}"), marked);
+        Assert.True(
+            briefing.cards_icon_temporal.Count(tile => tile.ActiveInTree) > named.Length,
+            "the row shows no card to draw"
+        );
     }
 
     private static IEnumerable<float> Currencies(CanvasUIInicio briefing) =>

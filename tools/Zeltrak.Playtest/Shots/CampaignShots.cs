@@ -14,6 +14,15 @@ public sealed class CampaignShots : IShotSet
         Driver.Press("mission_1");
         Studio.Wait(0.6f);
         studio.Shoot("briefing");
+        // The first mission won: the second, new, names the cards that its first win gives in turn, marked on its row.
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        SavedData.SaveBool("mission_1_isplayed", true);
+        SavedData.SaveBool("mission_2_available", true);
+        OpenMap();
+        Driver.DragIntoView("mission_2");
+        Driver.Press("mission_2");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-first-win");
         // Three missions won: the map opens on the fourth, new, with the chapter's panel beside it.
         foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(3))
         {

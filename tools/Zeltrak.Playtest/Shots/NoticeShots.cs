@@ -3,6 +3,7 @@ namespace Zeltrak.Playtest.Shots;
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
 /// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions; and
+/// on home for a player who has won only the first mission, at each of its shut tabs; and
 /// the save notices over home's featured hero, once he is offered, and over the premium subscription's promotion.
 /// </summary>
 public sealed class NoticeShots : IShotSet
@@ -50,6 +51,19 @@ public sealed class NoticeShots : IShotSet
                 Studio.Wait(0.6f);
                 studio.Shoot($"{width}x{height}-{scene}-{press}");
                 Studio.Wait(2f);
+            }
+            // A player who has won only the first mission, as a newcomer back on home: each shut tab answers under itself, the
+            // store's and the tasks' over home's tiles too.
+            for (var won = 2; won <= 4; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 0);
+            Driver.Open(MenuScenes.Main);
+            Studio.Wait(2f);
+            foreach (var tab in new[] { "TOPBAR_TEAM", "TOPBAR_CRATES", "TOPBAR_TASKS", "TOPBAR_STORE" })
+            {
+                Driver.Press(tab);
+                Studio.Wait(0.6f);
+                studio.Shoot($"{width}x{height}-{MenuScenes.Main}-first-{tab}");
+                Studio.Wait(2.5f);
             }
         }
         // Past mission 5 a player of the test group is offered the featured hero, who stands on home in front of the squad.

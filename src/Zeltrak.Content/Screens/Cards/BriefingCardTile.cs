@@ -20,6 +20,9 @@ public static class BriefingCardTile
     private const float ArtHeight = Height - ArtTop - NameHeight - 6f;
     private const float ArtWidth = ArtHeight * 127f / 160f;
 
+    /// <summary>The side of the first-win mark, which fits between the tile's edge and the picture.</summary>
+    private const float FirstWinSize = 42f;
+
     // From the top of the kind down to just above the name.
     private const float MarkHeight = Height - NameHeight - 4f - KindTop - 2f;
 
@@ -41,6 +44,19 @@ public static class BriefingCardTile
             .Sized(Width - 2f, NameHeight)
             .At(Alignment.Bottom, 0f, 4f)
             .Aligned(Alignment.Centre);
+        // The star whose win gives the card first, as its number, stands beside the picture, clear of the kind and the name.
+        var firstWin = face.Shape(Plates.Lit(Palette.Primary))
+            .Sized(FirstWinSize, FirstWinSize)
+            .At(Alignment.TopLeft, 6f, ArtTop + 6f)
+            .Named("First win")
+            .Object;
+        tile.firstwin_mark = firstWin;
+        tile.firstwin_text = firstWin
+            .Text(TextStyle.Number with { Size = TileText })
+            .Tinted(Palette.Primary)
+            .Fill()
+            .Aligned(Alignment.Centre);
+        firstWin.Active = false;
         var hint = Mark(face, Palette.Accent).Named("More to upgrade");
         tile.morecardtoupgrade = hint;
         tile.morecardtoupgrade_text = MarkText(hint);

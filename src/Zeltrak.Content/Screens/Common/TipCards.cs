@@ -8,9 +8,15 @@ public static class TipCards
 {
     public const string PictureFolder = "Pictures/Loading";
 
+    /// <summary>The mission whose first win gives the Medkit card.</summary>
+    public const string MedkitMission = "mission_2";
+
     public static List<loading_ficha> All() =>
         [
-            Card("city", after: "", "tip0", "tip1", "tip2", "tip3", "tip4", "TIP_LIFE", "TIP_CIVILIANS"),
+            Card("city", after: "", "tip0", "tip1", "tip2", "tip3", "tip4", "TIP_CIVILIANS"),
+            // The tip that tells to play the Medkit card comes once the win of the mission that gives the card, at the
+            // weight of one tip of the card above, so that a new player is not told to play a card that he has not got.
+            Weighed(Card("city", after: MedkitMission, "TIP_LIFE"), 1f / 6f),
             Card("train", after: "mission_9", "tip5", "tip6", "tip7", "tip8", "TIP_COMBAT_LEVEL"),
             Card("base", after: "mission_trendesierto_10", "tip9", "TIP_SCOPE", "TIP_PIERCING", "TIP_SHIELDS"),
             Card("jungle", after: "mission_desert_10", "tip6", "TIP_STEALTH", "TIP_MACHINES"),
@@ -29,6 +35,12 @@ public static class TipCards
                 ? Card("base", after: "", "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK")
                 : Card("base", after: "", "TIP_ROUND_TIME", "TIP_ROUND_OPPONENT"),
         ];
+
+    private static loading_ficha Weighed(loading_ficha card, float weight)
+    {
+        card.ProbabilidadToShow = weight;
+        return card;
+    }
 
     private static loading_ficha Card(string place, string after, params string[] tips) =>
         new()

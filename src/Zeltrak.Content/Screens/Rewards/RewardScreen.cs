@@ -9,8 +9,11 @@ public static class RewardScreen
     /// <summary>The width of the reward cards, in units: the smallest card that shows a card's name.</summary>
     public const float CardWidth = 124f;
 
-    /// <summary>The height of the crate's slot, from the top of the screen: the crate stands 340 units down it.</summary>
+    /// <summary>The height of the crate's slot: the crate stands 340 units down it.</summary>
     public const float CrateSlotHeight = 640f;
+
+    /// <summary>How far down the screen the crate's slot starts, in units: the open lid's top then stands under the title.</summary>
+    public const float CrateSlotTop = 100f;
 
     /// <summary>Width of the plate under the line that says how many cards to open or choose, in units.</summary>
     private const float PickWidth = 440f;
@@ -34,10 +37,10 @@ public static class RewardScreen
         screen.mycanvas = canvas.Group();
         canvas.Backdrop();
         canvas.Rays(Palette.Primary.WithAlpha(0.22f), 980f, 60f).At(Alignment.Centre, 0f, 90f);
-        // The title lies under the crate's slot, which reaches the top of the screen: the lid thrown back and the burst rise
-        // in front of it, whole.
+        // The title lies under the crate's slot, which starts low enough that the lid, thrown back as the crate opens, tops out
+        // under the title and leaves it whole; the burst's glow rises over it.
         canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
-        var crate = canvas.Box("Crate").Sized(1000f, CrateSlotHeight).At(Alignment.Top, 0f, 0f);
+        var crate = canvas.Box("Crate").Sized(1000f, CrateSlotHeight).At(Alignment.Top, 0f, CrateSlotTop);
         crate.Add(new CameraSlot { Camera = screen.Cameraui! });
 
         var cards = canvas.Box("Cards");

@@ -268,6 +268,8 @@ public sealed partial class CanvasUIInicio
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
         var onlyThese = ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
+        // The cards that the line names, each with the star that gives it.
+        var named = firstWinNamed.Select((card, index) => (card.id, star: index + 1)).DistinctBy(pair => pair.id).ToDictionary();
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
@@ -276,11 +278,11 @@ public sealed partial class CanvasUIInicio
             var ids = IsModeHard && m.HardRewards.Count > 0 ? [.. m.Rewards, .. m.HardRewards] : m.Rewards;
             foreach (var id in ids)
                 if (FindCard(id) is { } card)
-                    AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id));
+                    AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named);
             if (!played && !isLocked && m.FirstTimeRewards.Count > 0)
                 foreach (var id in m.FirstTimeRewards)
                     if (FindCard(id) is { } card && !m.Rewards.Contains(id))
-                        AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id));
+                        AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named);
         }
         cardbase_icon_obj.IfAlive()?.Active = false;
         if (bg_reward_rect.IsAlive)
@@ -314,9 +316,11 @@ public sealed partial class CanvasUIInicio
     /// </summary>
     private HashSet<int>? ShowRewardNote(Brief m, bool newCardsShown)
     {
+        firstWinNamed = [];
         if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
             return null;
         var firstWin = newCardsShown && !IsModeHard && !m.IsEvent ? FirstWinCards(m) : [];
+        firstWinNamed = firstWin;
         var stars = m.IsEvent ? 0 : Math.Min(m.Objectives.Count, 3);
         var most = CanvasUIFinal.CardsForStars(stars, SavedData.HasData(m.Id + "_isplayed"));
         var bonus = most - stars;
@@ -342,6 +346,9 @@ public sealed partial class CanvasUIInicio
             currency.IfAlive()?.GetOrAdd<UiGroup>().Alpha = drawsNone ? NotThisWinAlpha : 1f;
         return drawsNone ? [.. firstWin.Select(card => card.id)] : null;
     }
+
+    /// <summary>The cards that the reward line names as the first win's, in turn, or none.</summary>
+    private List<DataCard> firstWinNamed = [];
 
     /// <summary>How faint the currencies stand while a first win gives none of them.</summary>
     public const float NotThisWinAlpha = 0.35f;
@@ -378,7 +385,7 @@ public sealed partial class CanvasUIInicio
 
     private static DataCard? FindCard(int id) => LoadCartas.allcards?.cards.Find(card => card.id == id);
 
-    private void AddTile(DataCard card, Vector3 origin, int n, bool faint)
+    private void AddTile(DataCard card, Vector3 origin, int n, bool faint, Dictionary<int, int> named)
     {
         var tile = cardbase_icon_obj!.Copy(cardbase_icon_obj.Parent);
         tile.GetOrAdd<UiGroup>().Alpha = faint ? NotThisWinAlpha : 1f;
@@ -387,6 +394,7 @@ public sealed partial class CanvasUIInicio
         tile.Active = true;
         cards_icon_temporal.Add(tile);
         fillCardInfo(card, tile);
+        tile.Get<canvasuiinicio_card>()?.ShowFirstWin(named.TryGetValue(card.id, out var star) ? star : null);
     }
 
     private void CheckNextPrevious()

@@ -18,6 +18,21 @@ public sealed class canvasuiinicio_card : Component
     public SceneObject? morecardtoupgrade;
     public Label? morecardtoupgrade_text;
 
+    /// <summary>
+    /// The mark of a card that the mission's first win gives before any draw, with the star that gives it: the briefing's
+    /// line names those cards in turn, and the mark tells them from the cards of the row that a star may draw.
+    /// </summary>
+    public SceneObject? firstwin_mark;
+    public Label? firstwin_text;
+
+    /// <summary>Shows the first-win mark with the star that gives the card, or hides it for none.</summary>
+    public void ShowFirstWin(int? star)
+    {
+        firstwin_mark.IfAlive()?.Active = star is not null;
+        if (star is { } number)
+            firstwin_text.IfAlive()?.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>A counter block that the briefing hides.</summary>
     public SceneObject? countermaxObj;
     public Label? countermax_txt;

@@ -70,7 +70,8 @@ public static class MenuLocks
 
     /// <summary>
     /// True when the key's mission is not yet won; then a toast says which mission opens it, under the thing that was
-    /// pressed when one is given, where the player looks for the answer.
+    /// pressed when one is given, where the player looks for the answer, or beside it where the screen leaves no room under
+    /// it: never over it, which would hide the name and the lock of what he pressed.
     /// </summary>
     public static bool Refuses(string key, UiRect? pressed = null)
     {
@@ -78,7 +79,7 @@ public static class MenuLocks
             return false;
         var notice = CanvasUISMS.Show(LockTextFor(key));
         if (pressed is not null)
-            notice.Under(pressed);
+            notice.Beside(pressed);
         return true;
     }
 

@@ -89,6 +89,18 @@ public sealed class CanvasUISMS : Component
         return this;
     }
 
+    /// <summary>
+    /// Stands the toast just under a button that the player pressed, as <see cref="Under"/> does, but never over the button
+    /// itself: where the screen leaves no room under it, beside it, so that its caption and its lock still show.
+    /// </summary>
+    public CanvasUISMS Beside(UiRect pressed)
+    {
+        Under(pressed);
+        if (plate?.Object.Get<KeepsClear>() is { } keeps)
+            keeps.OffAnswered = true;
+        return this;
+    }
+
     /// <summary>The widest the plate may stand, in screen pixels: a notice about a card keeps within the card's width.</summary>
     private float widest = float.MaxValue;
 
@@ -138,6 +150,9 @@ public sealed class CanvasUISMS : Component
         if (widest >= float.MaxValue || scale <= 0f)
         {
             plate.Size = plate.Size with { X = width };
+            // Laid out at once, so that its place is found for the plate at this width: measured at the template's width, it
+            // would make way from the panels beside what was pressed by far more than it needs, and rest far from it.
+            UiLayout.Refresh(plate.Object);
             return;
         }
         // Narrowed to what it tells about, its line shrinks to the width rather than take another line, which would grow the
