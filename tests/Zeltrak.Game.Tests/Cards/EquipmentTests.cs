@@ -23,19 +23,19 @@ public sealed class EquipmentTests
         Assert.Equal($"9/{Reyes.numCardsToUnlock}", reyes.cardstounlocktext!.Text);
         // The red count says what it counts, as the hero is shown.
         Assert.Contains(
-            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 9.",
+            $"REYES UNLOCKS AT {Reyes.numCardsToUnlock} REYES CARDS: YOU HAVE 9.",
             string.Join(" ", MenuScreen.Texts)
         );
         // Once that word has gone, a second press on her asks again.
         Frames.RunFor(5f);
-        Assert.DoesNotContain(MenuScreen.Texts, text => text.Contains($"{Reyes.name} UNLOCKS"));
+        Assert.DoesNotContain(MenuScreen.Texts, text => text.Contains("REYES UNLOCKS"));
         scene.PressCharacterScroll(Reyes);
         Frames.RunFor(0.5f);
-        Assert.Contains(MenuScreen.Texts, text => text.Contains($"{Reyes.name} UNLOCKS"));
+        Assert.Contains(MenuScreen.Texts, text => text.Contains("REYES UNLOCKS"));
 
         scene.PressCharacterScroll(Wraith);
         Frames.RunFor(0.5f);
-        Assert.DoesNotContain(MenuScreen.Texts, text => text.Contains($"{Wraith.name} UNLOCKS"));
+        Assert.DoesNotContain(MenuScreen.Texts, text => text.Contains("WRAITH UNLOCKS"));
         MenuScreen.Press("SELECT");
 
         Assert.Equal(Wraith, LoadCartas.myselectCharacter_sniper);
@@ -368,7 +368,7 @@ public sealed class EquipmentTests
         scene.PressCharacterScroll(Reyes);
         Frames.RunFor(0.5f);
         Assert.Contains(
-            $"{Reyes.name} UNLOCKS AT {Reyes.numCardsToUnlock} {Reyes.name} CARDS: YOU HAVE 4. CARDS COME FROM CRATES.",
+            $"REYES UNLOCKS AT {Reyes.numCardsToUnlock} REYES CARDS: YOU HAVE 4. CARDS COME FROM CRATES.",
             DetailTexts()
         );
     }

@@ -256,11 +256,15 @@ public sealed partial class SceneEquipmentController : Component
     private void TellCardsToUnlock(string name, DataCard? card, int needed) =>
         CallAfter(NoticeAfterPanels, () => CanvasUISMS.Show(CardsToUnlockText(name, card, needed)));
 
-    /// <summary>"REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES.", in the current language.</summary>
+    /// <summary>
+    /// "REYES UNLOCKS AT 15 REYES CARDS: YOU HAVE 0. CARDS COME FROM CRATES.", in the current language: the sentence is in
+    /// capitals, and so is the name set into it.
+    /// </summary>
     public static string CardsToUnlockText(string name, DataCard? card, int needed)
     {
         var held = card is null ? 0 : LoadCartas.GetCombinedDataCard(card).num_cards_actual_thislevel;
-        return string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(CardsToUnlockKey), name, held, needed);
+        var shown = LoadLanguage.ToUpper(name);
+        return string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(CardsToUnlockKey), shown, held, needed);
     }
 
     public void PressWeaponScroll(DataWeapon weaponpressed)
