@@ -66,6 +66,10 @@ public sealed class ProgressDamageTests : PreparedGame
             Assert.Equal(entry.valor, SavedData.LoadString(entry.variable, null));
 
         SavedData.saveAllDataLocal();
+        // The file as it was found is set aside, not overwritten, so that nothing in it is gone for good.
+        var aside = StorageUtils.BuildLocalPath(SavedData.FILENAME + ".damaged");
+        Assert.True(File.Exists(aside), "the file as it was found was not set aside");
+        Assert.Contains($">{Entries(entries).First().valor}<", File.ReadAllText(aside));
         SavedData.CleanPlayersData();
         Assert.Equal(0, SavedData.LoadAllData());
         Assert.Empty(SavedData.MendedValues);
