@@ -12,6 +12,12 @@ public static class CameraRig
     private const float DeathViewSeconds = 0.6f;
     private const float DeathViewMargin = 24f;
 
+    /// <summary>
+    /// How far the death view rises into its place as it fades in, in units. The headshot's badge stands just under that place
+    /// as the view comes, and a view that slid up the whole way from below passed under the badge, which stood over its picture.
+    /// </summary>
+    private const float DeathViewRise = 12f;
+
     /// <summary>From the hero's feet to the point that the view turns about. Camera flights are laid at this height.</summary>
     public static readonly Vector3 Pivot = new(0f, 1.15f, 0f);
 
@@ -132,13 +138,21 @@ public static class CameraRig
             {
                 myrect = frame.Rect,
                 _movimiento = CanvasCAnimator.TipoMovement.fromDownToDown,
+                UprightLength = DeathViewRise,
                 // Neither way overshoots its ends: past its place it would rise into the pause button.
                 _tipoEaseIn = CanvasCAnimator.TipoEase.easeOutCubic,
                 _tipoEaseOut = CanvasCAnimator.TipoEase.linear,
                 countertimeTotal = DeathViewSeconds,
             }
         );
-        frame.Add(new FadesOffItsPlace { Slide = panel, Group = frame.Group() });
+        frame.Add(
+            new FadesOffItsPlace
+            {
+                Slide = panel,
+                Group = frame.Group(),
+                Distance = DeathViewRise,
+            }
+        );
         return new(panel, picture);
     }
 

@@ -16,14 +16,40 @@ public class HudLookTests
         Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
         Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
         director.UpdateKillStreak(headshot: true, false, false);
-        Frames.RunFor(1f);
+        var faults = new List<string>();
+        for (var until = Time.RealNow + 1f; Time.RealNow < until; Frames.Run())
+            faults.AddRange(UiProbe.LayoutFaults().Where(fault => fault.Contains("is over the view")));
 
-        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the view"));
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(6)));
         // Stocked, short, and in use: the rules write the count white, red and black.
         CountsRead(director.perkcardUIlist);
         director.perkcardUIlist[0].ActivateCard();
         Frames.Run(2);
         CountsRead(director.perkcardUIlist);
+    }
+
+    /// <summary>
+    /// The badge of a headshot comes with the death view that shows the fall, which rises into its place as it fades in: the
+    /// badge stands just under that place, and through the scope, as the view slid up the whole way from below, the badge
+    /// stood over the view's lower part all the while that it came up past it.
+    /// </summary>
+    [GameFact]
+    public void Through_the_scope_the_headshot_badge_leaves_the_death_view_clear()
+    {
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns && MissionTempData.tiempojuego > 6f, 40f);
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        Frames.RunFor(0.5f);
+        Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
+        director.UpdateKillStreak(headshot: true, false, false);
+        var faults = new List<string>();
+        for (var until = Time.RealNow + 1.5f; Time.RealNow < until; Frames.Run())
+            faults.AddRange(UiProbe.LayoutFaults().Where(fault => fault.Contains("is over the view")));
+
+        Assert.True(hero.scope_activated);
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(6)));
     }
 
     /// <summary>

@@ -794,7 +794,7 @@ public class ChapterOneTests
             if (
                 panel.Object.Active
                 && panel.isShowing
-                && MathF.Abs(panel.myrect.AnchoredPosition.Y - panel.original_pos.Y) >= 240f
+                && MathF.Abs(panel.myrect.AnchoredPosition.Y - panel.original_pos.Y) >= panel.UprightLength * 0.95f
             )
                 drops++;
             if (whole && !wasWhole)

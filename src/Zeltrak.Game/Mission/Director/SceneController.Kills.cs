@@ -196,23 +196,56 @@ public sealed partial class SceneController
         if (!IsLastWave)
             EnterNextWave();
         // The last stage won with a boss still standing sends him on as well, towards the boss.
-        SayMovingUp(StageClearedText);
+        SayWhyHeMoves(stageWon: true);
         MoveOn();
     }
 
-    /// <summary>The text that tells him why he leaves his cover by himself once a stage is won.</summary>
+    /// <summary>The text that tells him why he leaves his cover by himself once a stage is won, for a post ahead of him.</summary>
     public const string StageClearedText = "STAGE CLEARED: MOVING UP";
+
+    /// <summary>The same, for a post beside or behind him, as when the next stage comes to the place that he holds.</summary>
+    public const string StageClearedSideText = "STAGE CLEARED: CHANGING COVER";
 
     /// <summary>The text of a move that the fight itself calls for, with men of the stage still standing.</summary>
     public const string MovingUpText = "MOVING UP";
 
+    /// <summary>The same, for a post beside or behind him.</summary>
+    public const string ChangingCoverText = "CHANGING COVER";
+
     private const float MovingUpSeconds = 2.5f;
 
+    /// <summary>Metres within which the next post is the one that he holds: he does not go anywhere.</summary>
+    private const float SamePost = 0.5f;
+
+    /// <summary>Metres that the next post must lie ahead of where he faces for his run to it to be a move up.</summary>
+    private const float MoveUpAhead = 4f;
+
     /// <summary>Whenever he is sent on to the next post by himself the screen says why, or the move looks like a fault.</summary>
-    private void SayMovingUp(string text)
+    private void SayWhyHeMoves(bool stageWon)
     {
-        if (myplayercontrol.IfAlive()?.myspawnplayer.IfAlive()?.nextSpawnPlayerFront.IsAlive == true)
-            UpdateMensajeCentral(LoadLanguage.gettext(text), MovingUpSeconds, Color.White, true);
+        if (MoveWord(myplayercontrol.IfAlive()?.myspawnplayer, stageWon) is { } word)
+            UpdateMensajeCentral(LoadLanguage.gettext(word), MovingUpSeconds, Color.White, true);
+    }
+
+    /// <summary>
+    /// What the screen says of the run on from this cover: nothing when there is no run, or when it ends where he stands, and a
+    /// move up only when it takes him forward; a run across the same roof to another of its covers is a change of cover.
+    /// </summary>
+    public static string? MoveWord(SpawnPlayerValues? from, bool stageWon)
+    {
+        if (from.IfAlive()?.nextSpawnPlayerFront.IfAlive() is not { } to)
+            return null;
+        var way = (to.Object.Position - from!.Object.Position).Flat;
+        if (way.Length() < SamePost)
+            return null;
+        var ahead = Vector3.Dot(way, from.Object.Forward.Flat.Normalized) >= MoveUpAhead;
+        return (stageWon, ahead) switch
+        {
+            (true, true) => StageClearedText,
+            (true, false) => StageClearedSideText,
+            (false, true) => MovingUpText,
+            (false, false) => ChangingCoverText,
+        };
     }
 
     private void EndAndMoveOn(string endingLog)

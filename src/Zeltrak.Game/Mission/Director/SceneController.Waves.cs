@@ -199,7 +199,7 @@ public sealed partial class SceneController
         Log.Warning($"ForzarSiguienteOleada: {id_oleada_actual + 1}");
         if (!IsLastWave)
             EnterNextWave();
-        SayMovingUp(MovingUpText);
+        SayWhyHeMoves(stageWon: false);
         MoveOn();
     }
 

@@ -7,6 +7,9 @@ public sealed class CanvasCAnimator : Component, IVisibilityListener
     public const float SidewaysSlide = 180f;
     public const float UprightSlide = 250f;
 
+    /// <summary>How far this panel slides up or down, in canvas units: a panel with others close under it rises only a little.</summary>
+    public float UprightLength = UprightSlide;
+
     public enum TipoMovement
     {
         /// <summary>No movement.</summary>
@@ -76,7 +79,7 @@ public sealed class CanvasCAnimator : Component, IVisibilityListener
     {
         get
         {
-            var (right, up) = (Vector2.Right * SidewaysSlide, Vector2.Up * UprightSlide);
+            var (right, up) = (Vector2.Right * SidewaysSlide, Vector2.Up * UprightLength);
             return _movimiento switch
             {
                 TipoMovement.fromLeftToLeft => (-right, -right),
