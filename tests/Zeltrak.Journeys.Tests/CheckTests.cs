@@ -1,3 +1,4 @@
+using Zeltrak.Content.Language;
 using Zeltrak.Playtest.Checks;
 
 namespace Zeltrak.Journeys.Tests;
@@ -144,6 +145,32 @@ public sealed class ShownTextTests
     {
         GameBoot.Prepare(Scratch.Folder);
         Assert.Equal(fails, ScreenFaults.LeftInEnglish(text, language) is not null);
+    }
+
+    /// <summary>
+    /// Every hero's and weapon's name reads in every language of the table as its card writes it, so that no screen that
+    /// looks the name up names him otherwise than his tile: a Russian card details title of Коул under the tile of Cole.
+    /// </summary>
+    [GameFact]
+    public void Every_language_writes_the_heroes_and_weapons_names_as_their_cards_do()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var names = LoadCartas
+            .mycharacters.characterslist.Select(hero => hero.name)
+            .Concat(LoadCartas.myweapons.weaponslist.Select(weapon => weapon.weapon_name))
+            .ToHashSet();
+        Assert.Equal<string>(
+            [],
+            [
+                .. from authored in LanguagePack.AuthoredEntries()
+                let key = authored.Entry.Element(LoadLanguage.KeyElement)?.Value
+                where key is not null && names.Contains(key)
+                from code in LoadLanguage.Codes
+                let written = authored.Entry.Element(code)?.Value
+                where written is { Length: > 0 } && written != key
+                select $"{code} {key}: \"{written}\"",
+            ]
+        );
     }
 
     /// <summary>What a reading finds in each entry of the table, in each of its languages in turn.</summary>

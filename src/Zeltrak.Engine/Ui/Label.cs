@@ -224,6 +224,18 @@ public sealed partial class Label : UiVisual, ILayout
         return text.Fits(new Vector2(Math.Max(Room.X, widest), Room.Y));
     }
 
+    /// <summary>
+    /// How wide the text stands at its own size when its lines may run as wide as given (as one line when it does not
+    /// wrap): its widest line. It reads the text alone, so a box can be sized to it before the box is laid out.
+    /// </summary>
+    public float WidthWithin(float width)
+    {
+        var text = new TextBlock { Tracking = Tracking, LineSpacing = LineSpacing };
+        TextMarkup.Read(this, text.Letters);
+        text.Set(FontSize, Wraps ? width : float.MaxValue);
+        return text.Size.X;
+    }
+
     private void SetText(TextBlock text, float size)
     {
         (text.Tracking, text.LineSpacing) = (Tracking, LineSpacing);

@@ -6,7 +6,7 @@ namespace Zeltrak.Engine.Ui;
 /// letters, except that a line never starts with a closing mark, a stop, a small kana or a length mark, and never ends
 /// with an opening mark. A number stays on the line of the word before it (MISSION 5, ミッション5, 任务5), so that it
 /// is not read as a label of its own, and in Chinese and Japanese with the counter after it (2倍, 6回): a line ends there
-/// only where the two do not fit on one line together (see <see cref="KeepsTogether"/>). Where a Japanese line can end both inside a word and between two, it ends between them (see
+/// only where the two do not fit on one line together (see <see cref="KeepsTogether"/>). Where a Japanese line can end both inside a word and between two (two kanji of a compound, 装 / 填, count as inside one), it ends between them (see
 /// <see cref="EndsPhrase"/>), and inside a katakana word it never leaves one kana alone (メディキッ / ト).
 /// </summary>
 public static class LineBreaking
@@ -56,10 +56,13 @@ public static class LineBreaking
     /// Whether a break allowed between <paramref name="before"/> and <paramref name="after"/> falls between two Japanese words
     /// rather than inside one, as far as the letters tell: not within a katakana word or a run of hiragana, not between a
     /// word and its hiragana ending or particle, and not after a single hiragana between two kanji (取り戻せ) unless it is a
-    /// particle. Every other allowed break, Chinese ones between any two letters included, ends a phrase.
+    /// particle, and, in a Japanese text, not between two kanji, which most often write one word together (装填, 近距離).
+    /// Every other allowed break, Chinese ones between any two letters included, ends a phrase.
     /// </summary>
-    public static bool EndsPhrase(int beforeThat, int before, int after)
+    public static bool EndsPhrase(int beforeThat, int before, int after, bool japanese)
     {
+        if (japanese && IsKanji(before) && IsKanji(after))
+            return false;
         if (IsHiragana(after))
             return !(IsKanji(before) || IsKatakana(before) || IsHiragana(before));
         if (IsKatakana(before) && IsKatakana(after))
@@ -84,6 +87,9 @@ public static class LineBreaking
         letter <= char.MaxValue && marks.Contains((char)letter, StringComparison.Ordinal);
 
     private static bool IsHiragana(int letter) => letter is >= 0x3041 and <= 0x309F;
+
+    /// <summary>Whether a text is Japanese, as its letters tell: it holds kana, which Chinese never writes.</summary>
+    public static bool IsJapanese(IEnumerable<int> letters) => letters.Any(letter => IsHiragana(letter) || IsKatakana(letter));
 
     internal static bool IsKatakana(int letter) => letter is >= 0x30A1 and <= 0x30FF and not 0x30FB;
 

@@ -34,12 +34,16 @@ internal sealed class TextBlock
 
     public bool Fits(Vector2 room) => Size.X <= room.X + Slack && Size.Y <= room.Y + Slack;
 
+    /// <summary>Whether the text being set is Japanese, whose kanji compounds stay whole where a line can end elsewhere.</summary>
+    private bool japanese;
+
     public void Set(float fontSize, float lineWidth)
     {
         FontSize = fontSize;
         CutsWord = false;
         BreaksKana = false;
         var letters = CollectionsMarshal.AsSpan(Letters);
+        japanese = LineBreaking.IsJapanese(Letters.Select(letter => letter.Character));
         var widest = 0f;
         var top = 0f;
         var bottom = 0f;
@@ -86,7 +90,8 @@ internal sealed class TextBlock
                         LineBreaking.EndsPhrase(
                             i > 1 ? letters[i - 2].Character : ' ',
                             letters[i - 1].Character,
-                            letters[i].Character
+                            letters[i].Character,
+                            japanese
                         )
                     )
                         (lastPhrase, phraseWidth) = (i, width);
@@ -175,7 +180,8 @@ internal sealed class TextBlock
                     LineBreaking.EndsPhrase(
                         at > 1 ? letters[at - 2].Character : ' ',
                         letters[at - 1].Character,
-                        letters[at].Character
+                        letters[at].Character,
+                        japanese
                     )
                 )
                     return at;

@@ -235,6 +235,8 @@ public sealed class LayoutTests
     [GameTheory]
     [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。", "取り戻せ", "奪った")]
     [InlineData("総局が街を支配している。マップを開き、一つずつ取り戻せ。", "マップ", "取り戻せ")]
+    [InlineData("ひと息で撃ち尽くし、次のひと息で装填を終える。近距離向き。", "装填")]
+    [InlineData("ベルト給弾で敵の頭を上げさせない。長い装填が来るまでは。", "給弾", "装填")]
     public void A_japanese_line_ends_between_words_where_it_can(string text, params string[] words)
     {
         foreach (var (width, lines) in LinesAtWidths(text, 100f, 400f, 7f))

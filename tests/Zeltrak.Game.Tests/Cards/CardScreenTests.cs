@@ -96,11 +96,19 @@ public sealed class CardScreenTests
     /// shows there under the name it bears, in each language, for a weapon held as for one still locked.
     /// </summary>
     [GameTheory]
-    [InlineData(5102, "SNIPER", true)] // the Longbow, a starting gun
-    [InlineData(5105, "ASSAULT", false)] // the Hornet, locked
-    public void A_weapons_details_describe_it_and_tell_where_to_find_it_beside_its_picture(int id, string kind, bool held)
+    [InlineData(5102, "SNIPER", true, 1280, 720)] // the Longbow, a starting gun
+    [InlineData(5105, "ASSAULT", false, 1024, 768)] // the Hornet, locked
+    [InlineData(5102, "SNIPER", true, 2560, 1080)]
+    public void A_weapons_details_describe_it_and_tell_where_to_find_it_beside_its_picture(
+        int id,
+        string kind,
+        bool held,
+        int width,
+        int height
+    )
     {
         List<string> wrong = [];
+        Display.Resize(width, height);
         MenuScreen.TopBarScene();
         try
         {
@@ -135,10 +143,12 @@ public sealed class CardScreenTests
                 if (MathF.Min(picture.Y, band.Y) - window.Y > 48f)
                     wrong.Add($"{code}: the panel ends at {window.Y}, what it shows at {MathF.Min(picture.Y, band.Y)}");
                 var along = panel.myscrollrect.Object.Get<MoreAlong>()!;
-                if (along.Arrow.ActiveInTree || panel.myscrollrect.Content.Size.X > band.Width)
+                if (along.Arrow.ActiveInTree || panel.myscrollrect.Content.Size.X > panel.myscrollrect.Object.Rect.Area.Width)
                     wrong.Add($"{code}: the band of one entry scrolls on {panel.myscrollrect.Content.Size.X} units");
                 if (BareRoomAfter(panel) is { } bare)
                     wrong.Add($"{code}: {bare}");
+                if (BareRoomRightOf(panel) is { } right)
+                    wrong.Add($"{code}: {right}");
                 panel.Close();
                 Frames.Run(2);
             }
@@ -199,6 +209,29 @@ public sealed class CardScreenTests
     /// Room at the right of a band of where to find a card that holds only the crate shop: more than the band leaves at the
     /// left of it, or none.
     /// </summary>
+    /// <summary>
+    /// The panel of a card without values ends the values' room right of the farthest of what it holds, its title, its
+    /// description or the band, and a text does not run into that room.
+    /// </summary>
+    private static string? BareRoomRightOf(CanvasUICardMissionInfo panel)
+    {
+        var window = panel.window!.Rect;
+        var scale = window.ScreenArea.Width / window.Area.Width;
+        var held = new[]
+        {
+            TextRight(panel.titlecard!, scale),
+            TextRight(panel.descriptioncard!, scale),
+            panel.myscrollrect!.Object.Rect.ScreenArea.Right,
+        }.Max();
+        var room = (window.ScreenArea.Right - held) / scale;
+        return MathF.Abs(room - CanvasUICardMissionInfo.RightRoom) > 4f
+            ? $"the panel ends {room} units right of what it holds, where its values' column keeps {CanvasUICardMissionInfo.RightRoom}"
+            : null;
+    }
+
+    /// <summary>Where a text set flush left ends on the screen.</summary>
+    private static float TextRight(Label label, float scale) => label.Rect.ScreenArea.X + label.TextSize.X * scale;
+
     private static string? BareRoomAfter(CanvasUICardMissionInfo panel)
     {
         var (band, market) = (panel.myscrollrect!.Object.Rect.ScreenArea, panel.blackmarket_detail!.Object.Rect.ScreenArea);

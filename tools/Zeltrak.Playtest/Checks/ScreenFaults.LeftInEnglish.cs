@@ -34,12 +34,27 @@ public static partial class ScreenFaults
         return null;
     }
 
+    /// <summary>
+    /// A hero's or a weapon's name that a label shows otherwise than its card does: the cards, tiles and squad screens show
+    /// a name as it stands in every language, so a title that reads the table's own spelling of it in that language names
+    /// the one hero two ways.
+    /// </summary>
+    public static string? NamedAnotherWay(string text, string language) =>
+        Tables.Value.Respelled(text.Trim(), language) is { } name
+            ? $"the name {name} written another way than its card writes it in {language}"
+            : null;
+
     /// <summary>The texts of each language, as the table writes them and in capitals, and the catalogue's own texts.</summary>
     private sealed class Texts
     {
         private readonly HashSet<string> english = [];
         private readonly Dictionary<string, HashSet<string>> own = [];
         private readonly HashSet<string> names = new(StringComparer.OrdinalIgnoreCase);
+        private readonly Dictionary<string, Dictionary<string, string>> respelled = [];
+
+        /// <summary>The name as it stands when a line is some language's own other spelling of it, else null.</summary>
+        public string? Respelled(string line, string language) =>
+            respelled.TryGetValue(language, out var spellings) && spellings.TryGetValue(line, out var name) ? name : null;
 
         /// <summary>Whether a line is a hero's or a weapon's name, or a list of them, which the cards show as they stand.</summary>
         public bool Names(string line) =>
@@ -69,6 +84,23 @@ public static partial class ScreenFaults
             ];
             texts.names.UnionWith(LoadCartas.mycharacters.characterslist.Select(hero => hero.name));
             texts.names.UnionWith(LoadCartas.myweapons.weaponslist.Select(weapon => weapon.weapon_name));
+            foreach (var (_, entry) in LanguagePack.AuthoredEntries())
+            {
+                if (entry.Element(LoadLanguage.KeyElement)?.Value is not { } key || !texts.names.Contains(key))
+                    continue;
+                foreach (var code in LoadLanguage.Codes)
+                    if (
+                        entry.Element(code)?.Value.Trim() is { Length: > 0 } written
+                        && !written.Equals(key, StringComparison.OrdinalIgnoreCase)
+                    )
+                    {
+                        var spellings = texts.respelled.TryGetValue(code, out var known)
+                            ? known
+                            : texts.respelled[code] = new(StringComparer.OrdinalIgnoreCase);
+                        spellings[written] = key;
+                        spellings[written.ToUpperInvariant()] = key;
+                    }
+            }
             foreach (var text in told.Where(text => text.Length > 0 && !LoadLanguage.HasText(text)))
                 texts.Add(LoadLanguage.English, text);
             return texts;

@@ -41,7 +41,9 @@ public static partial class ScreenFaults
             .. UiProbe
                 .VisibleLabels()
                 .Where(label => !AsTheyStand.Contains(label.PlainText))
-                .Select(label => (label, Fault: LeftInEnglish(label.PlainText, language)))
+                .Select(label =>
+                    (label, Fault: LeftInEnglish(label.PlainText, language) ?? NamedAnotherWay(label.PlainText, language))
+                )
                 .Where(read => read.Fault is not null)
                 .Select(read => $"text: {read.Fault} in \"{read.label.PlainText}\" at {read.label.Object.Path}"),
             .. ChapterShareFaults().Select(fault => $"text: {fault}"),

@@ -110,8 +110,7 @@ public sealed partial class CanvasUIInicio : IBackButtonHandler
                 TextureSpriteManager.GetSpriteFromAsset(picture, TileWidth, TileHeight),
                 ImageFit.Stretch
             );
-        face.cardname_text.IfAlive()?.Text =
-            card.character_owned is not null || card.weapon_owned is not null ? card.name : LoadLanguage.gettext(card.name);
+        face.cardname_text.IfAlive()?.Text = CartaUI.ShownName(card);
         face.morecardtoupgrade.IfAlive()?.Active = false;
         face.availablecardtoupgrade.IfAlive()?.Active = false;
         if (SavedData.LoadInt("rankpoints", 0) > UpgradeHintRankPoints && card.categoria == DataCard._categoria.carta_habilidad)

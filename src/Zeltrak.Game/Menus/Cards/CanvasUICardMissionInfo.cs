@@ -60,6 +60,17 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     /// <summary>How tall the panel is laid, with the band of missions.</summary>
     private float windowWithMissions;
+
+    /// <summary>How wide the panel and its title and description are laid, for a card whose values fill their column.</summary>
+    private float windowWide,
+        titleWide,
+        descriptionWide;
+
+    /// <summary>Whether the band of missions stands beside the picture, in place of values that the card has none of.</summary>
+    private bool missionsAlone;
+
+    /// <summary>The room that the panel keeps right of what it holds, as right of its values' column.</summary>
+    public const float RightRoom = 50f;
     public Label? perkvalue,
         perk_consejo;
     public Image? perkfillbar;
@@ -228,7 +239,6 @@ public sealed partial class CanvasUICardMissionInfo : Component
     private void ShowSkill(DataCard card)
     {
         var weapon = WeaponUnlockedBy(card);
-        // A character's card shows its perks where the values end, so its band stays under them.
         // A character's card shows its perks where the values end, so its band stands under them, in the same column.
         FitWindow(
             withMissions: true,
@@ -249,6 +259,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
             skill_mejora_NC_text?.Color = original_color_text;
         }
         ShowPicture(card.card_jpg_texture_delayed.Load());
+        FitWidth();
         Run(UpdateListMissiones());
     }
 
@@ -389,8 +400,46 @@ public sealed partial class CanvasUICardMissionInfo : Component
             return;
         missionsUnder ??= Placing.Of(band);
         missionsPlace = place is not null ? Placing.Of(place) : missionsUnder;
+        missionsAlone = place is not null && place == missionsBeside;
         FitBand(1);
     }
+
+    /// <summary>
+    /// Makes the panel as wide as what it holds. A card with values to show fills the column of its values, as the panel
+    /// was laid; one without (a weapon's) ends at the right of its title, its description or the band beside its picture,
+    /// whichever reaches farthest, with the room that the values' column keeps at the right, and its texts' boxes end
+    /// with it.
+    /// </summary>
+    private void FitWidth()
+    {
+        if (window is not { } panel)
+            return;
+        if (windowWide <= 0f)
+            (windowWide, titleWide, descriptionWide) = (
+                panel.Rect.Size.X,
+                titlecard?.Rect.Size.X ?? 0f,
+                descriptioncard?.Rect.Size.X ?? 0f
+            );
+        var texts = new[] { (titlecard, titleWide), (descriptioncard, descriptionWide) };
+        if (!missionsAlone || myscrollrect?.Object.Rect is not { } band)
+        {
+            panel.Rect.Size = panel.Rect.Size with { X = windowWide };
+            foreach (var (label, wide) in texts)
+                label?.Rect.Size = label.Rect.Size with { X = wide };
+            return;
+        }
+        var right = LeftOf(band) + band.Size.X;
+        foreach (var (label, wide) in texts)
+            if (label is not null)
+                right = MathF.Max(right, LeftOf(label.Rect) + label.WidthWithin(wide));
+        var edge = MathF.Min(windowWide, right + RightRoom);
+        panel.Rect.Size = panel.Rect.Size with { X = edge };
+        foreach (var (label, wide) in texts)
+            label?.Rect.Size = label.Rect.Size with { X = MathF.Min(wide, edge - RightRoom - LeftOf(label.Rect)) };
+    }
+
+    /// <summary>Where a rectangle hung from its parent's left edge begins, from that edge.</summary>
+    private static float LeftOf(UiRect rect) => rect.AnchoredPosition.X - rect.Pivot.X * rect.Size.X;
 
     /// <summary>
     /// Makes the band as wide as the entries that it holds, from its left edge: whole entries with the band's inset at both
@@ -411,6 +460,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
             place.Apply(band.Object.Rect);
             viewAuthored.Value.Apply(view);
             headingAuthored?.Apply(missionsHeading!.Object.Rect);
+            FitWidth();
             return;
         }
         place.FromLeft(snug).Apply(band.Object.Rect);
@@ -427,6 +477,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
         }
         if (band.Content.Size.X > view.Area.Width)
             band.Content.Size = band.Content.Size with { X = view.Area.Width };
+        FitWidth();
     }
 
     /// <summary>How wide a band is that holds so many entries whole, with its inset at both ends.</summary>
