@@ -138,6 +138,9 @@ public sealed class CanvasUISMS : Component
         if (widest >= float.MaxValue || scale <= 0f)
         {
             plate.Size = plate.Size with { X = width };
+            // Laid out at once, so that its place is found for the plate at this width: its text, still laid out at the
+            // template's width, would reach over what stands beside the place under what was pressed and send it far off.
+            UiLayout.Refresh(plate.Object);
             return;
         }
         // Narrowed to what it tells about, its line shrinks to the width rather than take another line, which would grow the
