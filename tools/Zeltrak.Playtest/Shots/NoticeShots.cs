@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
-/// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions; and
+/// locked screen gives, on home, the map, Characters and the squad's skills, for a player who has won the first four missions; and
 /// the save notices over home's featured hero, once he is offered, and over the premium subscription's promotion.
 /// </summary>
 public sealed class NoticeShots : IShotSet
@@ -14,6 +14,9 @@ public sealed class NoticeShots : IShotSet
         (string Scene, string Press)[] locks =
         [
             (MenuScenes.Main, "TOPBAR_CRATES"),
+            (MenuScenes.Main, "TOPBAR_TASKS"),
+            (MenuScenes.Campaign, "TOPBAR_CRATES"),
+            (MenuScenes.Campaign, "TOPBAR_TASKS"),
             (MenuScenes.Characters, "HUB_CRATES"),
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
