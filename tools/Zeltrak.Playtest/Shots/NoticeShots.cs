@@ -11,6 +11,7 @@ public sealed class NoticeShots : IShotSet
 
     public void Take(Studio studio)
     {
+        (int Width, int Height)[] sizes = studio.LookSize is { } look ? [look] : [(1024, 768), (1280, 720), (2560, 1080)];
         (string Scene, string Press)[] locks =
         [
             (MenuScenes.Main, "TOPBAR_CRATES"),
@@ -21,7 +22,7 @@ public sealed class NoticeShots : IShotSet
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
         ];
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        foreach (var (width, height) in sizes)
         {
             if (!studio.WantsSome($"{width}x{height}"))
                 continue;
@@ -56,7 +57,7 @@ public sealed class NoticeShots : IShotSet
             }
         }
         // Past mission 5 a player of the test group is offered the featured hero, who stands on home in front of the squad.
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        foreach (var (width, height) in sizes)
         {
             if (!studio.Wants($"{width}x{height}-featured-saved"))
                 continue;
@@ -75,7 +76,7 @@ public sealed class NoticeShots : IShotSet
             Studio.Wait(3f);
         }
         // Past mission 8 a player outside the subscription group's big balance is offered the premium subscription on home.
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        foreach (var (width, height) in sizes)
         {
             if (!studio.Wants($"{width}x{height}-premium-saved"))
                 continue;
