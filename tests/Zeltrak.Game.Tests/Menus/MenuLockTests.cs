@@ -526,4 +526,73 @@ public sealed class MenuLockTests
             Display.Resize(1280, 720);
         }
     }
+
+    /// <summary>
+    /// On the screens under the bar that the player reaches while tabs are still shut, each shut tab's answer stands just
+    /// under the bar at that tab: its middle within an answer's reach of the tab's, or, where the place under the tab is
+    /// taken (the skills' combat level at 2560 x 1080), beginning at the tab and running on beside it, not off under the
+    /// others.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_shut_tab_answers_at_that_tab_on_every_screen_under_the_bar(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            List<string> faults = [];
+            string[] shut = ["TOPBAR_TEAM", "TOPBAR_CRATES", "TOPBAR_TASKS", "TOPBAR_STORE"];
+            (int WonUpTo, string Scene, string[] Tabs)[] screens =
+            [
+                (2, MenuScenes.Main, shut),
+                (2, MenuScenes.Campaign, shut),
+                (4, MenuScenes.Team, ["TOPBAR_CRATES", "TOPBAR_TASKS"]),
+            ];
+            foreach (var (wonUpTo, scene, tabs) in screens)
+            {
+                WinUpTo(wonUpTo);
+                SceneLoader.Load(scene);
+                Frames.RunUntil(() => SceneLoader.Active.Name == scene && !SceneLoader.IsLoading, limit: 10f);
+                Frames.RunFor(2f);
+                foreach (var tab in tabs)
+                {
+                    MenuScreen.Press(tab);
+                    Frames.RunFor(0.5f);
+                    var toast = Assert.Single(Scene.FindAll<CanvasUISMS>());
+                    if (TabAnswerFault(tab, toast.plate!) is { } fault)
+                        faults.Add($"{scene} {fault}");
+                    Frames.RunFor(2f);
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>What is wrong with where the answer to a press on a shut tab stands, or none.</summary>
+    private static string? TabAnswerFault(string tab, UiRect plate)
+    {
+        var pressed = UiProbe.Pressables().Single(widget => widget.Object.Name == tab).Object.Rect.ScreenArea;
+        var answer = plate.ScreenArea;
+        var shown =
+            $"{tab}: the answer at {answer.X:0}-{answer.Right:0} across, {answer.Y:0}-{answer.Top:0} up, for the tab at {pressed.X:0}-{pressed.Right:0}";
+        var band = CanvasUIUpper.instance!.btn_home!.Rect.ScreenArea;
+        var gap = MathF.Max(answer.Y - band.Top, band.Y - answer.Top);
+        if (gap < 0f || gap >= band.Height)
+            return $"{shown} is not just under the bar";
+        // The distance that the layout reading lets an answer rest from what it answers.
+        if (MathF.Abs(answer.Center.X - pressed.Center.X) <= KeepsClear.AnswerReach * plate.PixelsPerUnit)
+            return null;
+        // Beside the tab, it begins on the tab or a margin from it, on the side away from what took the place under it.
+        var begins = answer.Center.X > pressed.Center.X ? answer.X : answer.Right;
+        var margin = plate.Object.Get<KeepsClear>()!.Margin * plate.PixelsPerUnit;
+        return begins >= pressed.X - margin && begins <= pressed.Right + margin
+            ? null
+            : $"{shown} stands off along the bar, neither under the tab nor beginning at it";
+    }
 }

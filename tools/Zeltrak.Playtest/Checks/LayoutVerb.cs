@@ -32,7 +32,7 @@ public sealed class LayoutVerb : IVerb
 
     /// <summary>
     /// The sets that the short form reads: the HUD, the tutorials and every screen in each language, and the sets whose
-    /// screens stand over others (the notices over home, as the gold missing for the free crates, the store's and the rewards' pop-ups, the cloud dialogs, the campaign map's locks, the
+    /// screens stand over others (the notices over home, as the gold missing for the free crates, the save notices and the answers to the shut tabs on home, the map and the skills, the store's and the rewards' pop-ups, the cloud dialogs, the campaign map's locks, the
     /// tournament's gifts, the gallery's skull under the top bar, the badges of a running tier and subscription on every screen under the bar) or whose texts run long in some languages (the boosts, the card screens), and the options with
     /// the benchmark's centred line. The sets that play whole missions take minutes each and are left to the long form.
     /// </summary>
@@ -46,6 +46,7 @@ public sealed class LayoutVerb : IVerb
         "campaign",
         "events",
         "hub",
+        "notices",
         "cards",
         "common",
         "rewards",
@@ -176,6 +177,7 @@ public sealed class LayoutVerb : IVerb
             );
         LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], width, height);
         Garrovar.InvertControls = parts.Contains("inverted");
+        studio.LookSize = (width, height);
         if (set is LanguageShots)
             LanguageShots.Screens(studio, look + "-");
         else

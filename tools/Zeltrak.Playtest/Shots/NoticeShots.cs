@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
-/// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions; and
+/// locked screen gives, on home, the map, Characters and the squad's skills, for a player who has won the first four missions; and
 /// on home for a player who has won only the first mission, at each of its shut tabs; and
 /// the save notices over home's featured hero, once he is offered, and over the premium subscription's promotion.
 /// </summary>
@@ -12,14 +12,18 @@ public sealed class NoticeShots : IShotSet
 
     public void Take(Studio studio)
     {
+        (int Width, int Height)[] sizes = studio.LookSize is { } look ? [look] : [(1024, 768), (1280, 720), (2560, 1080)];
         (string Scene, string Press)[] locks =
         [
             (MenuScenes.Main, "TOPBAR_CRATES"),
+            (MenuScenes.Main, "TOPBAR_TASKS"),
+            (MenuScenes.Campaign, "TOPBAR_CRATES"),
+            (MenuScenes.Campaign, "TOPBAR_TASKS"),
             (MenuScenes.Characters, "HUB_CRATES"),
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
         ];
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        foreach (var (width, height) in sizes)
         {
             if (!studio.WantsSome($"{width}x{height}"))
                 continue;
@@ -67,7 +71,7 @@ public sealed class NoticeShots : IShotSet
             }
         }
         // Past mission 5 a player of the test group is offered the featured hero, who stands on home in front of the squad.
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        foreach (var (width, height) in sizes)
         {
             if (!studio.Wants($"{width}x{height}-featured-saved"))
                 continue;
@@ -86,7 +90,7 @@ public sealed class NoticeShots : IShotSet
             Studio.Wait(3f);
         }
         // Past mission 8 a player outside the subscription group's big balance is offered the premium subscription on home.
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        foreach (var (width, height) in sizes)
         {
             if (!studio.Wants($"{width}x{height}-premium-saved"))
                 continue;

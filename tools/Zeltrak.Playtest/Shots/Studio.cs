@@ -11,6 +11,12 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     /// <summary>The faults of layout and text that the screens shown so far had, each with its screen's name.</summary>
     public List<string> Faults { get; } = [];
 
+    /// <summary>
+    /// The size of the look that the layout reading stages the set in, or none for pictures: a set that shows its screens at
+    /// each size of its own then shows them at this one alone, which the other looks cover the other sizes of.
+    /// </summary>
+    public (int Width, int Height)? LookSize { get; set; }
+
     /// <summary>Whether the command line asks for this picture; a set can skip the staging of those it does not.</summary>
     public bool Wants(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
 

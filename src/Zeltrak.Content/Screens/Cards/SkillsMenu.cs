@@ -29,13 +29,15 @@ public static class SkillsMenu
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, HeadTop);
         head.Icon("skills", 40f).Tinted(Palette.Accent);
         head.Title("SKILLS").Snug();
-        menu.combat_ui = CombatLevel(head);
         head.Spacer();
         // Room for its two lines at full size in every language, so that they keep to the least size at 1024 x 768 too.
         var hint = head.Row(Ui.Gap).Sized(464f, 48f).Named("More cards");
         hint.Caption("No skill can be upgraded yet. Find more cards!").Sized(304f, 48f).Aligned(Alignment.Right);
         hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(152f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
+        // At the head's far end, clear of the top bar's tabs above the title on a wide screen, so that the answer to a press
+        // on a shut tab finds its place just under that tab in every language.
+        menu.combat_ui = CombatLevel(head);
         // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.
         var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, TilesTop);
         foreach (var (i, card) in LoadCartas.myequipo.SkillCards.Index())
