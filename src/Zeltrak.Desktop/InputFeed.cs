@@ -38,6 +38,7 @@ internal sealed class InputFeed
         QuickClicks.Feed(underCapture: WantsCapture);
         Raylib.PollInputEvents();
         HoldFreedCursor();
+        ComeBackOverTheAnswer();
         FeedKeys();
         FeedMouse();
         FollowCapture();
@@ -143,7 +144,38 @@ internal sealed class InputFeed
             heldAt = null;
     }
 
+    /// <summary>Where the cursor was let go of as the focus went, from the top left, until the focus comes back.</summary>
+    private Vector2? awayAt;
+
+    /// <summary>
+    /// The focus went while the cursor was captured, and the window library let it go where it was taken, which the fight's
+    /// pause panel may well have a setting under. The focus is back with the pointer unmoved and no button down: the pointer is
+    /// put where the game asks, so that a click without moving takes the panel's first answer. A hand that clicked its way back
+    /// in, or moved, keeps its place.
+    /// </summary>
+    private void ComeBackOverTheAnswer()
+    {
+        if (awayAt is not { } left || !Raylib.IsWindowFocused())
+            return;
+        awayAt = null;
+        if (captured || Mouse.Captured || Raylib.GetMousePosition() != left || AskedPlace is not { } place)
+            return;
+        if (Buttons.Any(static each => Raylib.IsMouseButtonDown(each.Native)))
+            return;
+        Raylib.SetMousePosition((int)place.X, (int)place.Y);
+    }
+
     private static Vector2 Middle => new(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+
+    /// <summary>Where the game asks for a cursor let go of without a click, from the top left, if it lies in the window.</summary>
+    private static Vector2? AskedPlace =>
+        Mouse.LetGoAt is { } asked
+        && asked.X >= 0
+        && asked.Y >= 0
+        && asked.X < Raylib.GetScreenWidth()
+        && asked.Y < Raylib.GetScreenHeight()
+            ? Upward(new Vector2(MathF.Round(asked.X), MathF.Round(asked.Y)))
+            : null;
 
     private static Vector2 Upward(Vector2 fromTop) => new(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y);
 
@@ -165,12 +197,18 @@ internal sealed class InputFeed
             // The window can move the pointer only while it has the focus. Once the focus has gone, the window library has let
             // the cursor go itself, back where it was taken, and a hand that comes back and clicks without moving clicks there.
             if (!Raylib.IsWindowFocused())
+            {
                 Raylib.SetMousePosition((int)takenAt.X, (int)takenAt.Y);
+                awayAt = takenAt;
+            }
             else
             {
-                if (freeAt is { } place)
+                // Without a click of its own, the cursor stands where the game asks, over the first answer of the panel
+                // that freed it, so that a click without moving never changes what lies in the middle.
+                var place = freeAt ?? AskedPlace ?? Middle;
+                if (place != Middle)
                     Raylib.SetMousePosition((int)place.X, (int)place.Y);
-                (heldAt, heldFor, strayAt) = (freeAt ?? Middle, FreedCursorPolls, takenAt);
+                (heldAt, heldFor, strayAt) = (place, FreedCursorPolls, takenAt);
             }
         }
         // A captured cursor is read from the hand's own motion, which the window library asks the display for, and the display

@@ -26,6 +26,13 @@ public static class Mouse
     /// <summary>While set, the cursor is hidden, cannot leave the window and points at no widget.</summary>
     public static bool Captured { get; set; }
 
+    /// <summary>
+    /// Where the cursor stands when it is let go of without a click of its own to place it (a key, the focus gone), in pixels
+    /// from the bottom left: over a panel's first answer, so that a click without moving takes that. None lets it go in the
+    /// middle of the window.
+    /// </summary>
+    public static Vector2? LetGoAt { get; set; }
+
     /// <summary>While set, the cursor is not shown, but moves and points as ever.</summary>
     public static bool Hidden { get; set; }
 

@@ -35,7 +35,8 @@ public static class PausePanel
         pressure?.Does(pause.Switch_ActiveForceTouch);
         var ways = dialog.Row();
         ways.DangerButton("LEAVE").Sized(190, Ui.ButtonHeight).Does(pause.GotoMenu);
-        ways.PrimaryButton("RESUME").Sized(190, Ui.ButtonHeight).Does(pause.GotoResume);
+        var resume = ways.PrimaryButton("RESUME").Sized(190, Ui.ButtonHeight).Does(pause.GotoResume);
+        pause.btnResume = resume.Object;
         return pause;
 
         Button Setting() => dialog.SecondaryButton().Sized(400, 48);

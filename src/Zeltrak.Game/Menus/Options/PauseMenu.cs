@@ -17,6 +17,9 @@ public sealed class PauseMenu : SettingsPanel
 
     public Label? haptictext;
 
+    /// <summary>The panel's first answer, under the cursor that the panel frees without a click.</summary>
+    public SceneObject? btnResume;
+
     /// <summary>Found in the scene when left empty.</summary>
     public GameControlsUI? gameControls;
 
@@ -101,7 +104,7 @@ public sealed class PauseMenu : SettingsPanel
     {
         mastercanvasgroup.SetShown(false);
         drawingAhead = Object.Add(new DrawingAhead { Enabled = false });
-        freeCursor = Object.Add(new FreeCursor { Enabled = IsShown });
+        freeCursor = Object.Add(new FreeCursor { Enabled = IsShown, Over = btnResume });
         CallAfter(DeviceCheckDelay, CheckForceTouch);
         CallAfter(DeviceCheckDelay, CheckHapticFeedback);
         gameControls ??= Scene.Find<GameControlsUI>();
