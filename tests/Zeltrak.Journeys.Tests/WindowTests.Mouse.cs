@@ -108,11 +108,7 @@ public sealed partial class WindowTests
 
     private IEnumerator HoldAndLetGo()
     {
-        var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
-        Assert.NotEqual(0, display);
-        var other = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 16, 16, 0, 0, 0);
-        XMapWindow(display, other);
-        XSync(display, 0);
+        var (display, other) = OpenSecondWindow();
         var game = WindowWatch.FindWindowOf(display, (nuint)Environment.ProcessId);
         Send("windowfocus %1");
         yield return Until(() => GameLoop.HasFocus, "focus");

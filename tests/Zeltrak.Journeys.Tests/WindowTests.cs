@@ -543,6 +543,17 @@ public sealed partial class WindowTests
     [LibraryImport("libX11.so.6")]
     private static partial int XNextEvent(nint display, out XEvent next);
 
+    /// <summary>A small window of another connection to the display, mapped, to which the focus can be given away.</summary>
+    private static (nint Display, nuint Other) OpenSecondWindow()
+    {
+        var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+        Assert.NotEqual(0, display);
+        var other = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 16, 16, 0, 0, 0);
+        XMapWindow(display, other);
+        XSync(display, 0);
+        return (display, other);
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
 
