@@ -294,7 +294,7 @@ public sealed class MainMenuTests
     /// <summary>
     /// The chapter card grows with a squarish window, and its rows under the chapter's line share what it gains: they stand
     /// as far apart as the first stands from that line, within a step of the spacing, with no empty band over MISSIONS WON,
-    /// and inside the card.
+    /// and inside the card; where it gains nothing they still stand half a step apart.
     /// </summary>
     [GameFact]
     public void Homes_chapter_card_shares_the_height_it_gains_evenly_between_its_rows()
@@ -314,6 +314,10 @@ public sealed class MainMenuTests
             Assert.True(
                 (gaps.Max() - gaps.Min()) / unit <= Zeltrak.Content.Screens.Kit.Ui.Gap && gaps.Min() >= 0f,
                 $"the chapter card's rows stand {units} units under the line before them at {width} x {height}"
+            );
+            Assert.True(
+                gaps.Min() / unit >= Zeltrak.Content.Screens.Kit.Ui.Gap / 2f,
+                $"the chapter card's rows stand only {units} units under the line before them at {width} x {height}"
             );
             Assert.True(rows[2].Min.Y >= card.Min.Y, $"the combat level runs out of the chapter card at {width} x {height}");
         }

@@ -98,7 +98,9 @@ public static class MainMenuScene
             .At(Alignment.TopLeft, 24f, Top)
             .Named("Chapter")
             .SharingHeight(TopShare, 2f * TopShare);
-        var column = card.Column(0f).Fill(24f, 10f, 24f, 8f);
+        // Narrow margins over the chapter's name and under the combat level leave the rows room to stand apart where the card
+        // has no height to gain, as on a wide screen.
+        var column = card.Column(0f).Fill(24f, 6f, 24f, 5f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
         column.AddChild("Gap").Sized(0f, 2f);
         // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.

@@ -24,6 +24,7 @@ public sealed partial class MarketController : IBackButtonHandler
         {
             MenuScenes.Campaign => (SCREENS.battleMap, MenuScenes.Campaign),
             MenuScenes.Team => (SCREENS.teamCards, MenuScenes.Team),
+            MenuScenes.Characters => (SCREENS.characters, MenuScenes.Characters),
             _ => (SCREENS.menu, MenuScenes.Main),
         };
         MenuScenes.Open(screen, scene);

@@ -146,7 +146,21 @@ public sealed partial class SceneEquipmentController : Component
         LoadCartas.UpdateActualWeaponsDatabyMode();
         if (actualIndexWeapon_selected == 0)
             actualIndexWeapon_selected = LoadCartas.myselectWeapon_submachine?.id ?? 0;
-        Run(OpenCharactersAction());
+        Run(OpenFirstView(SceneNameLogger.instance?.getlastscene() == MenuScenes.Market ? lastShown : null));
+    }
+
+    /// <summary>What was on show when the scene was last left; a return from the crate shop shows it again.</summary>
+    private static (int View, int Character, int Weapon)? lastShown;
+
+    private IEnumerator OpenFirstView((int View, int Character, int Weapon)? shown)
+    {
+        if (shown is { Character: not 0 } back)
+            actualIndexPlayer_selected = back.Character;
+        yield return Run(OpenCharactersAction());
+        if (shown is not { View: WeaponsView, Weapon: not 0 } weapons)
+            yield break;
+        actualIndexWeapon_selected = weapons.Weapon;
+        OpenWeapons();
     }
 
     protected override void OnFrame()
@@ -157,6 +171,7 @@ public sealed partial class SceneEquipmentController : Component
 
     protected override void OnDestroy()
     {
+        lastShown = (modeOpen, actualIndexPlayer_selected, actualIndexWeapon_selected);
         LoadCartas.UnloadDataCharacters();
         LoadCartas.UnloadDataWeapons();
     }
