@@ -139,11 +139,11 @@ public sealed partial class Camera : Component
 
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
 
-    public Vector3 ViewportToScreen(Vector3 point)
-    {
-        var pixels = PixelRect;
-        return new Vector3(pixels.X + point.X * pixels.Width, pixels.Y + point.Y * pixels.Height, point.Z);
-    }
+    public Vector3 ViewportToScreen(Vector3 point) => ViewportToScreen(point, PixelRect);
+
+    /// <summary>A point of the view on a viewport of these pixels, for one who puts many points on the same camera's screen.</summary>
+    public static Vector3 ViewportToScreen(Vector3 point, Rect pixels) =>
+        new(pixels.X + point.X * pixels.Width, pixels.Y + point.Y * pixels.Height, point.Z);
 
     public Vector3 ScreenToViewport(Vector3 point)
     {

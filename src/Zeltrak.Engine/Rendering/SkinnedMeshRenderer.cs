@@ -44,14 +44,16 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         Maths.Rect? area = null;
         var behind = false;
+        // The camera's place and lens are read once for every vertex.
+        var (view, pixels) = (camera.View, camera.PixelRect);
         for (var i = 0; i < known.Weights.Length && i < known.Positions.Length && !behind; i++)
         {
-            var weights = known.Weights[i];
-            var blend = default(Matrix4x4);
+            var (weights, position, bentAt) = (known.Weights[i], known.Positions[i], Vector3.Zero);
+            // Each bone's share of the vertex as that bone moves it: the same point as the blend of their matrices, for less.
             for (var slot = 0; slot < 4; slot++)
                 if (weights.Shares[slot] > 0f && weights.BoneAt(slot) < bent.Length)
-                    blend += bent[weights.BoneAt(slot)] * weights.Shares[slot];
-            var at = camera.WorldToScreen(Vector3.Transform(known.Positions[i], blend));
+                    bentAt += Vector3.Transform(position, bent[weights.BoneAt(slot)]) * weights.Shares[slot];
+            var at = Camera.ViewportToScreen(view.WorldToViewport(bentAt), pixels);
             behind = at.Z <= 0f;
             (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
         }
