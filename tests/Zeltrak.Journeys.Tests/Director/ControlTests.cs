@@ -736,6 +736,49 @@ public class ControlTests
         Assert.True(You.scope_activated, $"after a right click {after} s into the trigger's rise the reload left her down");
     }
 
+    /// <summary>
+    /// The right button raised the scope and the clip runs dry in it; the empty clip's own reload takes her down and, with
+    /// nothing pressed through it, the scope comes back by itself once the clip is in. A right click just as it comes asks for
+    /// what the rise brings and leaves it up; one once it has stood on the screen for a while lowers it, as the aim button does
+    /// with the scope up, and the next click raises it again.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.2f, 60)]
+    [InlineData(0.8f, 60)]
+    [InlineData(0.2f, 7)]
+    [InlineData(0.8f, 7)]
+    [InlineData(1.5f, 5)]
+    [InlineData(0.8f, 15)]
+    public void After_the_empty_clips_own_reload_the_scope_comes_back_and_a_later_right_click_lowers_it(
+        float afterReturn,
+        int framesPerSecond
+    )
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        var steps = new FixedFrames(framesPerSecond);
+        steps.RunFor(1f);
+        steps.QuickClick(MouseButton.Right);
+        steps.RunUntil(() => You.scope_activated, 2f);
+        steps.RunFor(0.5f);
+        EmptyTheClip(steps);
+        steps.RunUntil(() => !You.scope_activated, 2f);
+        steps.RunUntil(() => !You.is_reloading, 10f);
+        steps.RunUntil(() => You.scope_activated, 1f);
+        Assert.False(Driver.Shows("RELOADING"), "the label stayed on over the scope that came back");
+        steps.RunOnHerClockFor(afterReturn);
+        Assert.True(You.scope_activated && !You.istercerapersona, "the scope that came back after the reload went down");
+        steps.QuickClick(MouseButton.Right);
+        steps.RunFor(1.5f);
+        var keepsIt = afterReturn < 0.5f;
+        var what = $"a right click {afterReturn} s after the scope came back, at {framesPerSecond} frames a second";
+        Assert.True(You.scope_activated == keepsIt, $"{what} left the scope {(keepsIt ? "down" : "up")}");
+        if (keepsIt)
+            return;
+        steps.QuickClick(MouseButton.Right);
+        steps.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"the right click after {what} did not raise it again");
+    }
+
     /// <summary>Fires the hero's clip empty one shot at a time, each once the last has left, with what is to hold before each.</summary>
     private static void EmptyTheClip(FixedFrames steps, Action? beforeEachShot = null)
     {
