@@ -88,8 +88,8 @@ public static class LineBreaking
 
     private static bool IsHiragana(int letter) => letter is >= 0x3041 and <= 0x309F;
 
-    /// <summary>Whether a text is Japanese, as its letters tell: it holds kana, which Chinese never writes.</summary>
-    public static bool IsJapanese(IEnumerable<int> letters) => letters.Any(letter => IsHiragana(letter) || IsKatakana(letter));
+    /// <summary>Whether a letter is kana, which a Japanese text holds and a Chinese one never writes.</summary>
+    public static bool IsKana(int letter) => IsHiragana(letter) || IsKatakana(letter);
 
     internal static bool IsKatakana(int letter) => letter is >= 0x30A1 and <= 0x30FF and not 0x30FB;
 

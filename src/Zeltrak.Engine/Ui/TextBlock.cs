@@ -43,7 +43,14 @@ internal sealed class TextBlock
         CutsWord = false;
         BreaksKana = false;
         var letters = CollectionsMarshal.AsSpan(Letters);
-        japanese = LineBreaking.IsJapanese(Letters.Select(letter => letter.Character));
+        // A text is Japanese when it holds kana; looked for letter by letter, as this runs on every pass that fits a text.
+        japanese = false;
+        foreach (ref readonly var letter in letters)
+            if (LineBreaking.IsKana(letter.Character))
+            {
+                japanese = true;
+                break;
+            }
         var widest = 0f;
         var top = 0f;
         var bottom = 0f;

@@ -206,10 +206,6 @@ public sealed class CardScreenTests
     }
 
     /// <summary>
-    /// Room at the right of a band of where to find a card that holds only the crate shop: more than the band leaves at the
-    /// left of it, or none.
-    /// </summary>
-    /// <summary>
     /// The panel of a card without values ends the values' room right of the farthest of what it holds, its title, its
     /// description or the band, and a text does not run into that room.
     /// </summary>
@@ -232,6 +228,10 @@ public sealed class CardScreenTests
     /// <summary>Where a text set flush left ends on the screen.</summary>
     private static float TextRight(Label label, float scale) => label.Rect.ScreenArea.X + label.TextSize.X * scale;
 
+    /// <summary>
+    /// Room at the right of a band of where to find a card that holds only the crate shop: more than the band leaves at the
+    /// left of it, or none.
+    /// </summary>
     private static string? BareRoomAfter(CanvasUICardMissionInfo panel)
     {
         var (band, market) = (panel.myscrollrect!.Object.Rect.ScreenArea, panel.blackmarket_detail!.Object.Rect.ScreenArea);
