@@ -261,7 +261,7 @@ public sealed class CardScreenTests
     [GameFact]
     public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
     {
-        SavedData.SaveInt("mission_7_obj_0", 1);
+        SavedData.SaveInt(MenuLocks.MarketKey, 1);
         var card = LoadCartas.FindCard(104)!;
         LoadCartas.GetlistCardsMissions();
         var missions = LoadCartas.GetListMissions_FromCard(card.id)!;
@@ -320,22 +320,37 @@ public sealed class CardScreenTests
         Assert.False(along.Arrow.ActiveInTree, "the arrow stays at the band's end");
     }
 
-    /// <summary>The black-market row leads nowhere while it is locked: it takes no press then, and looks it.</summary>
+    /// <summary>
+    /// The black-market row opens with the market, after the mission that opens it on every other way in. Locked, it reads
+    /// clearly under its lock, and a press on it answers with that mission, as the crates' tab does; open, it leads there.
+    /// </summary>
     [GameTheory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void The_market_row_takes_a_press_exactly_while_it_is_open(int won, bool usable)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_market_row_opens_with_the_market_and_answers_with_its_lock_until_then(bool marketOpen, bool seventhWon)
     {
-        SavedData.SaveInt("mission_7_obj_0", won);
+        SavedData.SaveInt(MenuLocks.MarketKey, marketOpen ? 1 : 0);
+        SavedData.SaveInt("mission_7_obj_0", seventhWon ? 1 : 0);
         MenuScreen.TopBarScene();
         var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
-
         Frames.RunFor(1.5f);
+        var market = panel.blackmarket_detail!;
+        Assert.Equal((marketOpen, !marketOpen), (market.isavailable, market.locked_icon!.ActiveInTree));
 
-        var row = UiProbe
-            .Pressables()
-            .Single(widget => widget.Object == panel.blackmarket_detail!.Object.GetInChildren<Button>()!.Object);
-        Assert.Equal((usable, usable), (panel.blackmarket_detail!.isavailable, row.IsUsable));
+        if (!marketOpen)
+        {
+            var name = market.mission_name;
+            var behind = market.bgimage!.Color;
+            var shown = Color.Blend(behind, name.Color.WithAlpha(1f), name.Color.A * UiProbe.Opacity(name.Object));
+            Assert.True(shown.ContrastWith(behind) >= 4.5f, $"the locked row's name stands at {shown.ContrastWith(behind):0.0}");
+        }
+        MenuScreen.Press(market.Object.GetInChildren<Button>()!.Object);
+        Frames.RunFor(0.5f);
+        if (marketOpen)
+            Assert.Equal(MenuScenes.Market, SceneLoader.Active.Name);
+        else
+            Assert.Contains("UNLOCK AFTER MISSION 5", MenuScreen.Texts);
     }
 
     [GameTheory]

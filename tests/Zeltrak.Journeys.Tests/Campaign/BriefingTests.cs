@@ -191,6 +191,37 @@ public class BriefingTests
     }
 
     /// <summary>
+    /// The briefing that a mission opens before its fight stands over the mission's scene, not over the map: one click on a
+    /// tab of the bar there leads to that tab's screen, HOME home and MAP the map, not first to the map that the briefing's
+    /// own close button leads back to.
+    /// </summary>
+    [GameTheory]
+    [InlineData("TOPBAR_HOME", MenuScenes.Main)]
+    [InlineData("TOPBAR_MAP", MenuScenes.Campaign)]
+    public void A_tab_clicked_over_the_briefing_in_a_mission_leads_to_its_screen_at_once(string tab, string scene)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        Assert.True(Missions.Begin("mission_2"));
+        LoadCartas.forzarEmpezarSinCartas = false;
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
+        Driver.Until(
+            () => Scene.Find<CanvasUIInicio>() is { mycanvas: var panel } && UiGroup.ShownAlpha(panel.Object) >= 1f,
+            () => "the briefing never showed",
+            patience: 40f
+        );
+        Frames.RunFor(0.5f);
+
+        Driver.Click(Scene.Find(tab)!.Rect.ScreenCentre);
+        Driver.UntilScene(scene);
+        Frames.RunFor(2f);
+
+        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Equal(scene == MenuScenes.Main, CanvasUIUpper.instance!.btn_missions_selected!.ActiveInTree);
+    }
+
+    /// <summary>
     /// The ways out to the crates and to the team look locked, as the bar's tabs do, while the campaign keeps those screens
     /// shut, and a press says which mission opens them.
     /// </summary>

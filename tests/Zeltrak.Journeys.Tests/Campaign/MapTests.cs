@@ -1,3 +1,4 @@
+using Zeltrak.Playtest.Checks;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Campaign;
@@ -851,6 +852,44 @@ public class MapTests
         Assert.Equal(
             (4, 1),
             (Garrovar.player_energy, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_MISSIONS_VARIABLE))
+        );
+    }
+
+    /// <summary>
+    /// The chapter's shares of missions won and objectives reached read on the Episodes view as on the chapter's path and on
+    /// home, at every size, once the view has settled; caught while its bars still climb, as on a first slow frame, the view
+    /// fails the reading of the shares.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_episodes_view_reads_the_chapter_s_shares_as_the_missions_view(int width, int height)
+    {
+        Display.Resize(width, height);
+        OpenMap(() =>
+        {
+            foreach (var (mission, stars) in new[] { (1, 3), (2, 2) })
+                for (var objective = 0; objective < stars; objective++)
+                    SavedData.SaveInt($"mission_{mission}_obj_{objective}", 1);
+        });
+        Assert.Empty(ScreenFaults.ChapterShareFaults());
+        var episodes = LoadLanguage.gettext("EPISODES");
+        Driver.Until(() => Driver.CanPress(episodes), () => "no EPISODES to press");
+        Driver.Press(episodes);
+        Driver.Wait(2.5f);
+
+        Assert.True(Driver.CanPress(LoadLanguage.gettext("MISSIONS")), "the Episodes view did not open");
+        Assert.Empty(ScreenFaults.ChapterShareFaults());
+
+        var card = Scene.FindAll<EpisodioUI>().Single(chapter => chapter.data.id == 1);
+        (card.perc_stars_actual, card.perc_missions_actual) = (0f, 0f);
+        Frames.Run();
+        Assert.Equal(
+            [
+                $"chapter 1's share of missions won on the map's chapter card is not its {LoadLanguage.Percent("18")}",
+                $"chapter 1's share of objectives reached on the map's chapter card is not its {LoadLanguage.Percent("15")}",
+            ],
+            ScreenFaults.ChapterShareFaults()
         );
     }
 }

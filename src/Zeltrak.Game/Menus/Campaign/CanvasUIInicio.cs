@@ -170,21 +170,27 @@ public sealed partial class CanvasUIInicio : Component
     /// <summary>
     /// A press on the dim around the panel closes it as its X does. The top bar shows through the dim, so a press on one of
     /// its tabs goes on to the tab as well: HOME pressed there goes home at once. The bar's back arrow is the panel's own
-    /// way back while it shows, so a press on it closes the panel and goes no further back.
+    /// way back while it shows, so a press on it closes the panel and goes no further back. Before a mission's fight the panel
+    /// closes to the map, so there a tab leads on alone: closed first, the panel would take the player to the map instead.
     /// </summary>
     public void PressOutside()
     {
         var bar = TopBar;
         var under = bar is null ? null : Pointer.PressTargetBehind(Mouse.Position, Object);
-        PressBackButton();
-        if (
+        var tab =
             bar is not null
             && under is not null
             && under.IsInside(bar.Object)
             && !(bar.btn_back is { } back && under.IsInside(back))
-            && under.Get<Button>() is { } tab
-        )
+                ? under.Get<Button>()
+                : null;
+        if (tab is not null && myscenecontroller.IsAlive)
+        {
             tab.Press();
+            return;
+        }
+        PressBackButton();
+        tab?.Press();
     }
 
     public void OpenMenuGodMode() { }

@@ -19,28 +19,34 @@ public sealed class canvasui_scrollmisiondetail : Component
     public void UpdateUI(string fullname, string newmissionstring, bool isplayed)
     {
         (mission_name.Text, isavailable, missionstring) = (fullname, isplayed, newmissionstring);
-        // A locked row does nothing, so it takes no press and is dimmed as a switched-off button is, under its lock.
-        Object.GetInChildren<Button>().IfAlive()?.Interactable = isplayed;
+        // A locked mission row does nothing, so it takes no press and is dimmed as a switched-off button is, under its lock.
+        // The market's row, locked, answers a press with the mission that opens the market, as every way into it does.
+        Object.GetInChildren<Button>().IfAlive()?.Interactable = isplayed || IsMarket;
         availableText.IfAlive()?.Text = "";
         locked_icon.IfAlive()?.Active = !isplayed;
         arrows.IfAlive()?.Active = isplayed;
+        // A locked row's name reads as the other locked names do, light on its dark plate beside its red lock.
         mission_name.Color = isplayed
             ? Garrovar._color(isShop ? enumcolores.amarillo : enumcolores.azul, 250)
-            : Garrovar._color(enumcolores.rojo, 100);
+            : Garrovar._color(enumcolores.gris_claro);
         availableText
             .IfAlive()
-            ?.Color = isplayed ? Garrovar._color(enumcolores.azul, 160) : Garrovar._color(enumcolores.rojo, 100);
+            ?.Color = isplayed ? Garrovar._color(enumcolores.azul, 160) : Garrovar._color(enumcolores.gris_claro);
         bgimage
             .IfAlive()
             ?.Color = isplayed ? Garrovar._color(enumcolores.azul, 0) : Garrovar._color(enumcolores.rojo_oscuro, 255);
     }
 
+    private bool IsMarket => missionstring == MarketRow;
+
     public void PressMission()
     {
+        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect))
+            return;
         if (!isavailable)
             return;
         Log.Info($"missioin Presionada:{missionstring}");
-        if (missionstring == MarketRow)
+        if (IsMarket)
         {
             Garrovar.Navigate(SCREENS.blackMarket);
             Garrovar.LoadScene(MenuScenes.Market, false);

@@ -45,7 +45,7 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
         blackmarket_detail?.UpdateUI(
             LoadLanguage.gettext("Black Market"),
             canvasui_scrollmisiondetail.MarketRow,
-            SavedData.LoadInt("mission_7_obj_0", 0) == 1
+            MenuLocks.IsOpen(MenuLocks.MarketKey)
         );
         yield return Wait.Seconds(0.1f);
         if (mydatacard is null)
