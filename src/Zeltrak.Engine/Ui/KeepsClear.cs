@@ -216,6 +216,19 @@ public sealed class KeepsClear : UiComponent
     [NotCopied]
     private List<Rect> crowdedWhenStuck = [];
 
+    /// <summary>
+    /// Where the messages over the fight that keep clear of its marks (<see cref="OfMarks"/>) stand now on the screen, in
+    /// pixels from the bottom left: a sign that points over the fight steps off them, as a mark steps off the controls.
+    /// </summary>
+    public static List<Rect> MessagesShown()
+    {
+        var shown = new List<Rect>();
+        foreach (var message in Running)
+            if (message.OfMarks && message.IsShown)
+                shown.Add(message.Shows());
+        return shown;
+    }
+
     /// <summary>Whether anything below it shows: a child that is active and not faded away.</summary>
     public bool IsShown
     {

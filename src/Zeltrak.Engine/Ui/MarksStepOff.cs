@@ -23,13 +23,18 @@ public sealed class MarksStepOff : UiComponent
     /// How far a mark standing on an area of the screen must move, the shortest way that keeps it in the room, so that it lies
     /// on no such control shown now, with the margin round each; none where it lies on none, or where no way is free.
     /// </summary>
-    public static Vector2 ShiftOff(Maths.Rect mark, Maths.Rect room)
+    public static Vector2 ShiftOff(Maths.Rect mark, Maths.Rect room) => ShiftOff(mark, room, []);
+
+    /// <summary>The same, stepping off the areas given as well, as the messages over the fight, with the margin round each.</summary>
+    public static Vector2 ShiftOff(Maths.Rect mark, Maths.Rect room, List<Maths.Rect> others)
     {
         var controls = Areas;
         controls.Clear();
         foreach (var control in Running)
             if (control.ShownArea() is { } area)
                 controls.Add(new(area.Min - new Vector2(Margin), area.Size + new Vector2(2f * Margin)));
+        foreach (var area in others)
+            controls.Add(new(area.Min - new Vector2(Margin), area.Size + new Vector2(2f * Margin)));
         if (!Overlaps(controls, mark))
             return Vector2.Zero;
         Vector2? best = null;

@@ -38,6 +38,30 @@ public sealed class BootTests
         Assert.True(PlatformServices.Preferences.Has(AndroidPermissions.PrivacyKey));
     }
 
+    /// <summary>The logo stands still from the boot's loading screen to the benchmark's after it, at each size.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_logo_keeps_its_place_and_size_from_the_boot_to_the_benchmark(int width, int height)
+    {
+        Display.Resize(width, height);
+        GameBoot.Start(Scratch.Folder);
+        Driver.Press("Accept");
+        Driver.UntilScene("intro");
+        Frames.Run();
+        var boot = UiProbe.OnScreen(Scene.Find("BootLogo")!);
+        Driver.UntilScene("BenchMark");
+        Frames.Run();
+        var benchmark = UiProbe.OnScreen(Scene.Find("BootLogo")!);
+
+        Assert.Equal(Rounded(boot), Rounded(benchmark));
+        Assert.True(boot.Width > 0 && boot.X >= 0 && boot.Right <= width, $"The logo at {boot} is not on a {width} wide screen");
+    }
+
+    private static (float, float, float, float) Rounded(Rect area) =>
+        (MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
+
     /// <summary>
     /// A key that the drive sets while a new player's first start is still booting is saved with his first values, as the
     /// game's own saves are; the next two starts read that game back whole.

@@ -742,6 +742,51 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// A soldier raising the alarm from above the view has his sign stand at its farthest up, where the word about a miss
+    /// stands: the sign steps off the word, and neither its ring nor its arrow lies on it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void An_alarm_sign_steps_off_the_word_about_a_miss(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            var director = Fresh.Play("mission_1");
+            var soldier = director.map_enemies.First(enemy => enemy.IsAlive);
+            Frames.RunUntil(() => soldier.isActivo, 20f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            // Said and let come in before the soldier stands under it.
+            director.UpdateMensajeCentralAfresh("MISSED!", 30f, Color.White);
+            Frames.RunFor(0.5f);
+            // Far above the view, his sign stands at its farthest up from the middle, where the word is said.
+            var spot = new Vector3(Display.Width * 0.5f, Display.Height * 1.4f, 25f);
+            void Place() => soldier.Object.Position += camera.ScreenToWorld(spot) - soldier.Spine2.Position;
+            director.estadoescena = SceneController.EstadosEscena.alerta;
+            var signs = director.Hud.AlarmSign_Controller;
+            signs.newAlarm(soldier);
+            for (var frame = 0; frame < 3; frame++, Frames.Run())
+            {
+                director.UpdateMensajeCentralAfresh("MISSED!", 30f, Color.White);
+                Place();
+            }
+            var sign = signs.alarmsigns_list.Single();
+            var word = UiProbe.OnScreen(director.Hud.panelCentralText.Object.Parent!);
+            foreach (var part in new[] { sign.counterfilled!.Holder, sign.arrow.Object })
+                Assert.False(
+                    UiProbe.OnScreen(part).Overlaps(word),
+                    $"at {width} x {height} the sign's {part.Name} at {UiProbe.OnScreen(part)} lies on the word at {word}"
+                );
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// The box that the cover's sign and the arrows step off is the hero's figure as it is drawn, ducked and risen, for each
     /// hero: it holds every vertex of his posed skin that shows and reaches no farther than his skin cut to the screen. It was
     /// measured from his bones grown by a head's half: ducked, it ran from his feet far below the view to under his helmet.

@@ -121,6 +121,37 @@ public class WaveTests
         );
     }
 
+    /// <summary>
+    /// The kill that wins the stage is on the objectives' count when the word of the stage won comes up, not a moment after,
+    /// once the kill's slow motion has let the next check come round.
+    /// </summary>
+    [GameFact]
+    public void The_count_of_kills_takes_the_last_kill_of_a_stage_before_the_word_of_it_won()
+    {
+        var director = new Skirmish(Soldier("""isBoss="true" """) + Soldier())
+        {
+            Objectives = """<Objetivo like="killall" />""",
+            Waves = 2,
+        }.Play();
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns);
+        var row = director.Hud.ObjetivesPanel.Objetives[0].Objetive_Text;
+        var before = row.Text;
+        Kill(1);
+        var word = LoadLanguage.gettext(SceneController.StageClearedText);
+        string? counted = null;
+        Frames.RunUntil(
+            () =>
+            {
+                if (Driver.VisibleTexts.Contains(word))
+                    counted = row.Text;
+                return counted is not null;
+            },
+            5f
+        );
+        Assert.NotEqual(before, counted);
+        Assert.Contains("(1/", counted);
+    }
+
     [GameTheory]
     [InlineData(0)]
     [InlineData(1)]

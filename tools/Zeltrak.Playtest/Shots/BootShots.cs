@@ -15,6 +15,8 @@ public sealed class BootShots : IShotSet
         Studio.Wait(0.3f);
         studio.Shoot("intro");
         Driver.UntilScene(AppExitManager.BenchmarkScene);
+        Studio.Wait(0.3f);
+        studio.Shoot("benchmark");
 
         var manager = AppExitManager.Instance;
         Missions.NewProfile();

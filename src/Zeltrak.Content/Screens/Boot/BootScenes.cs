@@ -80,7 +80,7 @@ public static class BootScenes
         IntroFlight.Stage(SortOrders.Backdrop);
         var screen = Ui.Screen("Intro");
         var intro = screen.Box("Intro");
-        intro.Logo(620f).At(Alignment.Centre, 0f, 96f);
+        Logo(intro);
         Taglines(intro);
 
         var footer = screen.Column(Ui.Gap, Alignment.Centre).Sized(BarWidth, 96f).At(Alignment.Bottom, 0f, 64f);
@@ -114,6 +114,12 @@ public static class BootScenes
             }
         );
     }
+
+    /// <summary>
+    /// The logo of the boot's loading screens: the boot and the benchmark after it set it in one place and at one size, so
+    /// that it stands still from one screen to the next.
+    /// </summary>
+    public static Image Logo(SceneObject screen) => screen.Logo(620f).At(Alignment.Centre, 0f, 96f).Named("BootLogo");
 
     /// <summary>Behind the consent, the squad's street plays once to its end and then keeps its last seconds going.</summary>
     private static void CampFilm(SceneObject parent)

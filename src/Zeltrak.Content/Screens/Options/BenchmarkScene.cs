@@ -10,7 +10,7 @@ public static class BenchmarkScene
         Fixtures.SoundSwitches();
         var screen = Ui.Screen("Benchmark");
         screen.Backdrop();
-        screen.Logo(480).At(Alignment.Top, 0, 120);
+        BootScenes.Logo(screen);
         var line = screen.Subheading().Sized(720, 40).At(Alignment.Bottom, 0, 88).Aligned(Alignment.Centre);
         var benchmark = screen.Add(new BenchMarking { loading_text = line });
         Gauge(screen, benchmark);

@@ -44,6 +44,7 @@ public sealed partial class SceneController
         if (Definition.IsMissionTournament)
             ScoreTournamentKill(isheadshot);
         RewardKill(enemyDead?.damage_objetive);
+        ShowKillOnRows();
         if (!BossFallEndsMission)
             ReleaseWaitingSoldiers();
         DecideProgress(SoldierKill);
@@ -116,8 +117,29 @@ public sealed partial class SceneController
     {
         CountDeath(enemy, isBoss, rules);
         RewardKill(health);
+        ShowKillOnRows();
         DecideProgress(rules);
     }
+
+    /// <summary>
+    /// The rows that count kills take the kill with it: the check that follows comes a moment later, in the kill's slow
+    /// motion later still, and the word of the stage won or of the headshot would otherwise stand over the count before it.
+    /// </summary>
+    private void ShowKillOnRows()
+    {
+        if (!myplayercontrol.isDead)
+            RefreshOpenRows(KillRows);
+    }
+
+    private static readonly MissionObjetiveTypes[] KillRows =
+    [
+        MissionObjetiveTypes.ENEMIES_KILLED,
+        MissionObjetiveTypes.ENEMIES_KILLED_HACK,
+        MissionObjetiveTypes.ENEMIES_KILLED_PERCLIP,
+        MissionObjetiveTypes.ENEMIESDIED_FRONTASSAULT,
+        MissionObjetiveTypes.ENEMIESDIED_FROMEXPLOSION,
+        MissionObjetiveTypes.HEADSHOTS,
+    ];
 
     private void CountDeath(Enemy? enemy, bool isBoss, KillRules rules)
     {

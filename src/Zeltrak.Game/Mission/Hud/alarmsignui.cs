@@ -87,12 +87,32 @@ public sealed class alarmsignui : Component
 
         var place = offset * new Vector2(panelmaster.Width, panelmaster.Height);
         Object.LocalPosition = new(place, 0f);
+        StepOffMessages(place);
         var across = place.X + (Centre.X - look.ArrowOrigin) * panelmaster.Width;
         arrow.Object.LocalEuler = new(0f, 0f, float.RadiansToDegrees(MathF.Atan2(place.Y, across)));
 
         var isFar = distance > look.FadesWithin;
         mycanvasgroup.Alpha = isFar ? opacity : float.Clamp01((OpacityGain * distance + OpacityAtCentre) * opacity);
         arrow.Alpha = isFar ? 1f : float.Clamp01(look.ArrowGain * distance + ArrowAlphaAtCentre);
+    }
+
+    /// <summary>
+    /// Moves the sign, at once, so that neither its ring nor its arrow lies on a word over the fight (a miss said by the
+    /// sights' side) nor on the controls that marks step off. Its area is worked out from where it is put, not read back: the
+    /// screen learns of the new place only as the frame is drawn.
+    /// </summary>
+    private void StepOffMessages(Vector2 place)
+    {
+        var panel = panelmaster.ScreenArea;
+        if (panel.Width <= 0f || panelmaster.Width <= 0f)
+            return;
+        var scale = panel.Width / panelmaster.Width;
+        var side = MathF.Max(Object.Require<UiRect>().Width, arrow.Object.Require<UiRect>().Width) * scale;
+        var middle = panel.Center + place * scale;
+        var drawn = new Rect(middle - new Vector2(side / 2f), new Vector2(side));
+        var shift = MarksStepOff.ShiftOff(drawn, panel, KeepsClear.MessagesShown());
+        if (shift != Vector2.Zero)
+            Object.LocalPosition = new(place + shift / scale, 0f);
     }
 
     /// <summary>Where across the screen the arrow points away from, how near the centre the sign fades, and how fast its arrow does.</summary>
