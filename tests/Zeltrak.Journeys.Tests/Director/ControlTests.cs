@@ -267,8 +267,7 @@ public class ControlTests
     [GameFact]
     public void The_kick_of_a_shot_from_the_scope_dies_away_within_a_second()
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
+        MarksmanBeforeOne();
         Click(MouseButton.Right);
         Frames.RunUntil(() => You.scope_activated, 2f);
         Frames.RunFor(1.5f);
@@ -290,8 +289,7 @@ public class ControlTests
     [InlineData(true)]
     public void A_right_click_while_the_sniper_reloads_brings_the_scope_up_once_the_clip_is_in(bool staysUp)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
+        MarksmanBeforeOne();
         // The aim button keeps him up after each reload; the trigger stands him up for one shot.
         Click(staysUp ? MouseButton.Right : MouseButton.Left);
         Frames.RunUntil(() => You.scope_activated, 2f);
@@ -415,8 +413,7 @@ public class ControlTests
     [InlineData("clip just in, time slowed", true)]
     public void A_right_click_that_the_aim_button_cannot_take_yet_is_pressed_once_it_is_back(string when, bool scopeAfter)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
+        MarksmanBeforeOne();
         var aim = You.ControlsUI.btn_apuntar;
         Click(MouseButton.Right);
         Frames.RunUntil(() => You.scope_activated, 2f);
@@ -565,8 +562,7 @@ public class ControlTests
     [InlineData("wheel")]
     public void The_snipers_reload_with_the_scope_up_says_so_from_the_press_and_takes_the_scope_down_for_the_clip(string raisedBy)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
+        MarksmanBeforeOne();
         Click(MouseButton.Right);
         Frames.RunUntil(() => You.scope_activated, 2f);
         if (raisedBy == "wheel")
@@ -617,9 +613,7 @@ public class ControlTests
         int framesPerSecond
     )
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        var steps = new FixedFrames(framesPerSecond);
-        steps.RunFor(1f);
+        var steps = MarksmanBeforeOne(framesPerSecond);
         var weapon = You.CurrentWeapon;
         steps.QuickClick(staysUp ? MouseButton.Right : MouseButton.Left);
         steps.RunUntil(() => You.scope_activated, 2f);
@@ -719,9 +713,7 @@ public class ControlTests
         int framesPerSecond
     )
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        var steps = new FixedFrames(framesPerSecond);
-        steps.RunFor(1f);
+        var steps = MarksmanBeforeOne(framesPerSecond);
         var weapon = You.CurrentWeapon;
         steps.QuickClick(MouseButton.Left);
         steps.RunOnHerClockFor(after);
@@ -754,9 +746,7 @@ public class ControlTests
         int framesPerSecond
     )
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        var steps = new FixedFrames(framesPerSecond);
-        steps.RunFor(1f);
+        var steps = MarksmanBeforeOne(framesPerSecond);
         steps.QuickClick(MouseButton.Right);
         steps.RunUntil(() => You.scope_activated, 2f);
         steps.RunFor(0.5f);
@@ -777,6 +767,23 @@ public class ControlTests
         steps.QuickClick(MouseButton.Right);
         steps.RunFor(1.5f);
         Assert.True(You.scope_activated, $"the right click after {what} did not raise it again");
+    }
+
+    /// <summary>The marksman in cover before one soldier whom nothing kills, a second into the fight.</summary>
+    private static void MarksmanBeforeOne() => MarksmanBeforeOne(Frames.RunFor);
+
+    /// <summary>The same, stepped at a fixed frame rate, as a machine that draws few frames runs it.</summary>
+    private static FixedFrames MarksmanBeforeOne(int framesPerSecond)
+    {
+        var steps = new FixedFrames(framesPerSecond);
+        MarksmanBeforeOne(steps.RunFor);
+        return steps;
+    }
+
+    private static void MarksmanBeforeOne(Action<float> run)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        run(1f);
     }
 
     /// <summary>Fires the hero's clip empty one shot at a time, each once the last has left, with what is to hold before each.</summary>
@@ -835,8 +842,7 @@ public class ControlTests
     /// </summary>
     private static void ReloadAfterAShotInTheScope(bool staysUp)
     {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
-        Frames.RunFor(1f);
+        MarksmanBeforeOne();
         Click(staysUp ? MouseButton.Right : MouseButton.Left);
         Frames.RunUntil(() => You.scope_activated, 2f);
         Frames.RunFor(0.5f);

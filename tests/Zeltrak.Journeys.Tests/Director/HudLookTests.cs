@@ -696,50 +696,37 @@ public class HudLookTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void An_alarm_sign_standing_on_its_soldier_leaves_him_in_sight(int width, int height)
-    {
-        Display.Resize(width, height);
-        try
-        {
-            var director = Fresh.Play("mission_1");
-            var soldier = director.map_enemies.First(enemy => enemy.IsAlive);
-            Frames.RunUntil(() => soldier.isActivo, 20f);
-            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
-            var spot = new Vector3(Display.Width * 0.33f, Display.Height * 0.37f, 25f);
-            void Place() => soldier.Object.Position += camera.ScreenToWorld(spot) - soldier.Spine2.Position;
-            // Unseen yet: a sign shows only until the whole enemy knows of the hero.
-            director.estadoescena = SceneController.EstadosEscena.alerta;
-            var signs = director.Hud.AlarmSign_Controller;
-            signs.newAlarm(soldier);
-            for (var frame = 0; frame < 3; frame++, Frames.Run())
-                Place();
-            var sign = signs.alarmsigns_list.Single();
-            Assert.True(
-                sign.mycanvasgroup.Alpha > 0.99f,
-                $"the sign shows at {sign.mycanvasgroup.Alpha:0.00}, him at {camera.WorldToViewport(soldier.Spine2.Position)}"
-            );
-            var ring = UiProbe.OnScreen(sign.counterfilled!.Holder);
-            var chest = camera.WorldToScreen(soldier.Spine2.Position).XY;
-            Assert.True(ring.Contains(chest), $"the sign's ring {ring} is not on him at {chest}");
-
-            // Within the ring's hole, well inside its stroke, nothing of the sign but its pointer's box, whose arrow is drawn
-            // outside the ring.
-            var hole = Rect.Between(chest - new Vector2(0.36f * ring.Width), chest + new Vector2(0.36f * ring.Width));
-            foreach (var part in sign.Object.Tree(includeInactive: false).Select(part => part.Get<Image>()))
-                Assert.False(
-                    part is { Enabled: true }
-                        && part != sign.arrow
-                        && part.Sprite?.AssetName != "ring"
-                        && part.Color.A > 0.05f
-                        && UiProbe.OnScreen(part.Object).Overlaps(hole),
-                    $"at {width} x {height} the sign's {part?.Object.Name} lies over him within its ring"
+    public void An_alarm_sign_standing_on_its_soldier_leaves_him_in_sight(int width, int height) =>
+        WithAlarmSign(
+            width,
+            height,
+            // Up and left of the middle, as the watchtower's sentry stood.
+            new(0.33f, 0.37f),
+            director => { },
+            (director, soldier, camera, sign) =>
+            {
+                Assert.True(
+                    sign.mycanvasgroup.Alpha > 0.99f,
+                    $"the sign shows at {sign.mycanvasgroup.Alpha:0.00}, him at {camera.WorldToViewport(soldier.Spine2.Position)}"
                 );
-        }
-        finally
-        {
-            Display.Resize(1280, 720);
-        }
-    }
+                var ring = UiProbe.OnScreen(sign.counterfilled!.Holder);
+                var chest = camera.WorldToScreen(soldier.Spine2.Position).XY;
+                Assert.True(ring.Contains(chest), $"the sign's ring {ring} is not on him at {chest}");
+
+                // Within the ring's hole, well inside its stroke, nothing of the sign but its pointer's box, whose arrow is
+                // drawn outside the ring.
+                var hole = Rect.Between(chest - new Vector2(0.36f * ring.Width), chest + new Vector2(0.36f * ring.Width));
+                foreach (var part in sign.Object.Tree(includeInactive: false).Select(part => part.Get<Image>()))
+                    Assert.False(
+                        part is { Enabled: true }
+                            && part != sign.arrow
+                            && part.Sprite?.AssetName != "ring"
+                            && part.Color.A > 0.05f
+                            && UiProbe.OnScreen(part.Object).Overlaps(hole),
+                        $"at {width} x {height} the sign's {part?.Object.Name} lies over him within its ring"
+                    );
+            }
+        );
 
     /// <summary>
     /// A soldier raising the alarm from above the view has his sign stand at its farthest up, where the word about a miss
@@ -749,7 +736,35 @@ public class HudLookTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void An_alarm_sign_steps_off_the_word_about_a_miss(int width, int height)
+    public void An_alarm_sign_steps_off_the_word_about_a_miss(int width, int height) =>
+        WithAlarmSign(
+            width,
+            height,
+            // Far above the view, his sign stands at its farthest up from the middle, where the word is said.
+            new(0.5f, 1.4f),
+            director => director.UpdateMensajeCentralAfresh("MISSED!", 30f, Color.White),
+            (director, soldier, camera, sign) =>
+            {
+                var word = UiProbe.OnScreen(director.Hud.panelCentralText.Object.Parent!);
+                foreach (var part in new[] { sign.counterfilled!.Holder, sign.arrow.Object })
+                    Assert.False(
+                        UiProbe.OnScreen(part).Overlaps(word),
+                        $"at {width} x {height} the sign's {part.Name} at {UiProbe.OnScreen(part)} lies on the word at {word}"
+                    );
+            }
+        );
+
+    /// <summary>
+    /// Plays the first mission at that size and has its first soldier raise the alarm while the hero is unseen, held 25 m off at
+    /// that share of the screen for three frames, each after what is done then (once first, and let come in); looks at his sign.
+    /// </summary>
+    private static void WithAlarmSign(
+        int width,
+        int height,
+        Vector2 share,
+        Action<SceneController> eachFrame,
+        Action<SceneController, EnemyController, Camera, alarmsignui> look
+    )
     {
         Display.Resize(width, height);
         try
@@ -758,27 +773,19 @@ public class HudLookTests
             var soldier = director.map_enemies.First(enemy => enemy.IsAlive);
             Frames.RunUntil(() => soldier.isActivo, 20f);
             var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
-            // Said and let come in before the soldier stands under it.
-            director.UpdateMensajeCentralAfresh("MISSED!", 30f, Color.White);
+            eachFrame(director);
             Frames.RunFor(0.5f);
-            // Far above the view, his sign stands at its farthest up from the middle, where the word is said.
-            var spot = new Vector3(Display.Width * 0.5f, Display.Height * 1.4f, 25f);
-            void Place() => soldier.Object.Position += camera.ScreenToWorld(spot) - soldier.Spine2.Position;
+            var spot = new Vector3(Display.Width * share.X, Display.Height * share.Y, 25f);
+            // Unseen yet: a sign shows only until the whole enemy knows of the hero.
             director.estadoescena = SceneController.EstadosEscena.alerta;
             var signs = director.Hud.AlarmSign_Controller;
             signs.newAlarm(soldier);
             for (var frame = 0; frame < 3; frame++, Frames.Run())
             {
-                director.UpdateMensajeCentralAfresh("MISSED!", 30f, Color.White);
-                Place();
+                eachFrame(director);
+                soldier.Object.Position += camera.ScreenToWorld(spot) - soldier.Spine2.Position;
             }
-            var sign = signs.alarmsigns_list.Single();
-            var word = UiProbe.OnScreen(director.Hud.panelCentralText.Object.Parent!);
-            foreach (var part in new[] { sign.counterfilled!.Holder, sign.arrow.Object })
-                Assert.False(
-                    UiProbe.OnScreen(part).Overlaps(word),
-                    $"at {width} x {height} the sign's {part.Name} at {UiProbe.OnScreen(part)} lies on the word at {word}"
-                );
+            look(director, soldier, camera, signs.alarmsigns_list.Single());
         }
         finally
         {
