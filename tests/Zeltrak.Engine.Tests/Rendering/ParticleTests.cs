@@ -95,6 +95,7 @@ public sealed class ParticleTests
             );
         var first = Puff("First", 3);
         var second = Puff("Second", -3);
+        var third = Puff("Third", 0);
         first.Play();
         Frames.Run();
         Assert.Equal(40, first.ParticleCount);
@@ -105,8 +106,9 @@ public sealed class ParticleTests
         Assert.Equal((40, 0), (second.ParticleCount, first.ParticleCount));
         Assert.All(Enumerable.Range(0, 40), index => Assert.Equal(new Vector3(-3, 0, 0), second.PositionOf(index)));
         Frames.RunUntil(() => !second.IsPlaying);
-        least = Math.Min(least, AllocatedBy(() => first.Play()));
-        Assert.Equal((40, new Vector3(3, 0, 0)), (first.ParticleCount, first.PositionOf(39)));
+        // The second round is a new effect too, so that it takes the particles the second one gave back, not an array of its own.
+        least = Math.Min(least, AllocatedBy(() => third.Play()));
+        Assert.Equal((40, 0, new Vector3(0, 0, 0)), (third.ParticleCount, second.ParticleCount, third.PositionOf(39)));
         // The least that either round took: a busy machine's stray bytes in one frame are not the effect's.
         Assert.InRange(least, 0, 40 * 64 / 2);
 
