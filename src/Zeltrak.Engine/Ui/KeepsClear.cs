@@ -218,11 +218,12 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// Where the messages over the fight that keep clear of its marks (<see cref="OfMarks"/>) stand now on the screen, in
-    /// pixels from the bottom left: a sign that points over the fight steps off them, as a mark steps off the controls.
+    /// pixels from the bottom left: a sign that points over the fight steps off them, as a mark steps off the controls. They
+    /// are put in the list given, emptied first, which the caller keeps from frame to frame.
     /// </summary>
-    public static List<Rect> MessagesShown()
+    public static List<Rect> MessagesShown(List<Rect> shown)
     {
-        var shown = new List<Rect>();
+        shown.Clear();
         foreach (var message in Running)
             if (message.OfMarks && message.IsShown)
                 shown.Add(message.Shows());
@@ -712,14 +713,20 @@ public sealed class KeepsClear : UiComponent
         return full;
     }
 
-    private Rect ShownNow() =>
-        Object
-            .Children.Where(child => child.Active)
-            .Select(UiProbe.OnScreen)
-            .Aggregate(
-                UiProbe.OnScreen(Object),
-                (all, one) => Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
-            );
+    /// <summary>Its own place and its active children's, on the screen; asked in every frame by the signs over the fight.</summary>
+    private Rect ShownNow()
+    {
+        var all = UiProbe.OnScreen(Object);
+        var children = Object.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (!children[index].Active)
+                continue;
+            var one = UiProbe.OnScreen(children[index]);
+            all = Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max));
+        }
+        return all;
+    }
 
     /// <summary>
     /// The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it, whose

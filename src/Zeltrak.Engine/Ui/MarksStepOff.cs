@@ -11,6 +11,7 @@ public sealed class MarksStepOff : UiComponent
 
     private static readonly List<MarksStepOff> Running = [];
     private static readonly List<Maths.Rect> Areas = [];
+    private static readonly List<Maths.Rect> NoOthers = [];
 
     /// <summary>The pieces that it is drawn in, found once.</summary>
     private List<UiRect>? parts;
@@ -23,7 +24,7 @@ public sealed class MarksStepOff : UiComponent
     /// How far a mark standing on an area of the screen must move, the shortest way that keeps it in the room, so that it lies
     /// on no such control shown now, with the margin round each; none where it lies on none, or where no way is free.
     /// </summary>
-    public static Vector2 ShiftOff(Maths.Rect mark, Maths.Rect room) => ShiftOff(mark, room, []);
+    public static Vector2 ShiftOff(Maths.Rect mark, Maths.Rect room) => ShiftOff(mark, room, NoOthers);
 
     /// <summary>The same, stepping off the areas given as well, as the messages over the fight, with the margin round each.</summary>
     public static Vector2 ShiftOff(Maths.Rect mark, Maths.Rect room, List<Maths.Rect> others)

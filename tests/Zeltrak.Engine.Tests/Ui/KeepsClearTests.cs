@@ -574,6 +574,30 @@ public class KeepsClearTests
         Assert.Equal(new Rect(440f, 580f, 400f, 40f), Area(message));
     }
 
+    [GameFact]
+    public void Stepping_a_sign_off_the_controls_and_the_words_shown_makes_no_garbage_from_frame_to_frame()
+    {
+        // Asked by every sign over the fight in every frame, so that it may not make a list each time.
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var word = Area(ClearOfMarks(canvas, "MISSED!", 100f));
+        Frames.Run(3);
+        var (room, shown) = (new Rect(0f, 0f, 1280f, 720f), new List<Rect>());
+        var sign = new Rect(word.Center - new Vector2(30f), new Vector2(60f));
+        Assert.NotEqual(Vector2.Zero, MarksStepOff.ShiftOff(sign, room, KeepsClear.MessagesShown(shown)));
+
+        var spent = long.MaxValue;
+        for (var reading = 0; reading < 3; reading++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++)
+                _ = MarksStepOff.ShiftOff(sign, room) + MarksStepOff.ShiftOff(sign, room, KeepsClear.MessagesShown(shown));
+            spent = Math.Min(spent, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal((1, 0L), (shown.Count, spent));
+    }
+
     /// <summary>
     /// A counter at the bottom right that keeps within a reach of home: it takes the nearest of its small steps up that clears
     /// the mark, and stays home over a mark that needs more, or where the clear step would lie over a control; never sideways.

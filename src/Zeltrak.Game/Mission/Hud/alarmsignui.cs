@@ -110,10 +110,13 @@ public sealed class alarmsignui : Component
         var side = MathF.Max(Object.Require<UiRect>().Width, arrow.Object.Require<UiRect>().Width) * scale;
         var middle = panel.Center + place * scale;
         var drawn = new Rect(middle - new Vector2(side / 2f), new Vector2(side));
-        var shift = MarksStepOff.ShiftOff(drawn, panel, KeepsClear.MessagesShown());
+        var shift = MarksStepOff.ShiftOff(drawn, panel, KeepsClear.MessagesShown(MessagesNow));
         if (shift != Vector2.Zero)
             Object.LocalPosition = new(place + shift / scale, 0f);
     }
+
+    /// <summary>The messages' areas of this frame, in one list kept for every sign and frame.</summary>
+    private static readonly List<Rect> MessagesNow = [];
 
     /// <summary>Where across the screen the arrow points away from, how near the centre the sign fades, and how fast its arrow does.</summary>
     private readonly record struct Look(float ArrowOrigin, float FadesWithin, float ArrowGain);
