@@ -173,6 +173,52 @@ public sealed class ShownTextTests
         );
     }
 
+    /// <summary>
+    /// A text that names a hero by a spelling of the language's own letters fails wherever the name stands in it, with the
+    /// case endings that Russian puts on it; his name as his card writes it, and the words that only look like a spelling
+    /// (a tank, a rating, a main menu, cold data), pass.
+    /// </summary>
+    [GameTheory]
+    [InlineData("Коул идёт стучаться.", "ru", "Cole")]
+    [InlineData("Все дроны срываются со стоек. Коулу нужно пройти под ними.", "ru", "Cole")]
+    [InlineData("У Бориса ракет хватит на каждый джип.", "ru", "Boris")]
+    [InlineData("Отряд держит излучину рядом с Коулом.", "ru", "Cole")]
+    [InlineData("Пока Танк в отряде, все живучее.", "ru", "Tank")]
+    [InlineData("Cole идёт стучаться, Mei следит.", "ru", null)]
+    [InlineData("Паучий танк стережёт перевал. Танк шагает.", "ru", null)]
+    [InlineData("Участвуйте и поднимайтесь в рейтинге!", "ru", null)]
+    [InlineData("警備兵が待つ。メイは門に潜む。", "ja", "Mei")]
+    [InlineData("ボリスは鍵より重いものを持ってきた。", "ja", "Boris")]
+    [InlineData("メインメニュー", "ja", null)]
+    [InlineData("コールドデータを回収せよ。スパイダータンクが峠を守る。", "ja", null)]
+    [InlineData("全车只有梅打得更远。", "zh", "Mei")]
+    [InlineData("科尔带领小队。", "zh", "Cole")]
+    [InlineData("Cole带领小队。蜘蛛坦克守着隘口。", "zh", null)]
+    [InlineData("Коул", "de", null)]
+    public void A_text_naming_a_hero_in_the_language_s_own_letters_fails_anywhere_in_it(
+        string text,
+        string language,
+        string? named
+    )
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var fault = ScreenFaults.NamedAnotherWay(text, language);
+        Assert.Equal(named is null ? null : $"the name {named} written another way than its card writes it in {language}", fault);
+    }
+
+    /// <summary>
+    /// Every text of the table, in every language, names each hero as his card does: a Russian story that says Коул under
+    /// the card of COLE reads as two men.
+    /// </summary>
+    [GameFact]
+    public void Every_text_of_the_table_names_each_hero_as_his_card_does() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) => ScreenFaults.NamedAnotherWay(entry.en!, code) is { } fault ? [$"{code} {entry.ID}: {fault}"] : []
+            )
+        );
+
     /// <summary>What a reading finds in each entry of the table, in each of its languages in turn.</summary>
     private static List<string> InEveryLanguage(Func<string, _localizable, IEnumerable<string>> read)
     {
