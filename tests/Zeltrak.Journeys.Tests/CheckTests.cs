@@ -219,6 +219,37 @@ public sealed class ShownTextTests
             )
         );
 
+    /// <summary>
+    /// The game's Portuguese is Brazil's, so a Portuguese text in Portugal's form fails: its own words, spellings, the "tu"
+    /// forms and "estar a fazer". Brazil's words that only look alike (a convoy, a cold chamber, cards to be found) pass.
+    /// </summary>
+    [Theory]
+    [InlineData("Toque no ecrã para continuar.", true)]
+    [InlineData("O utilizador guardou o jogo.", true)]
+    [InlineData("A tua equipa está a recarregar.", true)]
+    [InlineData("Vinte anos a derrubar prédios para ganhar a vida.", true)]
+    [InlineData("Esvazia-se num fôlego e recarrega-se noutro.", true)]
+    [InlineData("Ganha o prémio se tens ouro.", true)]
+    [InlineData("Toque na tela para continuar. Seu usuário, sua equipe.", false)]
+    [InlineData("Você está recarregando. Jogo salvo.", false)]
+    [InlineData("Um comboio inteiro chega. A energia da câmara fria falhou.", false)]
+    [InlineData("CARTAS A ENCONTRAR (0/5). Primeiro a passar por cada porta.", false)]
+    public void A_portuguese_text_in_portugal_s_form_fails(string text, bool fails) =>
+        Assert.Equal(fails, ScreenFaults.OtherPortuguese(text) is not null);
+
+    /// <summary>Every Portuguese text of the table is in Brazil's form: a story that says "ecrã" beside a menu's "tela".</summary>
+    [GameFact]
+    public void Every_portuguese_text_of_the_table_is_brazil_s() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) =>
+                    code == "pt" && ScreenFaults.OtherPortuguese(entry.en!) is { } other
+                        ? [$"{entry.ID}: {other} in \"{entry.en}\""]
+                        : []
+            )
+        );
+
     /// <summary>What a reading finds in each entry of the table, in each of its languages in turn.</summary>
     private static List<string> InEveryLanguage(Func<string, _localizable, IEnumerable<string>> read)
     {
