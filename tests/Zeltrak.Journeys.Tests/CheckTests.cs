@@ -173,6 +173,83 @@ public sealed class ShownTextTests
         );
     }
 
+    /// <summary>
+    /// A text that names a hero by a spelling of the language's own letters fails wherever the name stands in it, with the
+    /// case endings that Russian puts on it; his name as his card writes it, and the words that only look like a spelling
+    /// (a tank, a rating, a main menu, cold data), pass.
+    /// </summary>
+    [GameTheory]
+    [InlineData("Коул идёт стучаться.", "ru", "Cole")]
+    [InlineData("Все дроны срываются со стоек. Коулу нужно пройти под ними.", "ru", "Cole")]
+    [InlineData("У Бориса ракет хватит на каждый джип.", "ru", "Boris")]
+    [InlineData("Отряд держит излучину рядом с Коулом.", "ru", "Cole")]
+    [InlineData("Пока Танк в отряде, все живучее.", "ru", "Tank")]
+    [InlineData("Cole идёт стучаться, Mei следит.", "ru", null)]
+    [InlineData("Паучий танк стережёт перевал. Танк шагает.", "ru", null)]
+    [InlineData("Участвуйте и поднимайтесь в рейтинге!", "ru", null)]
+    [InlineData("警備兵が待つ。メイは門に潜む。", "ja", "Mei")]
+    [InlineData("ボリスは鍵より重いものを持ってきた。", "ja", "Boris")]
+    [InlineData("メインメニュー", "ja", null)]
+    [InlineData("コールドデータを回収せよ。スパイダータンクが峠を守る。", "ja", null)]
+    [InlineData("全车只有梅打得更远。", "zh", "Mei")]
+    [InlineData("科尔带领小队。", "zh", "Cole")]
+    [InlineData("Cole带领小队。蜘蛛坦克守着隘口。", "zh", null)]
+    [InlineData("Коул", "de", null)]
+    public void A_text_naming_a_hero_in_the_language_s_own_letters_fails_anywhere_in_it(
+        string text,
+        string language,
+        string? named
+    )
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var fault = ScreenFaults.NamedAnotherWay(text, language);
+        Assert.Equal(named is null ? null : $"the name {named} written another way than its card writes it in {language}", fault);
+    }
+
+    /// <summary>
+    /// Every text of the table, in every language, names each hero as his card does: a Russian story that says Коул under
+    /// the card of COLE reads as two men.
+    /// </summary>
+    [GameFact]
+    public void Every_text_of_the_table_names_each_hero_as_his_card_does() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) => ScreenFaults.NamedAnotherWay(entry.en!, code) is { } fault ? [$"{code} {entry.ID}: {fault}"] : []
+            )
+        );
+
+    /// <summary>
+    /// The game's Portuguese is Brazil's, so a Portuguese text in Portugal's form fails: its own words, spellings, the "tu"
+    /// forms and "estar a fazer". Brazil's words that only look alike (a convoy, a cold chamber, cards to be found) pass.
+    /// </summary>
+    [Theory]
+    [InlineData("Toque no ecrã para continuar.", true)]
+    [InlineData("O utilizador guardou o jogo.", true)]
+    [InlineData("A tua equipa está a recarregar.", true)]
+    [InlineData("Vinte anos a derrubar prédios para ganhar a vida.", true)]
+    [InlineData("Esvazia-se num fôlego e recarrega-se noutro.", true)]
+    [InlineData("Ganha o prémio se tens ouro.", true)]
+    [InlineData("Toque na tela para continuar. Seu usuário, sua equipe.", false)]
+    [InlineData("Você está recarregando. Jogo salvo.", false)]
+    [InlineData("Um comboio inteiro chega. A energia da câmara fria falhou.", false)]
+    [InlineData("CARTAS A ENCONTRAR (0/5). Primeiro a passar por cada porta.", false)]
+    public void A_portuguese_text_in_portugal_s_form_fails(string text, bool fails) =>
+        Assert.Equal(fails, ScreenFaults.OtherPortuguese(text) is not null);
+
+    /// <summary>Every Portuguese text of the table is in Brazil's form: a story that says "ecrã" beside a menu's "tela".</summary>
+    [GameFact]
+    public void Every_portuguese_text_of_the_table_is_brazil_s() =>
+        Assert.Equal<string>(
+            [],
+            InEveryLanguage(
+                (code, entry) =>
+                    code == "pt" && ScreenFaults.OtherPortuguese(entry.en!) is { } other
+                        ? [$"{entry.ID}: {other} in \"{entry.en}\""]
+                        : []
+            )
+        );
+
     /// <summary>What a reading finds in each entry of the table, in each of its languages in turn.</summary>
     private static List<string> InEveryLanguage(Func<string, _localizable, IEnumerable<string>> read)
     {

@@ -48,6 +48,10 @@ public sealed partial class LanguageRule : IContentRule
                         yield return $"{file}: '{key}' in '{code}' has a line that starts with a closing mark or ends with an opening one: {line}";
                 if (ScreenFaults.HalfWidthColon(text, code))
                     yield return $"{file}: '{key}' in '{code}' has a half-width colon after its own letters, where it writes ：";
+                if (code == "pt" && ScreenFaults.OtherPortuguese(text) is { } other)
+                    yield return $"{file}: '{key}' in '{code}' has {other}, in a table written in Brazil's Portuguese";
+                if (ScreenFaults.NamedAnotherWay(text, code) is { } named)
+                    yield return $"{file}: '{key}' in '{code}' has {named}";
                 if (english.Length > 0 && !Placeholders(text).SequenceEqual(Placeholders(english)))
                     yield return $"{file}: '{key}' in '{code}' has the placeholders {Shown(text)}, the English {Shown(english)}";
             }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zeltrak.Content.Language;
 
 namespace Zeltrak.Playtest.Checks;
@@ -35,14 +36,63 @@ public static partial class ScreenFaults
     }
 
     /// <summary>
-    /// A hero's or a weapon's name that a label shows otherwise than its card does: the cards, tiles and squad screens show
-    /// a name as it stands in every language, so a title that reads the table's own spelling of it in that language names
-    /// the one hero two ways.
+    /// A hero's or a weapon's name that a text writes otherwise than its card does: the cards, tiles and squad screens show
+    /// a name as it stands in every language, so a title that reads the table's own spelling of it in that language, or a
+    /// story that names a hero by one of <see cref="Transliterations"/> anywhere in its running text, names the one hero two
+    /// ways.
     /// </summary>
     public static string? NamedAnotherWay(string text, string language) =>
-        Tables.Value.Respelled(text.Trim(), language) is { } name
+        (
+            Tables.Value.Respelled(text.Trim(), language)
+            ?? Transliterations
+                .Where(spelled => spelled.Language == language && spelled.Spelling.IsMatch(text))
+                .Select(spelled => spelled.Name)
+                .FirstOrDefault()
+        )
+            is { } name
             ? $"the name {name} written another way than its card writes it in {language}"
             : null;
+
+    /// <summary>
+    /// The heroes' names as the languages with letters of their own have spelled them, which a text of theirs must not use:
+    /// Russian with any case ending it took ("Коулу"), Japanese as a whole run of katakana, so that "メインメニュー" is not
+    /// Mei, and Chinese as it stands. A spelling that is also the language's word for a thing counts only where it can be
+    /// told from it: the Russian "Танк" and "Вольт" capitalised inside a sentence, which the tank and the volt are not, and
+    /// the Japanese and Chinese tanks and volts (タンク, 坦克, ボルト, 伏特) not at all, since the stories speak of tanks.
+    /// </summary>
+    public static readonly (string Name, string Language, Regex Spelling)[] Transliterations =
+    [
+        Russian("Cole", "Коул"),
+        Russian("Mei", "Мэй"),
+        Russian("Boris", "Борис"),
+        Russian("Pixel", "Пиксел", "ь|я|ю|ем|е"),
+        Russian("Reyes", "Рейес"),
+        Russian("Wraith", "Рейт"),
+        Russian("Tank", "Танк", alsoAWord: true),
+        Russian("Volt", "Вольт", alsoAWord: true),
+        Japanese("Cole", "コール"),
+        Japanese("Mei", "メイ"),
+        Japanese("Boris", "ボリス"),
+        Japanese("Pixel", "ピクセル"),
+        Japanese("Reyes", "レイエス"),
+        Japanese("Wraith", "レイス"),
+        ("Cole", "zh", new Regex("科尔")),
+        ("Mei", "zh", new Regex("梅")),
+        ("Boris", "zh", new Regex("鲍里斯")),
+        ("Pixel", "zh", new Regex("像素")),
+        ("Reyes", "zh", new Regex("雷耶斯")),
+        ("Wraith", "zh", new Regex("幽魂")),
+    ];
+
+    /// <summary>A Russian spelling of a name, with the case endings that its stem takes.</summary>
+    private static (string, string, Regex) Russian(string name, string stem, string endings = "а|у|ом|е", bool alsoAWord = false)
+    {
+        var notAtASentenceStart = alsoAWord ? @"(?<!(?:^|[.!?…:—])\s*)" : "";
+        return (name, "ru", new Regex($@"(?<!\p{{L}}){notAtASentenceStart}{stem}(?:{endings})?(?!\p{{L}})"));
+    }
+
+    private static (string, string, Regex) Japanese(string name, string katakana) =>
+        (name, "ja", new Regex($@"(?<![\u30A0-\u30FF]){katakana}(?![\u30A0-\u30FF])"));
 
     /// <summary>The texts of each language, as the table writes them and in capitals, and the catalogue's own texts.</summary>
     private sealed class Texts
