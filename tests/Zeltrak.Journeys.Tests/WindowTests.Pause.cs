@@ -69,9 +69,9 @@ public sealed partial class WindowTests
     /// <summary>
     /// With no window manager to give the focus on a click, the fight's window loses it to another one and pauses, and the
     /// hand clicks RESUME in it: the window takes the focus back for itself, so that the fight that goes on has its mouse and
-    /// keys. The other window may also go as the fight resumes, which leaves the focus to the screen, and the hand gives the
-    /// focus to the fight's window again with a tool. The view turns by what the hand moves once the window has the focus,
-    /// and never by a move made before.
+    /// keys. Or the other window goes before the click, which leaves the focus to the screen: keys then reach the window under
+    /// the pointer, but it cannot capture the cursor. The hand then gives the focus to the fight's window again with a tool.
+    /// The view turns by what the hand moves once the window has the focus, and never by a move made before.
     /// </summary>
     [GameTheory]
     [InlineData(false)]
@@ -102,13 +102,15 @@ public sealed partial class WindowTests
         var resume = pause.btnResume!.Rect.ScreenCentre;
         Send("mousemove --window %1 200 200");
         yield return Until(() => Mouse.Position.X < 300f, "the pointer over the panel");
-        Send($"mousemove --window %1 {(int)resume.X} {(int)(Display.Height - resume.Y)} click 1");
-        yield return Until(() => !pause.IsShown, "the fight resumed by the click");
         if (otherGoes)
         {
             XDestroyWindow(display, other);
             XSync(display, 0);
+            for (var frame = 0; frame < 10; frame++)
+                yield return null;
         }
+        Send($"mousemove --window %1 {(int)resume.X} {(int)(Display.Height - resume.Y)} click 1");
+        yield return Until(() => !pause.IsShown, "the fight resumed by the click");
         yield return Until(() => GameLoop.HasFocus && Mouse.Captured, "the focus taken by the click", patience: 10f);
         motionSeen = Vector2.Zero;
         for (var move = 0; move < 10; move++)
