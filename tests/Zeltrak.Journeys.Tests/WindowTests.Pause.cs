@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests;
@@ -136,6 +137,44 @@ public sealed partial class WindowTests
         finished = true;
         GameLoop.RequestQuit();
     }
+
+    /// <summary>
+    /// A window manager keeps the say over the focus: a click into the window while another window has the focus reaches the
+    /// game, and leaves the focus where it is, for the manager to move as its rules have it.
+    /// </summary>
+    [WindowFact]
+    public void A_click_into_the_window_leaves_the_focus_to_a_window_manager_that_is_there() =>
+        PlayInWindow(ClickUnderAManager());
+
+    private IEnumerator ClickUnderAManager()
+    {
+        var (display, other) = OpenSecondWindow();
+        Send("windowfocus %1");
+        yield return Until(() => GameLoop.HasFocus, "focus");
+        // The test's own connection stands for a manager: it directs the windows of the screen from now on.
+        XSelectInput(display, XDefaultRootWindow(display), SubstructureRedirectMask);
+        XSync(display, 0);
+        Send($"windowfocus {other}");
+        yield return Until(() => !GameLoop.HasFocus, "the focus gone");
+        var music = Scene.Find<Toggle>()!;
+        var before = music.IsOn;
+        Click(music.Object);
+        yield return Until(() => music.IsOn != before, "the click");
+        for (var frame = 0; frame < 10; frame++)
+            yield return null;
+        XGetInputFocus(display, out var focus, out _);
+        Assert.Equal(other, focus);
+        Assert.False(GameLoop.HasFocus);
+        XDestroyWindow(display, other);
+        XCloseDisplay(display);
+        finished = true;
+        GameLoop.RequestQuit();
+    }
+
+    private const nint SubstructureRedirectMask = 1 << 20;
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetInputFocus(nint display, out nuint focus, out int revertTo);
 
     /// <summary>Adds up the mouse's motion in every frame, through the loads of a mission.</summary>
     private sealed class MotionWatch : Component
