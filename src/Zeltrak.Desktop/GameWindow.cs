@@ -192,7 +192,7 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             input.Poll();
             FitDisplay();
-            GameLoop.SetFocus(Raylib.IsWindowFocused());
+            GameLoop.SetFocus(input.Focused);
             Step(seconds, drawn: !Raylib.IsWindowMinimized());
             if (WindowWatch.IsLost)
                 break;

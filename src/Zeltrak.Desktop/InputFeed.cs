@@ -37,12 +37,28 @@ internal sealed class InputFeed
         // The fight reads these events as soon as it has asked for the cursor, before the window has taken it in this poll.
         QuickClicks.Feed(underCapture: WantsCapture);
         Raylib.PollInputEvents();
+        FollowFocus();
         HoldFreedCursor();
         ComeBackOverTheAnswer();
         FeedKeys();
         FeedMouse();
         FollowCapture();
         FollowHiding();
+    }
+
+    /// <summary>
+    /// Whether the window has the keyboard's focus, as the display has it, since the last poll: the cursor can be captured
+    /// only then. Without the focus, motion is the free cursor's, and turns no view.
+    /// </summary>
+    public bool Focused { get; private set; }
+
+    private void FollowFocus()
+    {
+        Focused = WindowWatch.HoldsFocus() ?? Raylib.IsWindowFocused();
+        // A press reaches a window without the focus where nothing gives the focus on a click: the window takes it, or a
+        // fight resumed by the click would run on without the keys and the mouse that play it.
+        if (!Focused && QuickClicks.PressedWhen is { } when)
+            WindowWatch.TakeFocus(when);
     }
 
     private readonly List<KeyboardKey> pressedKeys = [];
@@ -103,7 +119,7 @@ internal sealed class InputFeed
             Raylib.GetMouseDelta(),
             held: captured,
             inWindow: Raylib.IsCursorOnScreen(),
-            focused: Raylib.IsWindowFocused()
+            focused: Focused
         );
         if (placed)
             Mouse.FeedMotion(motion * new Vector2(1f, -1f));
@@ -155,7 +171,7 @@ internal sealed class InputFeed
     /// </summary>
     private void ComeBackOverTheAnswer()
     {
-        if (awayAt is not { } left || !Raylib.IsWindowFocused())
+        if (awayAt is not { } left || !Focused)
             return;
         awayAt = null;
         if (captured || Mouse.Captured || Raylib.GetMousePosition() != left || AskedPlace is not { } place)
@@ -179,7 +195,7 @@ internal sealed class InputFeed
 
     private static Vector2 Upward(Vector2 fromTop) => new(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y);
 
-    private static bool WantsCapture => Mouse.Captured && Raylib.IsWindowFocused();
+    private bool WantsCapture => Mouse.Captured && Focused;
 
     private void FollowCapture()
     {
@@ -196,7 +212,7 @@ internal sealed class InputFeed
             Raylib.EnableCursor();
             // The window can move the pointer only while it has the focus. Once the focus has gone, the window library has let
             // the cursor go itself, back where it was taken, and a hand that comes back and clicks without moving clicks there.
-            if (!Raylib.IsWindowFocused())
+            if (!Focused)
             {
                 Raylib.SetMousePosition((int)takenAt.X, (int)takenAt.Y);
                 awayAt = takenAt;

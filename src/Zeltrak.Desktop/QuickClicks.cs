@@ -19,6 +19,9 @@ internal static unsafe partial class QuickClicks
     private const int XWord = 16,
         YWord = 17;
 
+    /// <summary>Where a key or button event keeps the display's time of the press, in the same words.</summary>
+    private const int TimeWord = 14;
+
     private const int EventBytes = 192;
 
     /// <summary>Whether the events read so far came while the game held the cursor captured, and a key was pressed among them.</summary>
@@ -38,6 +41,9 @@ internal static unsafe partial class QuickClicks
     /// </summary>
     public static Vector2? LeftPressedAt => leftPressedAt;
 
+    /// <summary>The display's time of the last key or button pressed in the events just read, if one was.</summary>
+    public static nuint? PressedWhen { get; private set; }
+
     /// <summary>
     /// Whether the button was pressed after a key in the events just read, with the cursor captured. The key may open a menu that
     /// frees the cursor (Escape, the pause), and a hand that clicks at once means the menu: the press waits a frame, so that the
@@ -56,7 +62,7 @@ internal static unsafe partial class QuickClicks
                 Tap((MouseButton)button);
         if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || CurrentDisplay() is not (not 0 and var display))
             return;
-        (captured, keyPressed) = (underCapture, false);
+        (captured, keyPressed, PressedWhen) = (underCapture, false, null);
         var unused = stackalloc byte[EventBytes];
         SearchEvents(display, unused, &Inspect, 0);
     }
@@ -72,8 +78,11 @@ internal static unsafe partial class QuickClicks
     private static int Inspect(nint display, int* happening, nint argument)
     {
         keyPressed |= happening[0] == KeyPress;
+        if (happening[0] == KeyPress)
+            PressedWhen = *(nuint*)(happening + TimeWord);
         if (happening[0] != ButtonPress || ButtonOf(happening[ButtonWord]) is not { } button)
             return 0;
+        PressedWhen = *(nuint*)(happening + TimeWord);
         var place = new Vector2(happening[XWord], happening[YWord]);
         if (captured && keyPressed)
         {

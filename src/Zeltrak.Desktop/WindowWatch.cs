@@ -251,6 +251,10 @@ public static unsafe partial class WindowWatch
     [StructLayout(LayoutKind.Explicit, Size = 136)]
     private struct XWindowAttributes
     {
+        /// <summary>What all the programs that watch the window asked to hear of it.</summary>
+        [FieldOffset(96)]
+        public nint AllEventMasks;
+
         [FieldOffset(104)]
         public nint YourEventMask;
     }
