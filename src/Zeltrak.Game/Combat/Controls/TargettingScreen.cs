@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Combat.Controls;
 
-/// <summary>Up to five turning markers, which follow marked things on the screen.</summary>
+/// <summary>Up to five turning markers, which follow marked things on the screen; a thing marked beyond those waits its turn.</summary>
 public sealed class TargettingScreen : Component
 {
     private const int MarkerCount = 5;
@@ -33,13 +33,39 @@ public sealed class TargettingScreen : Component
     // After the cameras have taken their places.
     protected override int Order => 100;
 
-    /// <summary>With all the markers taken, nothing happens.</summary>
+    /// <summary>
+    /// Things asked to be marked while every marker was taken, in the order asked. A soldier in view whose marker never came
+    /// would stand unmarked among marked men for as long as he lives: each takes the next marker that frees.
+    /// </summary>
+    private readonly List<SceneObject> waiting = [];
+
+    /// <summary>With all the markers taken, the thing waits for the first that frees.</summary>
     public void CreateTargetting(SceneObject target)
     {
         if ((OverlayMark.Following(Targetting_clones, target) ?? Targetting_clones.Find(other => !other.isActive)) is { } marker)
+            Mark(marker, target);
+        else if (!waiting.Contains(target))
+            waiting.Add(target);
+    }
+
+    private static void Mark(TargettingObj marker, SceneObject target)
+    {
+        (marker.objcreator, marker.isActive) = (target, true);
+        marker.obj.Get<ScreenMark>()?.Hold();
+    }
+
+    /// <summary>Gives each free marker to the first thing still waiting for one.</summary>
+    private void HandOutFreeMarkers()
+    {
+        waiting.RemoveAll(target => !target.IsAlive);
+        foreach (var marker in Targetting_clones)
         {
-            (marker.objcreator, marker.isActive) = (target, true);
-            marker.obj.Get<ScreenMark>()?.Hold();
+            if (waiting.Count == 0)
+                return;
+            if (marker.isActive)
+                continue;
+            Mark(marker, waiting[0]);
+            waiting.RemoveAt(0);
         }
     }
 
@@ -49,10 +75,12 @@ public sealed class TargettingScreen : Component
     /// </summary>
     public void DestroyTargetting(SceneObject target)
     {
+        waiting.Remove(target);
         if (OverlayMark.Following(Targetting_clones, target) is not { } marker)
             return;
         marker.isActive = false;
         marker.obj.Get<ScreenMark>()?.LetGo();
+        HandOutFreeMarkers();
     }
 
     /// <summary>How far past its picture, in shares of its width, a mark still counts as under a point: its lines and corners.</summary>
@@ -112,6 +140,8 @@ public sealed class TargettingScreen : Component
 
     protected override void OnLateFrame()
     {
+        // A marker whose thing was destroyed while marked was freed in the last frame's follow.
+        HandOutFreeMarkers();
         if (!CameraPlayer.IsAlive)
         {
             CameraPlayer = CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam;

@@ -98,6 +98,7 @@ public sealed partial class PlayerControl
             isFrontMoveDue
             && myspawnplayer.IsAlive
             && myspawnplayer.nextSpawnPlayerFront.IsAlive
+            && !myspawnplayer.IsFrontAtSamePost
             && !(myspawnplayer.canShootOnTransition && myspawnplayer.nextSpawnPlayerFront_CameraPoints.Count > 0)
         );
 
@@ -110,10 +111,36 @@ public sealed partial class PlayerControl
             return;
         foreach (var component in from.functionToActivateOnSpawnFrontal)
             component.IfAlive()?.Enabled = true;
-        (franjas_activas, show_skipintro) = (true, from.ShowButtonSkipIntro);
-        LayFrontRoute(from, to);
         if (to.ForzarSiguienteOleadaEn != 0 && myscenecontroller.IsAlive)
             myscenecontroller.Run(myscenecontroller.ForzarSiguienteOleada(to.ForzarSiguienteOleadaEn));
+        if (from.IsFrontAtSamePost)
+            TakeOverPost(from, to);
+        else
+            RunToFront(from, to);
+        if (myShowHideOnMissionManager.IsAlive)
+            Run(myShowHideOnMissionManager.ActionHideObject(to, to.RetardoShowHideManager));
+    }
+
+    /// <summary>
+    /// The next post is the one that he holds: there is no run to film, so no cinema bars, no flight of the camera and no
+    /// steps of his. He takes the new cover over where he stands, aim and scope as they are, and fights on at once.
+    /// </summary>
+    private void TakeOverPost(SpawnPlayerValues from, SpawnPlayerValues to)
+    {
+        BoardMovingCover(from, to);
+        LeaveSmartObjects();
+        from.coberturaCanvasLinked.IfAlive()?.hidePanel();
+        (myspawnplayer, actualtarget) = (to, to.Object);
+        TakeCameraSettings(to);
+        updateSliderCover();
+        ReachSmartObjects();
+        Hud.SetSpawnPointData(to);
+    }
+
+    private void RunToFront(SpawnPlayerValues from, SpawnPlayerValues to)
+    {
+        (franjas_activas, show_skipintro) = (true, from.ShowButtonSkipIntro);
+        LayFrontRoute(from, to);
         var hasFlight = from.nextSpawnPlayerFront_CameraPoints.Count > 0;
         if (hasFlight)
         {
@@ -131,8 +158,6 @@ public sealed partial class PlayerControl
         // Started after the departure, so that the reset of the poses does not lower the weapon again.
         if (hasFlight && canShootOnTransition)
             Run(ActivarFrontAssault());
-        if (myShowHideOnMissionManager.IsAlive)
-            Run(myShowHideOnMissionManager.ActionHideObject(to, to.RetardoShowHideManager));
     }
 
     /// <summary>The stage's film takes the screen: a soldier's fall in the death view would stand over its first seconds.</summary>

@@ -8,6 +8,16 @@ public sealed partial class SpawnPlayerValues
     /// <summary>The next cover on the mission's way forward.</summary>
     public SpawnPlayerValues? nextSpawnPlayerFront;
 
+    /// <summary>Metres within which another cover stands where this one does: he goes nowhere from one to the other.</summary>
+    public const float SamePost = 0.5f;
+
+    /// <summary>
+    /// Whether the front cover stands at this one's post, as when the next stage is fought from the place that he holds. The
+    /// move to it is no run: he takes it over where he stands.
+    /// </summary>
+    public bool IsFrontAtSamePost =>
+        nextSpawnPlayerFront.IfAlive() is { } front && (front.Object.Position - Object.Position).Flat.Length() < SamePost;
+
     /// <summary>The points that the player, the camera and the camera's target pass on the way there.</summary>
     public List<SceneObject> nextSpawnPlayerFront_interpoints = [],
         nextSpawnPlayerFront_CameraPoints = [],

@@ -236,9 +236,6 @@ public sealed partial class SceneController
 
     private const float MovingUpSeconds = 2.5f;
 
-    /// <summary>Metres within which the next post is the one that he holds: he does not go anywhere.</summary>
-    private const float SamePost = 0.5f;
-
     /// <summary>Metres that the next post must lie ahead of where he faces for his run to it to be a move up.</summary>
     private const float MoveUpAhead = 4f;
 
@@ -255,11 +252,9 @@ public sealed partial class SceneController
     /// </summary>
     public static string? MoveWord(SpawnPlayerValues? from, bool stageWon)
     {
-        if (from.IfAlive()?.nextSpawnPlayerFront.IfAlive() is not { } to)
+        if (from.IfAlive()?.nextSpawnPlayerFront.IfAlive() is not { } to || from!.IsFrontAtSamePost)
             return null;
-        var way = (to.Object.Position - from!.Object.Position).Flat;
-        if (way.Length() < SamePost)
-            return null;
+        var way = (to.Object.Position - from.Object.Position).Flat;
         var ahead = Vector3.Dot(way, from.Object.Forward.Flat.Normalized) >= MoveUpAhead;
         return (stageWon, ahead) switch
         {
