@@ -26,10 +26,14 @@ public static class Backdrop
         return Fault();
     }
 
+    /// <summary>
+    /// What is wrong with the fight's picture behind the end screen. The results of a mission stand over it; a tournament's
+    /// match result stands on a screen of its own, and is judged only where the fight still shows under it.
+    /// </summary>
     public static string? Fault()
     {
         if (Drawn() is not { } camera)
-            return "no camera draws the fight behind the end screen";
+            return Scene.Find<CanvasUIFinal>() is not null ? "no camera draws the fight behind the results" : null;
         var share = EndView.BlockedShare(camera, CameraRig.Solids);
         return share > EndView.MostBlocked
             ? $"backdrop: {share:P0} of the picture within {EndView.ClearAhead} m of the lens ({camera.Object.Path})"
