@@ -40,9 +40,14 @@ public sealed class EndView : Component
 
     public required Camera Camera;
 
-    /// <summary>Where the lens stands and what it looks at.</summary>
+    /// <summary>Where the lens stands and what it looks at, while the hero stands where he stood as it was chosen.</summary>
     public Vector3 Eye,
         Focus;
+
+    /// <summary>The hero, whom it goes along with where his post rides on (a helicopter, a truck).</summary>
+    public SceneObject? Hero;
+
+    private Vector3 heroWasAt;
 
     /// <summary>
     /// Turns the fight's picture over to the hero's camera, as the kill camera or the scope may have taken it, and holds that
@@ -64,6 +69,7 @@ public sealed class EndView : Component
         var side = cover is { isCoverRight: true } ? -1f : 1f;
         var view = rig.Object.Get<EndView>() ?? rig.Object.Add(new EndView { Camera = camera });
         (view.Eye, view.Focus) = Choose(camera, at + Eyes, ahead, side, FocusDistance(stage, at), solids);
+        (view.Hero, view.heroWasAt) = (player.Object, at);
         view.Frame();
         return view;
     }
@@ -91,8 +97,9 @@ public sealed class EndView : Component
 
     private void Frame()
     {
-        Camera.Object.Position = Eye;
-        Camera.Object.LookAt(Focus);
+        var moved = Hero.IfAlive() is { } hero ? hero.Position - heroWasAt : Vector3.Zero;
+        Camera.Object.Position = Eye + moved;
+        Camera.Object.LookAt(Focus + moved);
         Camera.FieldOfView = FieldOfView;
     }
 
@@ -146,5 +153,5 @@ public sealed class EndView : Component
     }
 
     private static Vector3? Flat(Vector3 direction) =>
-        direction with { Y = 0f } is var flat && flat.Length() is > 0.5f and var size && !float.IsNaN(size) ? flat / size : null;
+        direction with { Y = 0f } is var flat && flat.Length() is > 0.5f and var size ? flat / size : null;
 }
