@@ -1,5 +1,6 @@
 namespace Zeltrak.Journeys.Tests.Campaign;
 
+using Backdrop = Zeltrak.Playtest.Fighting.Backdrop;
 using Missions = Zeltrak.Playtest.Fighting.Missions;
 
 public class ResultsTests
@@ -117,22 +118,30 @@ public class ResultsTests
         Display.Resize(1280, 720);
     }
 
-    // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.
+    /// <summary>
+    /// Without an end pose the results stand over the fight's picture, which shows the hero at his last cover and the ground
+    /// of the last stage: the kill camera, which follows the winning round of mission_1 and mission_2, ends at the last
+    /// soldier's side among his cover's props, and the hero's own camera hangs low behind his sandbags in the bunker, where a
+    /// crate's edge or a wall's corner filled the backdrop; after his death the same view stands behind the failure.
+    /// </summary>
     [GameTheory]
-    [InlineData("mission_1")]
-    [InlineData("mission_2")]
-    public void Without_an_end_pose_the_results_stand_over_the_missions_last_view(string mission)
+    [InlineData("mission_1", true)]
+    [InlineData("mission_2", true)]
+    [InlineData("mission_bunker_1", true)]
+    [InlineData("mission_3", false)]
+    public void Without_an_end_pose_the_results_stand_over_a_clear_view_of_the_last_stage(string mission, bool won)
     {
-        Fresh.Play(mission);
+        var director = Fresh.Play(mission);
 
-        Driver.Fight();
-        Driver.UntilText("MISSION COMPLETED!");
-        Frames.RunFor(2f);
+        // Left to the soldiers, he falls within some minutes.
+        if (won)
+            Driver.Fight();
+        var outcome = won ? "MISSION COMPLETED!" : "MISSION FAILED!";
+        Driver.Until(() => Driver.Shows(outcome), () => $"'{outcome}' did not appear", patience: 600f);
 
-        Assert.False(SceneController._instance.winpose is { Active: true });
-        Assert.True(
-            CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled || Scene.Find<DisparoFinal>() is { MainCam.Enabled: true }
-        );
+        Assert.False(director.winpose is { Active: true } || director.loserpose is { Active: true });
+        Assert.Null(Backdrop.FaultOnceShown());
+        Assert.Same(CameraPlayerLinks._instance!.CamaraPlayerLocal_cam, Backdrop.Drawn());
     }
 
     [GameFact]

@@ -133,6 +133,8 @@ public sealed class MissionsVerb : IVerb
             var beginner = given.GetValue(novice) ? new Novice(given.GetValue(seed)) : null;
             (var won, seen) = Play(StartFor(id, beginner), sheet, given.GetValue(idle), beginner);
             result = won ? "won" : "lost";
+            if (Backdrop.FaultOnceShown() is { } backdrop)
+                result += $", {backdrop}";
         }
         catch (DriveFailure failure)
         {

@@ -110,8 +110,9 @@ public sealed partial class CanvasUIFinal : Component
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     /// <summary>
-    /// The hero's end pose stands in for the fight's view. Without one the player's camera stays on, so the results stand
-    /// over the mission's last moment rather than an empty screen.
+    /// The hero's end pose stands in for the fight's view. Without one the player's camera stays on, held by the director on
+    /// the hero and the ground of the last stage (<see cref="EndView"/>), so the results stand over the place of the fight
+    /// rather than an empty screen.
     /// </summary>
     private static bool IsEndPoseShown =>
         Scene.Find<SceneController>() is { } director
@@ -199,8 +200,8 @@ public sealed partial class CanvasUIFinal : Component
             camera.Enabled = false;
     }
 
-    // The end pose's camera takes over from the kill camera. Without a pose the kill camera keeps its last view, since the
-    // player's camera went off when it started and the results would stand over an empty screen.
+    // The end pose's camera takes over from the kill camera. Without a pose the director has given the picture back to the
+    // player's camera already, for the view behind the results.
     private void StopKillCamera()
     {
         if (IsEndPoseShown && Scene.Find<DisparoFinal>() is { } killCamera)

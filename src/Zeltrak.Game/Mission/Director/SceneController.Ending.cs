@@ -171,8 +171,16 @@ public sealed partial class SceneController
         Metricas.FlushEvents();
         if (ShowsPoses && !Definition.IsMissionTournament && !Definition.IsSecondaryMission)
             (IsMainObjetiveAccomplished() ? winpose : loserpose).IfAlive()?.Active = true;
+        if (!(winpose is { Active: true } || loserpose is { Active: true }))
+            EndView.Hold(myplayercontrol, StageGround(), myplayercontrol.IfAlive()?.LayerCamaraCollider ?? LayerMask.None);
         ShowResults();
     }
+
+    /// <summary>Where the last stage's soldiers stood, or their covers, for the view behind the results.</summary>
+    private IEnumerable<Vector3> StageGround() =>
+        map_enemies_OleadaActual.Count > 0
+            ? map_enemies_OleadaActual.Where(soldier => soldier.IsAlive).Select(soldier => soldier.Object.Position)
+            : map_coberturas_OleadaActual.Where(cover => cover.IsAlive).Select(cover => cover.Object.Position);
 
     public void ReloadMission()
     {
