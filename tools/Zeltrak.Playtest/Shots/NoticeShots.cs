@@ -23,10 +23,10 @@ public sealed class NoticeShots : IShotSet
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
         ];
-        foreach (var (width, height) in sizes)
+        // A picture asked for by a part of its name that names no size (Characters-TOPBAR) is taken at every size.
+        var named = sizes.Where(size => studio.WantsSome($"{size.Width}x{size.Height}")).ToArray();
+        foreach (var (width, height) in named.Length > 0 ? named : sizes)
         {
-            if (!studio.WantsSome($"{width}x{height}"))
-                continue;
             Studio.Resize(width, height);
             Missions.NewProfile();
             for (var won = 1; won <= 4; won++)
