@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
-/// locked screen gives, on home, the map, Characters and the squad's skills, for a player who has won the first four missions; and
+/// locked screen gives, on home, the map, Characters (its own button and the bar's shut tabs) and the squad's skills, for a player who has won the first four missions; and
 /// on home for a player who has won only the first mission, at each of its shut tabs; and
 /// the save notices over home's featured hero, once he is offered, and over the premium subscription's promotion.
 /// </summary>
@@ -20,6 +20,8 @@ public sealed class NoticeShots : IShotSet
             (MenuScenes.Campaign, "TOPBAR_CRATES"),
             (MenuScenes.Campaign, "TOPBAR_TASKS"),
             (MenuScenes.Characters, "HUB_CRATES"),
+            (MenuScenes.Characters, "TOPBAR_CRATES"),
+            (MenuScenes.Characters, "TOPBAR_TASKS"),
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
         ];
