@@ -392,13 +392,20 @@ public sealed class KeepsClear : UiComponent
         // One that answers a press stands on what was pressed, over the control that took the press and what that control
         // holds (a card, its panels and texts), as the player looks for the answer there; the others it keeps off.
         // One that keeps off what it answers (OffAnswered) stands beside it instead, off the button and its caption, and
-        // only the panels that hold the button (a bar's band) let it by.
+        // only the panels that hold the button (a bar's band, a card's band of where to find it and the dialog's window) let
+        // it by: it stands on such a panel or off it, and keeps its margin from the panel's edges as from anything else.
         if (Answers is { Object.ActiveInTree: true } answered)
         {
             var on = answered.ScreenArea;
             var took = pressed.FindAll(control => Holds(control, on));
             if (OffAnswered)
-                panels.RemoveAll(panel => Holds(panel, on) && !took.Exists(control => Holds(control, panel)));
+            {
+                bool Holding(Rect panel) => Holds(panel, on) && !took.Exists(control => Holds(control, panel));
+                panels.RemoveAll(Holding);
+                // Of any size: the window of the dialog that holds the row as well as the band.
+                var holding = UiProbe.PanelsHolding(on, over is null ? [canvas] : [canvas, over]);
+                panels.AddRange(holding.Select(panel => panel.Area).Where(Holding).SelectMany(Edges));
+            }
             else
             {
                 pressed.RemoveAll(took.Contains);
@@ -764,4 +771,14 @@ public sealed class KeepsClear : UiComponent
         && outer.Top >= inner.Top - 0.5f;
 
     private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
+
+    /// <summary>The four edges of an area, each the pixel just inside it, as things to keep a margin from.</summary>
+    public static IEnumerable<Rect> Edges(Rect area)
+    {
+        var (across, up) = (new Vector2(area.Width, 1f), new Vector2(1f, area.Height));
+        yield return new Rect(area.Min, across);
+        yield return new Rect(new Vector2(area.X, area.Top - 1f), across);
+        yield return new Rect(area.Min, up);
+        yield return new Rect(new Vector2(area.Right - 1f, area.Y), up);
+    }
 }

@@ -56,6 +56,32 @@ public static partial class UiProbe
         return panels;
     }
 
+    /// <summary>
+    /// The panels of any size that the canvases other than <paramref name="except"/> show and that hold
+    /// <paramref name="thing"/>, as a dialog's window and the band in it hold a row pressed there, each with the object that
+    /// draws it; one that spans the screen is left out, as the screen's own edges are kept apart.
+    /// </summary>
+    public static List<(SceneObject Owner, Rect Area)> PanelsHolding(Rect thing, IReadOnlyCollection<Canvas> except)
+    {
+        HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
+        var hidden = HiddenBehindCover();
+        List<(SceneObject, Rect)> panels = [];
+        foreach (var owner in Shown())
+        {
+            if (!OnOtherCanvas(owner, own, hidden) || PanelOf(owner, float.PositiveInfinity) is not { } area)
+                continue;
+            var holds =
+                area.X <= thing.X + 0.5f
+                && area.Y <= thing.Y + 0.5f
+                && area.Right >= thing.Right - 0.5f
+                && area.Top >= thing.Top - 0.5f;
+            var spans = area.X <= 0f && area.Y <= 0f && area.Right >= Display.Width && area.Top >= Display.Height;
+            if (holds && !spans)
+                panels.Add((owner, area));
+        }
+        return panels;
+    }
+
     /// <summary>Whether an object lies on none of the canvases of <paramref name="own"/> nor on one that a cover hides.</summary>
     private static bool OnOtherCanvas(SceneObject owner, HashSet<Canvas> own, HashSet<Canvas> hidden) =>
         owner.Rect.Canvas is not { } canvas || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));

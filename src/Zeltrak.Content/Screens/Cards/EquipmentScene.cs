@@ -20,10 +20,11 @@ public static class EquipmentScene
     private const float ShownHeight = 310f;
 
     /// <summary>
-    /// The room that the tabs leave under the bar, in units: a line's notice (56 high) with a gap over and under it, where the
-    /// answer to a press on one of the bar's shut tabs stands under that tab. It holds the tags that hang from the bar's tabs.
+    /// The room that the tabs leave under the bar, in units, where the answer to a press on one of the bar's shut tabs stands
+    /// under that tab: a line's notice (56 high), the margin that it keeps from the bar's edge and from the tabs, and a step
+    /// of its places. It holds the tags that hang from the bar's tabs.
     /// </summary>
-    private const float AnswerRoom = 56f + 2 * Ui.Gap;
+    private const float AnswerRoom = 56f + 3 * Ui.Gap;
 
     // The tabs begin under that room, and the stage under them.
     private const float TabsTop = TopBarTemplate.BandHeight + AnswerRoom;
@@ -36,7 +37,7 @@ public static class EquipmentScene
     // The camera stands far and high enough that a hero's helmet clears the tabs over the stage at every width, 4:3 to 21:9,
     // and his feet stand on the turntable over the buttons under it.
     public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.58f);
-    public static readonly Vector3 Target = new(0.3f, 1.07f, 0f);
+    public static readonly Vector3 Target = new(0.3f, 1.09f, 0f);
 
     public static void Build()
     {
