@@ -225,6 +225,39 @@ public sealed class CardScreenTests
             : null;
     }
 
+    /// <summary>
+    /// A perk card's detail fills the line of its charge as a skill's fills a value's line: its amount ends where a skill's
+    /// figures end, and its bar runs on up to the amount, with no bare room between.
+    /// </summary>
+    [GameFact]
+    public void A_perks_charge_fills_its_line_as_a_skills_values_do()
+    {
+        MenuScreen.TopBarScene();
+        var skill = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+        Frames.RunFor(1.5f);
+        var figuresEnd = skill.skill_mejora_skill01_next_value_text!.Rect.ScreenArea.Right;
+        skill.Close();
+        Frames.RunFor(1f);
+
+        var perk = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(9952)!)!;
+        Frames.RunFor(1.5f);
+        var window = perk.window!.Rect;
+        var unit = window.ScreenArea.Width / window.Area.Width;
+        var amount = perk.perkvalue!;
+        var (amountEnd, amountBegins) = (amount.Rect.ScreenArea.Right, amount.Rect.ScreenArea.Right - amount.TextSize.X * unit);
+        var bar = perk.perkfillbar!.Object.Parent!.Rect.ScreenArea;
+
+        Assert.True(amount.Text.StartsWith('+') && amount.Text.EndsWith('%'), amount.Text);
+        Assert.True(
+            MathF.Abs(amountEnd - figuresEnd) <= 1f,
+            $"the charge ends at {amountEnd}, a skill's figures at {figuresEnd}"
+        );
+        Assert.True(
+            amountBegins - bar.Right <= 24f * unit,
+            $"the bar ends at {bar.Right}, {(amountBegins - bar.Right) / unit:0} units short of the charge's {amount.Text}"
+        );
+    }
+
     /// <summary>Where a text set flush left ends on the screen.</summary>
     private static float TextRight(Label label, float scale) => label.Rect.ScreenArea.X + label.TextSize.X * scale;
 
