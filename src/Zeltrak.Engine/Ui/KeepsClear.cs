@@ -385,7 +385,10 @@ public sealed class KeepsClear : UiComponent
         }
         // What stands above it makes way for it, texts and all.
         var over = ShownOver()?.Rect.Canvas;
-        var (texts, pressed, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
+        IReadOnlyCollection<Canvas> own = over is null ? [canvas] : [canvas, over];
+        // One that answers a press in a window (a card's details) sees the window hide what the screens behind it show.
+        var window = OffAnswered && Answers is { Object.ActiveInTree: true } inside ? WindowHolding(inside, own) : null;
+        var (texts, pressed, panels) = UiProbe.Taken(own, window);
         // A control it keeps a berth from, wider than its margin, so as not to stand against it and read as its caption.
         // One that answers a press (over content) stands by what was pressed instead.
         var controlBerth = OverContent ? 0f : float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
@@ -403,7 +406,7 @@ public sealed class KeepsClear : UiComponent
                 bool Holding(Rect panel) => Holds(panel, on) && !took.Exists(control => Holds(control, panel));
                 panels.RemoveAll(Holding);
                 // Of any size: the window of the dialog that holds the row as well as the band.
-                var holding = UiProbe.PanelsHolding(on, over is null ? [canvas] : [canvas, over]);
+                var holding = UiProbe.PanelsHolding(on, own);
                 panels.AddRange(holding.Select(panel => panel.Area).Where(Holding).SelectMany(Edges));
             }
             else
@@ -771,6 +774,29 @@ public sealed class KeepsClear : UiComponent
         && outer.Top >= inner.Top - 0.5f;
 
     private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
+
+    /// <summary>
+    /// The largest panel of the screen of <paramref name="thing"/> that holds it and is larger than it, with its canvas, as a
+    /// dialog's window holds a row pressed in it; none where nothing holds it.
+    /// </summary>
+    internal static (Canvas Canvas, Rect Area)? WindowHolding(UiRect thing, IReadOnlyCollection<Canvas> except)
+    {
+        var on = thing.ScreenArea;
+        foreach (
+            var (owner, area) in UiProbe
+                .PanelsHolding(on, except)
+                .OrderByDescending(panel => panel.Area.Width * panel.Area.Height)
+        )
+        {
+            if (
+                owner.Rect.Canvas is { } canvas
+                && canvas.Root == thing.Canvas?.Root
+                && area.Width * area.Height > on.Width * on.Height + 1f
+            )
+                return (canvas.Root, area);
+        }
+        return null;
+    }
 
     /// <summary>The four edges of an area, each the pixel just inside it, as things to keep a margin from.</summary>
     public static IEnumerable<Rect> Edges(Rect area)

@@ -499,6 +499,8 @@ public static partial class UiProbe
                     continue;
                 if (AnswersOn(notice.Owner, control.Object))
                     continue;
+                if (HiddenByWindow(notice.Owner, control.Object, notice.Seen, area))
+                    continue;
                 if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
                 else if (
@@ -606,6 +608,24 @@ public static partial class UiProbe
             if (KeepsClear.Edges(area).Any(edge => edge.Overlaps(grown)))
                 yield return (panel, area);
         }
+    }
+
+    /// <summary>
+    /// Whether the part of <paramref name="area"/> under a notice that answers a press in a window (a card's details) lies
+    /// behind that window, on another screen, where the window hides it as the notice finds its place (<see cref="KeepsClear"/>).
+    /// </summary>
+    private static bool HiddenByWindow(SceneObject notice, SceneObject owner, Rect seen, Rect area)
+    {
+        if (
+            notice.Get<KeepsClear>() is not { OffAnswered: true } keeps
+            || keeps.Answers.IfAlive() is not { Object.ActiveInTree: true } answered
+            || notice.Rect.Canvas is not { } canvas
+            || KeepsClear.WindowHolding(answered, [canvas]) is not { } window
+            || owner.Rect.Canvas?.Root == window.Canvas
+        )
+            return false;
+        var under = seen.Intersect(area);
+        return Holds(window.Area, under);
     }
 
     /// <summary>Whether <paramref name="outer"/> holds all of <paramref name="inner"/>, to within the slack.</summary>
