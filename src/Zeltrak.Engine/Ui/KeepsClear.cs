@@ -448,6 +448,10 @@ public sealed class KeepsClear : UiComponent
         foreach (var (tier, taken) in tiers.Index())
         {
             (ClearOfAll, ClearOfControls) = (tier == 0, tier < clearOfControls);
+            // One that answers beside what was pressed wraps to more lines to stand at one of its places beside it before it
+            // takes the nearest free place, which may lie far from what it answers.
+            if (tier == 0 && OffAnswered && Places.Count > 0 && NarrowedToPlaces(parent, taken, floor))
+                return;
             if (PlaceClearOf(parent, taken, floor) is { } placed)
             {
                 if (placed)
@@ -511,6 +515,24 @@ public sealed class KeepsClear : UiComponent
         Rect.Size = Rect.Size with { X = width };
         UiLayout.Refresh(Object);
         return false;
+    }
+
+    /// <summary>
+    /// Narrows it as <see cref="Narrowed"/> does, but only to stand at home or one of its <see cref="Places"/>: false, at its
+    /// width, where none of those is clear even at its narrowest.
+    /// </summary>
+    private bool NarrowedToPlaces(UiRect parent, List<Rect> taken, float floor)
+    {
+        var ownOnly = OwnPlacesOnly;
+        OwnPlacesOnly = true;
+        try
+        {
+            return PlaceClearOf(parent, taken, floor) is not null || Narrowed(parent, taken, floor);
+        }
+        finally
+        {
+            OwnPlacesOnly = ownOnly;
+        }
     }
 
     /// <summary>The texts of the screens below it in front of a dialog's dim, as it keeps off them (<see cref="UiProbe.FrontTexts"/>).</summary>
