@@ -499,6 +499,8 @@ public static partial class UiProbe
                     continue;
                 if (AnswersOn(notice.Owner, control.Object))
                     continue;
+                if (HiddenByWindow(notice.Owner, control.Object, notice.Seen, area))
+                    continue;
                 if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
                 else if (
@@ -511,6 +513,8 @@ public static partial class UiProbe
             }
             foreach (var (panel, area) in PanelsUnder(notice.Owner, notice.Seen, controls, behind, order))
                 yield return $"the notice {notice.Owner.Path} is over the panel {panel.Path} {Where(area)}";
+            foreach (var (panel, area) in EdgesNear(notice.Owner, notice.Seen, controls))
+                yield return $"the notice {notice.Owner.Path} stands within its margin of an edge of {panel.Path} {Where(area)}, which holds what it answers";
             // One that keeps off the dialogs keeps off what their dim lets show through, as a balance's hollow and icon.
             if (notice.Owner.Get<KeepsClear>() is { OffDialogs: true })
                 foreach (var (panel, area) in dimmedPanels.Where(panel => Covers(notice.Seen, panel.Area)))
@@ -574,6 +578,54 @@ public static partial class UiProbe
                 continue;
             yield return (panel, area);
         }
+    }
+
+    /// <summary>
+    /// The panels holding the thing whose press a notice answers beside it (<see cref="KeepsClear.OffAnswered"/>), as a card's
+    /// band of where to find it and the dialog's window that hold the shut row pressed, whose edge the notice stands on or within its margin of: it
+    /// may stand on such a panel or off it, a margin from its edge as from the rest, and not across that edge.
+    /// </summary>
+    private static IEnumerable<(SceneObject Panel, Rect Area)> EdgesNear(SceneObject notice, Rect seen, List<Pressable> controls)
+    {
+        if (
+            notice.Get<KeepsClear>() is not { OffAnswered: true, OfMarks: false } keeps
+            || keeps.Answers.IfAlive() is not { Object.ActiveInTree: true } answered
+            || notice.Rect.Canvas is not { } canvas
+        )
+            yield break;
+        var on = OnScreen(answered.Object);
+        var margin = float.Max(keeps.Margin, 1f) * keeps.Rect.PixelsPerUnit - Slack;
+        var took = controls.Select(control => OnScreen(control.Object)).Where(area => Holds(area, on)).ToList();
+        foreach (var (panel, area) in PanelsHolding(on, [canvas]))
+        {
+            if (
+                took.Exists(control => Holds(control, area))
+                || controls.Exists(control => panel == control.Object || panel.IsBelow(control.Object))
+                || panel.GetInParents<KeepsClear>() is not null
+            )
+                continue;
+            var grown = new Rect(seen.Min - new Vector2(margin), seen.Size + new Vector2(2f * margin));
+            if (KeepsClear.Edges(area).Any(edge => edge.Overlaps(grown)))
+                yield return (panel, area);
+        }
+    }
+
+    /// <summary>
+    /// Whether the part of <paramref name="area"/> under a notice that answers a press in a window (a card's details) lies
+    /// behind that window, on another screen, where the window hides it as the notice finds its place (<see cref="KeepsClear"/>).
+    /// </summary>
+    private static bool HiddenByWindow(SceneObject notice, SceneObject owner, Rect seen, Rect area)
+    {
+        if (
+            notice.Get<KeepsClear>() is not { OffAnswered: true } keeps
+            || keeps.Answers.IfAlive() is not { Object.ActiveInTree: true } answered
+            || notice.Rect.Canvas is not { } canvas
+            || KeepsClear.WindowHolding(answered, [canvas]) is not { } window
+            || owner.Rect.Canvas?.Root == window.Canvas
+        )
+            return false;
+        var under = seen.Intersect(area);
+        return Holds(window.Area, under);
     }
 
     /// <summary>Whether <paramref name="outer"/> holds all of <paramref name="inner"/>, to within the slack.</summary>
