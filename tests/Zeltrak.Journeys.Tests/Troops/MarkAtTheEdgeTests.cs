@@ -18,21 +18,7 @@ public class MarkAtTheEdgeTests
         Display.Resize(width, height);
         try
         {
-            const int Soldiers = 5;
-            var squad = With(
-                string.Concat(
-                    Enumerable
-                        .Range(0, Soldiers)
-                        .Select(i =>
-                            $"""<Enemigo like="rifleman stands" at="line {i}" hasTargetMark="true" Radio_Alerta_otherEnemies="0" />"""
-                        )
-                ),
-                layOut: (_, fight) =>
-                {
-                    for (var i = 0; i < Soldiers; i++)
-                        fight.Point($"line {i}", -16f + 8f * i, 20f);
-                }
-            );
+            InALine(5, -16f, 8f);
             Until(() => ScreenMark.Shown().Any());
             var screen = new Rect(0f, 0f, Display.Width, Display.Height);
             var (faults, read) = (new List<string>(), 0);
