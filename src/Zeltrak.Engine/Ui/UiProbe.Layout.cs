@@ -16,7 +16,7 @@ public static partial class UiProbe
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content (one that keeps
-    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, a key's cap cut by the screen's edge or standing far on its button, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
