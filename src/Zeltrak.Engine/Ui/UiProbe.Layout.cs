@@ -16,7 +16,7 @@ public static partial class UiProbe
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content (one that keeps
-    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, a key's cap cut by the screen's edge or standing far on its button, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
@@ -84,6 +84,7 @@ public static partial class UiProbe
         faults.AddRange(PointerFaults(controls));
         faults.AddRange(IconsOverOwnLabels(controls, labels, order));
         faults.AddRange(CutBesideControls(controls));
+        faults.AddRange(KeyCapFaults(Shown(), screen));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (tag, under) in TagsOverOtherScreens(controls, order))
@@ -664,6 +665,28 @@ public static partial class UiProbe
     /// A control that a list's mask cuts at an edge that a control outside the list stands against, as a strip's last tile
     /// cut flush with its arrow: it looks as if it ran under that control.
     /// </summary>
+    /// <summary>
+    /// A key's cap cut by the screen's edge, or standing so far on its control that the two read as two controls stacked.
+    /// </summary>
+    private static IEnumerable<string> KeyCapFaults(List<SceneObject> shown, Rect screen)
+    {
+        foreach (var owner in shown)
+        {
+            if (
+                owner.Get<KeyCap>() is null
+                || owner.GetInParents<Button>() is not { } control
+                || UiGroup.ShownAlpha(owner) < 0.01f
+            )
+                continue;
+            var (area, under) = (OnScreen(owner), OnScreen(control.Object));
+            if (Outside(area, screen))
+                yield return $"The key {owner.Path} of {control.Object.Path} is cut by the screen's edge {Where(area)}";
+            var standsOn = MathF.Min(area.Top, under.Top) - MathF.Max(area.Y, under.Y);
+            if (area.Overlaps(under) && standsOn > KeyCap.MostOnControl * area.Height + Slack)
+                yield return $"The key {owner.Path} stands {standsOn:0} px on {control.Object.Path} {Where(area)}";
+        }
+    }
+
     private static IEnumerable<string> CutBesideControls(List<Pressable> controls)
     {
         foreach (var control in controls)
