@@ -1378,6 +1378,31 @@ public class MissionTutorialTests
         Assert.True(bot.HasWon, $"{id} was lost");
     }
 
+    /// <summary>
+    /// The lesson calms its thrower once his grenade is gone, shot down or not; a newcomer who let it burst still meets grenades
+    /// thrown at him in mission_3's later stages, so that its star for a grenade shot down can still be won.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void After_the_grenade_lesson_mission_3_throws_more_grenades_to_shoot_down(int seed)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var novice = new Novice(seed);
+        var director = MissionsVerb.StartFor("mission_3", novice);
+        var bot = new Bot(director, novice);
+        var later = new HashSet<GrenadeController>();
+        bot.Fight(until: () =>
+        {
+            if (director.id_oleada_actual > 0)
+                later.UnionWith(director.grenadesActivas.Where(grenade => grenade.IsAlive && grenade.isLaunching));
+            return false;
+        });
+        Assert.True(bot.HasWon, "mission_3 was lost");
+        Assert.True(later.Count > 0, "no grenade was thrown after the first stage");
+    }
+
     /// <summary>The bot that plays as a newcomer goes for the lesson's grenade once it has slowed time, with its own hand.</summary>
     [GameTheory]
     [InlineData(1)]
