@@ -849,6 +849,8 @@ public class MissionTutorialTests
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
         Assert.True(director.isPaused);
+        // The lesson says why he has to move: his cover is going.
+        Assert.True(Driver.Shows("YOUR COVER IS GIVING WAY"), string.Join(" | ", Driver.VisibleTexts));
 
         // The pause key opens the pause panel over the held lesson, and the lesson's key does nothing behind it.
         Driver.Press(Key.Escape);

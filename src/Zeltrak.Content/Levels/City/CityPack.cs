@@ -64,9 +64,11 @@ public sealed class CityPack : IContentPack
 
     /// <summary>
     /// The hit points of the barrier that the hero first holds at the petrol station: the soldiers' fire there wears it away
-    /// in the first stage, so that the move to the low wall on his left is offered while the stage is still being fought.
+    /// in the first stage, so that the move to the low wall on his left is offered while the stage is still being fought. The
+    /// recruits' fire wears its first third, and the riflemen who come in a quarter of a minute after him take the rest over
+    /// some seconds, its share counting down on its sign, so that a newcomer has first fought from it and then sees it go.
     /// </summary>
-    private const float FirstCoverHitPoints = 85f;
+    private const float FirstCoverHitPoints = 100f;
 
     private static void RunningOnFumes(Level level)
     {
