@@ -41,7 +41,7 @@ public sealed class canvasui_scrollmisiondetail : Component
 
     public void PressMission()
     {
-        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect))
+        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, Object.GetInParents<ScrollView>()?.Object.Rect))
             return;
         if (!isavailable)
             return;

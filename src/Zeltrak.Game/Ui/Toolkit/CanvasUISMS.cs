@@ -91,13 +91,24 @@ public sealed class CanvasUISMS : Component
 
     /// <summary>
     /// Stands the toast just under a button that the player pressed, as <see cref="Under"/> does, but never over the button
-    /// itself: where the screen leaves no room under it, beside it, so that its caption and its lock still show.
+    /// itself: where the screen leaves no room under it, beside it, so that its caption and its lock still show. Beside
+    /// <paramref name="orBeside"/>, where given, level with the button's middle, on its right and else on its left: a shut row
+    /// in a card's band of where to find it, whose dialog ends under the band, answers beside the band.
     /// </summary>
-    public CanvasUISMS Beside(UiRect pressed)
+    public CanvasUISMS Beside(UiRect pressed, UiRect? orBeside = null)
     {
         Under(pressed);
-        if (plate?.Object.Get<KeepsClear>() is { } keeps)
-            keeps.OffAnswered = true;
+        if (plate?.Object.Parent is not { } screen || plate.Object.Get<KeepsClear>() is not { } keeps)
+            return this;
+        keeps.OffAnswered = true;
+        if (orBeside is not { Object.ActiveInTree: true })
+            return this;
+        // Hung by the side that faces the band, so that the plate narrowed to its text still stands a gap from it.
+        var (area, level, box) = (orBeside.ScreenArea, pressed.ScreenArea.Center.Y, screen.Rect.Area);
+        var right = screen.Rect.FromScreen(new Vector2(area.Right, level)) + new Vector2(GapUnderPressed, 0f);
+        var left = screen.Rect.FromScreen(new Vector2(area.X, level)) - new Vector2(GapUnderPressed, 0f);
+        keeps.Places.Add((Alignment.Left, right - new Vector2(box.Min.X, box.Center.Y)));
+        keeps.Places.Add((Alignment.Right, left - new Vector2(box.Max.X, box.Center.Y)));
         return this;
     }
 
