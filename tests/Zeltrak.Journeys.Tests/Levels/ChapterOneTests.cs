@@ -239,8 +239,9 @@ public class ChapterOneTests
 
     /// <summary>
     /// mission_4's first barrier is there to be worn away, so that its lesson can teach the move to the next cover; but a player
-    /// who has just been given the controls first has some seconds behind it whole, and sees it break while he is still there.
-    /// He does nothing here, which is when it goes soonest.
+    /// who has just been given the controls first has a quarter of a minute behind it, time to find the soldiers and fire, and
+    /// then sees it wear down over some seconds, its share counting down, rather than go at a stroke. He does nothing here,
+    /// which is when it goes soonest.
     /// </summary>
     [GameFact]
     public void Mission_4s_first_barrier_stands_some_seconds_after_the_hero_can_act_and_then_gives_way()
@@ -258,8 +259,9 @@ public class ChapterOneTests
         );
         var offered = whole + Frames.RunUntil(() => player.CanMovingToLeftSpawn, 60f);
 
-        Assert.True(whole >= 8f, $"a third of the barrier was gone {whole:0.0} s after he could act");
-        Assert.True(offered <= 20f, $"the move to the cover on his left came {offered:0.0} s after he could act");
+        Assert.True(offered >= 15f, $"the move to the cover on his left came {offered:0.0} s after he could act");
+        Assert.True(offered - whole >= 3f, $"the barrier went from two thirds to nothing in {offered - whole:0.0} s");
+        Assert.True(offered <= 25f, $"the move to the cover on his left came {offered:0.0} s after he could act");
     }
 
     [GameFact]

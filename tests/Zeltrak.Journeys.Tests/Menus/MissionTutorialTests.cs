@@ -857,6 +857,8 @@ public class MissionTutorialTests
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
         Assert.True(director.isPaused);
+        // The lesson says why he has to move: his cover is going.
+        Assert.True(Driver.Shows("YOUR COVER IS GIVING WAY"), string.Join(" | ", Driver.VisibleTexts));
 
         // The pause key opens the pause panel over the held lesson, and the lesson's key does nothing behind it.
         Driver.Press(Key.Escape);
@@ -1384,6 +1386,31 @@ public class MissionTutorialTests
         Assert.True(shown, $"the lesson's '{words}' never showed");
         Assert.Equal(stepAfter, SavedStep);
         Assert.True(bot.HasWon, $"{id} was lost");
+    }
+
+    /// <summary>
+    /// The lesson calms its thrower once his grenade is gone, shot down or not; a newcomer who let it burst still meets grenades
+    /// thrown at him in mission_3's later stages, so that its star for a grenade shot down can still be won.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void After_the_grenade_lesson_mission_3_throws_more_grenades_to_shoot_down(int seed)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var novice = new Novice(seed);
+        var director = MissionsVerb.StartFor("mission_3", novice);
+        var bot = new Bot(director, novice);
+        var later = new HashSet<GrenadeController>();
+        bot.Fight(until: () =>
+        {
+            if (director.id_oleada_actual > 0)
+                later.UnionWith(director.grenadesActivas.Where(grenade => grenade.IsAlive && grenade.isLaunching));
+            return false;
+        });
+        Assert.True(bot.HasWon, "mission_3 was lost");
+        Assert.True(later.Count > 0, "no grenade was thrown after the first stage");
     }
 
     /// <summary>The bot that plays as a newcomer goes for the lesson's grenade once it has slowed time, with its own hand.</summary>

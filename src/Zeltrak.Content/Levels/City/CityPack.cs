@@ -51,19 +51,24 @@ public sealed class CityPack : IContentPack
     private static void MarketDay(Level level)
     {
         // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
-        // least nine in ten; after it, one thrower a stage. A thrower's first grenade waits as long as those after it, from when
-        // he takes his cover: long enough for a newcomer to settle in and fight, and rare enough after the lesson that one
-        // which bursts while he is risen, and takes two fifths of his life, is not his end.
+        // least nine in ten. A thrower's first grenade waits as long as those after it, from when he takes his cover. Past the
+        // lesson the later stages throw as well, so that a newcomer who let its grenade burst has others to shoot down: at the
+        // market the man who holds the fountain from the start throws soon after the hero has settled in, and the man who comes
+        // to the wall in the second turn after him; at the fountain the barrier's men, who come in the later turns. A newcomer
+        // puts each of them down within some seconds, so each throws once or not at all, and one that bursts while he is risen,
+        // taking two fifths of his life, is not his end.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 40, chance: 0.5f, "planter");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 40, chance: 0.5f, "barrier");
+        level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "fountain", "wall");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 6, chance: 0.9f, "barrier");
     }
 
     /// <summary>
     /// The hit points of the barrier that the hero first holds at the petrol station: the soldiers' fire there wears it away
-    /// in the first stage, so that the move to the low wall on his left is offered while the stage is still being fought.
+    /// in the first stage, so that the move to the low wall on his left is offered while the stage is still being fought. The
+    /// recruits' fire wears its first third, and the riflemen who come in a quarter of a minute after him take the rest over
+    /// some seconds, its share counting down on its sign, so that a newcomer has first fought from it and then sees it go.
     /// </summary>
-    private const float FirstCoverHitPoints = 85f;
+    private const float FirstCoverHitPoints = 100f;
 
     private static void RunningOnFumes(Level level)
     {
