@@ -39,10 +39,24 @@ public sealed class canvasui_scrollmisiondetail : Component
 
     private bool IsMarket => missionstring == MarketRow;
 
+    /// <summary>The entry that ends the row that this one stands in, this one where it stands alone.</summary>
+    private UiRect LastOfRow() =>
+        Object
+            .Parent?.Children.Where(entry => entry.ActiveInTree && entry.Get<canvasui_scrollmisiondetail>() is not null)
+            .Select(entry => entry.Rect)
+            .MaxBy(entry => entry.ScreenArea.Right)
+        ?? Object.Rect;
+
     public void PressMission()
     {
-        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect))
+        // The answer stands in the room that the band keeps after its last entry, level with this one, inside its view.
+        if (IsMarket && !MenuLocks.IsOpen(MenuLocks.MarketKey))
+        {
+            CanvasUISMS
+                .Show(MenuLocks.LockTextFor(MenuLocks.MarketKey))
+                .RightOf(Object.Rect, LastOfRow(), Object.Parent?.Parent?.Rect ?? Object.Rect);
             return;
+        }
         if (!isavailable)
             return;
         Log.Info($"missioin Presionada:{missionstring}");

@@ -101,6 +101,32 @@ public sealed class CanvasUISMS : Component
         return this;
     }
 
+    /// <summary>
+    /// Stands the toast right of the last of a row of things, level with the one pressed, as the answer to a locked entry of
+    /// a band that keeps room for it at its end, within that band (<paramref name="within"/>), its line shrinking to the room
+    /// where a language's is longer; where that place is taken, it stands as <see cref="Beside"/> has it.
+    /// </summary>
+    public CanvasUISMS RightOf(UiRect pressed, UiRect last, UiRect within)
+    {
+        Beside(pressed);
+        if (plate?.Object.Parent is not { } screen)
+            return this;
+        var under = plate.AnchoredPosition;
+        var unit = screen.Rect.PixelsPerUnit;
+        widest = MathF.Max(1f, within.ScreenArea.Right - last.ScreenArea.Right - GapUnderPressed * unit);
+        // As wide as it will be laid once it starts, so that its left edge stands where it is put.
+        var width = MathF.Min(
+            Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X),
+            widest / MathF.Max(unit, 1e-3f)
+        );
+        var foot = new Vector2(screen.Rect.Area.Center.X, screen.Rect.Area.Min.Y);
+        var end = screen.Rect.FromScreen(new Vector2(last.ScreenArea.Right, pressed.ScreenArea.Center.Y));
+        var beside = end + new Vector2(GapUnderPressed + width / 2f, -plate.Size.Y / 2f) - foot;
+        plate.Place(Alignment.Bottom, beside, plate.Size);
+        plate.Object.Get<KeepsClear>()?.Places.Insert(0, (Alignment.Bottom, under));
+        return this;
+    }
+
     /// <summary>The widest the plate may stand, in screen pixels: a notice about a card keeps within the card's width.</summary>
     private float widest = float.MaxValue;
 
