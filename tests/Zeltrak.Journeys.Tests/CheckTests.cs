@@ -194,6 +194,7 @@ public sealed class ShownTextTests
     [InlineData("全车只有梅打得更远。", "zh", "Mei")]
     [InlineData("科尔带领小队。", "zh", "Cole")]
     [InlineData("Cole带领小队。蜘蛛坦克守着隘口。", "zh", null)]
+    [InlineData("梅花开了，Mei守着隘口。", "zh", null)]
     [InlineData("Коул", "de", null)]
     public void A_text_naming_a_hero_in_the_language_s_own_letters_fails_anywhere_in_it(
         string text,
@@ -234,6 +235,7 @@ public sealed class ShownTextTests
     [InlineData("Você está recarregando. Jogo salvo.", false)]
     [InlineData("Um comboio inteiro chega. A energia da câmara fria falhou.", false)]
     [InlineData("CARTAS A ENCONTRAR (0/5). Primeiro a passar por cada porta.", false)]
+    [InlineData("Válido por 30 dias a partir da compra.", false)]
     public void A_portuguese_text_in_portugal_s_form_fails(string text, bool fails) =>
         Assert.Equal(fails, ScreenFaults.OtherPortuguese(text) is not null);
 

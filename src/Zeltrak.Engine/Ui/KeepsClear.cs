@@ -386,20 +386,30 @@ public sealed class KeepsClear : UiComponent
         }
         // What stands above it makes way for it, texts and all.
         var over = ShownOver()?.Rect.Canvas;
-        var (texts, pressed, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
+        IReadOnlyCollection<Canvas> own = over is null ? [canvas] : [canvas, over];
+        // One that answers a press in a window (a card's details) sees the window hide what the screens behind it show.
+        var window = OffAnswered && Answers is { Object.ActiveInTree: true } inside ? WindowHolding(inside, own) : null;
+        var (texts, pressed, panels) = UiProbe.Taken(own, window);
         // A control it keeps a berth from, wider than its margin, so as not to stand against it and read as its caption.
         // One that answers a press (over content) stands by what was pressed instead.
         var controlBerth = OverContent ? 0f : float.Max(0f, ControlBerth - float.Max(Margin, 1f)) * UnitOf(parent);
         // One that answers a press stands on what was pressed, over the control that took the press and what that control
         // holds (a card, its panels and texts), as the player looks for the answer there; the others it keeps off.
         // One that keeps off what it answers (OffAnswered) stands beside it instead, off the button and its caption, and
-        // only the panels that hold the button (a bar's band) let it by.
+        // only the panels that hold the button (a bar's band, a card's band of where to find it and the dialog's window) let
+        // it by: it stands on such a panel or off it, and keeps its margin from the panel's edges as from anything else.
         if (Answers is { Object.ActiveInTree: true } answered)
         {
             var on = answered.ScreenArea;
             var took = pressed.FindAll(control => Holds(control, on));
             if (OffAnswered)
-                panels.RemoveAll(panel => Holds(panel, on) && !took.Exists(control => Holds(control, panel)));
+            {
+                bool Holding(Rect panel) => Holds(panel, on) && !took.Exists(control => Holds(control, panel));
+                panels.RemoveAll(Holding);
+                // Of any size: the window of the dialog that holds the row as well as the band.
+                var holding = UiProbe.PanelsHolding(on, own);
+                panels.AddRange(holding.Select(panel => panel.Area).Where(Holding).SelectMany(Edges));
+            }
             else
             {
                 pressed.RemoveAll(took.Contains);
@@ -439,6 +449,10 @@ public sealed class KeepsClear : UiComponent
         foreach (var (tier, taken) in tiers.Index())
         {
             (ClearOfAll, ClearOfControls) = (tier == 0, tier < clearOfControls);
+            // One that answers beside what was pressed wraps to more lines to stand at one of its places beside it before it
+            // takes the nearest free place, which may lie far from what it answers.
+            if (tier == 0 && OffAnswered && Places.Count > 0 && NarrowedToPlaces(parent, taken, floor))
+                return;
             if (PlaceClearOf(parent, taken, floor) is { } placed)
             {
                 if (placed)
@@ -502,6 +516,24 @@ public sealed class KeepsClear : UiComponent
         Rect.Size = Rect.Size with { X = width };
         UiLayout.Refresh(Object);
         return false;
+    }
+
+    /// <summary>
+    /// Narrows it as <see cref="Narrowed"/> does, but only to stand at home or one of its <see cref="Places"/>: false, at its
+    /// width, where none of those is clear even at its narrowest.
+    /// </summary>
+    private bool NarrowedToPlaces(UiRect parent, List<Rect> taken, float floor)
+    {
+        var ownOnly = OwnPlacesOnly;
+        OwnPlacesOnly = true;
+        try
+        {
+            return PlaceClearOf(parent, taken, floor) is not null || Narrowed(parent, taken, floor);
+        }
+        finally
+        {
+            OwnPlacesOnly = ownOnly;
+        }
     }
 
     /// <summary>The texts of the screens below it in front of a dialog's dim, as it keeps off them (<see cref="UiProbe.FrontTexts"/>).</summary>
@@ -771,4 +803,37 @@ public sealed class KeepsClear : UiComponent
         && outer.Top >= inner.Top - 0.5f;
 
     private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
+
+    /// <summary>
+    /// The largest panel of the screen of <paramref name="thing"/> that holds it and is larger than it, with its canvas, as a
+    /// dialog's window holds a row pressed in it; none where nothing holds it.
+    /// </summary>
+    internal static (Canvas Canvas, Rect Area)? WindowHolding(UiRect thing, IReadOnlyCollection<Canvas> except)
+    {
+        var on = thing.ScreenArea;
+        foreach (
+            var (owner, area) in UiProbe
+                .PanelsHolding(on, except)
+                .OrderByDescending(panel => panel.Area.Width * panel.Area.Height)
+        )
+        {
+            if (
+                owner.Rect.Canvas is { } canvas
+                && canvas.Root == thing.Canvas?.Root
+                && area.Width * area.Height > on.Width * on.Height + 1f
+            )
+                return (canvas.Root, area);
+        }
+        return null;
+    }
+
+    /// <summary>The four edges of an area, each the pixel just inside it, as things to keep a margin from.</summary>
+    public static IEnumerable<Rect> Edges(Rect area)
+    {
+        var (across, up) = (new Vector2(area.Width, 1f), new Vector2(1f, area.Height));
+        yield return new Rect(area.Min, across);
+        yield return new Rect(new Vector2(area.X, area.Top - 1f), across);
+        yield return new Rect(area.Min, up);
+        yield return new Rect(new Vector2(area.Right - 1f, area.Y), up);
+    }
 }

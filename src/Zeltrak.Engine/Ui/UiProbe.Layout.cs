@@ -16,7 +16,7 @@ public static partial class UiProbe
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content (one that keeps
-    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// off the dialogs over a panel that a dialog's dim lets show through, as a balance's hollow), a box on a panel that reaches into a control beside it, a key's cap cut by the screen's edge or standing far on its button, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
@@ -84,6 +84,7 @@ public static partial class UiProbe
         faults.AddRange(PointerFaults(controls));
         faults.AddRange(IconsOverOwnLabels(controls, labels, order));
         faults.AddRange(CutBesideControls(controls));
+        faults.AddRange(KeyCapFaults(Shown(), screen));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (tag, under) in TagsOverOtherScreens(controls, order))
@@ -499,6 +500,8 @@ public static partial class UiProbe
                     continue;
                 if (AnswersOn(notice.Owner, control.Object))
                     continue;
+                if (HiddenByWindow(notice.Owner, control.Object, notice.Seen, area))
+                    continue;
                 if (Covers(notice.Seen, area))
                     yield return $"the notice {notice.Owner.Path} is over {Name(control)} {Where(area)}";
                 else if (
@@ -511,6 +514,8 @@ public static partial class UiProbe
             }
             foreach (var (panel, area) in PanelsUnder(notice.Owner, notice.Seen, controls, behind, order))
                 yield return $"the notice {notice.Owner.Path} is over the panel {panel.Path} {Where(area)}";
+            foreach (var (panel, area) in EdgesNear(notice.Owner, notice.Seen, controls))
+                yield return $"the notice {notice.Owner.Path} stands within its margin of an edge of {panel.Path} {Where(area)}, which holds what it answers";
             // One that keeps off the dialogs keeps off what their dim lets show through, as a balance's hollow and icon.
             if (notice.Owner.Get<KeepsClear>() is { OffDialogs: true })
                 foreach (var (panel, area) in dimmedPanels.Where(panel => Covers(notice.Seen, panel.Area)))
@@ -576,6 +581,54 @@ public static partial class UiProbe
         }
     }
 
+    /// <summary>
+    /// The panels holding the thing whose press a notice answers beside it (<see cref="KeepsClear.OffAnswered"/>), as a card's
+    /// band of where to find it and the dialog's window that hold the shut row pressed, whose edge the notice stands on or within its margin of: it
+    /// may stand on such a panel or off it, a margin from its edge as from the rest, and not across that edge.
+    /// </summary>
+    private static IEnumerable<(SceneObject Panel, Rect Area)> EdgesNear(SceneObject notice, Rect seen, List<Pressable> controls)
+    {
+        if (
+            notice.Get<KeepsClear>() is not { OffAnswered: true, OfMarks: false } keeps
+            || keeps.Answers.IfAlive() is not { Object.ActiveInTree: true } answered
+            || notice.Rect.Canvas is not { } canvas
+        )
+            yield break;
+        var on = OnScreen(answered.Object);
+        var margin = float.Max(keeps.Margin, 1f) * keeps.Rect.PixelsPerUnit - Slack;
+        var took = controls.Select(control => OnScreen(control.Object)).Where(area => Holds(area, on)).ToList();
+        foreach (var (panel, area) in PanelsHolding(on, [canvas]))
+        {
+            if (
+                took.Exists(control => Holds(control, area))
+                || controls.Exists(control => panel == control.Object || panel.IsBelow(control.Object))
+                || panel.GetInParents<KeepsClear>() is not null
+            )
+                continue;
+            var grown = new Rect(seen.Min - new Vector2(margin), seen.Size + new Vector2(2f * margin));
+            if (KeepsClear.Edges(area).Any(edge => edge.Overlaps(grown)))
+                yield return (panel, area);
+        }
+    }
+
+    /// <summary>
+    /// Whether the part of <paramref name="area"/> under a notice that answers a press in a window (a card's details) lies
+    /// behind that window, on another screen, where the window hides it as the notice finds its place (<see cref="KeepsClear"/>).
+    /// </summary>
+    private static bool HiddenByWindow(SceneObject notice, SceneObject owner, Rect seen, Rect area)
+    {
+        if (
+            notice.Get<KeepsClear>() is not { OffAnswered: true } keeps
+            || keeps.Answers.IfAlive() is not { Object.ActiveInTree: true } answered
+            || notice.Rect.Canvas is not { } canvas
+            || KeepsClear.WindowHolding(answered, [canvas]) is not { } window
+            || owner.Rect.Canvas?.Root == window.Canvas
+        )
+            return false;
+        var under = seen.Intersect(area);
+        return Holds(window.Area, under);
+    }
+
     /// <summary>Whether <paramref name="outer"/> holds all of <paramref name="inner"/>, to within the slack.</summary>
     private static bool Holds(Rect outer, Rect inner) =>
         outer.X <= inner.X + Slack
@@ -612,6 +665,28 @@ public static partial class UiProbe
     /// A control that a list's mask cuts at an edge that a control outside the list stands against, as a strip's last tile
     /// cut flush with its arrow: it looks as if it ran under that control.
     /// </summary>
+    /// <summary>
+    /// A key's cap cut by the screen's edge, or standing so far on its control that the two read as two controls stacked.
+    /// </summary>
+    private static IEnumerable<string> KeyCapFaults(List<SceneObject> shown, Rect screen)
+    {
+        foreach (var owner in shown)
+        {
+            if (
+                owner.Get<KeyCap>() is null
+                || owner.GetInParents<Button>() is not { } control
+                || UiGroup.ShownAlpha(owner) < 0.01f
+            )
+                continue;
+            var (area, under) = (OnScreen(owner), OnScreen(control.Object));
+            if (Outside(area, screen))
+                yield return $"The key {owner.Path} of {control.Object.Path} is cut by the screen's edge {Where(area)}";
+            var standsOn = MathF.Min(area.Top, under.Top) - MathF.Max(area.Y, under.Y);
+            if (area.Overlaps(under) && standsOn > KeyCap.MostOnControl * area.Height + Slack)
+                yield return $"The key {owner.Path} stands {standsOn:0} px on {control.Object.Path} {Where(area)}";
+        }
+    }
+
     private static IEnumerable<string> CutBesideControls(List<Pressable> controls)
     {
         foreach (var control in controls)

@@ -12,7 +12,53 @@ public static partial class UiProbe
     public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(Canvas except) => Taken([except]);
 
     /// <summary>The screen areas that the canvases other than <paramref name="except"/> take, as <see cref="Taken(Canvas)"/> gives them.</summary>
-    public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(IReadOnlyCollection<Canvas> except)
+    public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(IReadOnlyCollection<Canvas> except) =>
+        Taken(except, null);
+
+    /// <summary>
+    /// The screen areas that the canvases other than <paramref name="except"/> take, as <see cref="Taken(Canvas)"/> gives them,
+    /// where a window in front (a dialog's, on its canvas) hides what the other canvases show under it: of those, only the
+    /// parts outside the window count, as the squad's slots behind a card's details.
+    /// </summary>
+    public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(
+        IReadOnlyCollection<Canvas> except,
+        (Canvas Canvas, Rect Area)? window
+    )
+    {
+        var (texts, controls, panels) = TakenBy(except);
+        if (window is not { } front)
+            return (texts, controls, panels);
+        var (ownTexts, ownControls, ownPanels) = TakenBy([.. except, front.Canvas]);
+        List<Rect> Hidden(List<Rect> all, List<Rect> behind)
+        {
+            var mine = new List<Rect>(all);
+            foreach (var area in behind)
+                mine.Remove(area);
+            return [.. mine, .. behind.SelectMany(area => OutsideOf(area, front.Area))];
+        }
+        return (Hidden(texts, ownTexts), Hidden(controls, ownControls), Hidden(panels, ownPanels));
+    }
+
+    /// <summary>The parts of an area that lie outside another, as up to four rectangles: left, right, below and above it.</summary>
+    private static IEnumerable<Rect> OutsideOf(Rect area, Rect hole)
+    {
+        if (!area.Overlaps(hole))
+        {
+            yield return area;
+            yield break;
+        }
+        if (area.X < hole.X)
+            yield return Rect.Between(area.Min, new Vector2(hole.X, area.Top));
+        if (area.Right > hole.Right)
+            yield return Rect.Between(new Vector2(hole.Right, area.Y), area.Max);
+        var (left, right) = (float.Max(area.X, hole.X), float.Min(area.Right, hole.Right));
+        if (area.Y < hole.Y)
+            yield return Rect.Between(new Vector2(left, area.Y), new Vector2(right, hole.Y));
+        if (area.Top > hole.Top)
+            yield return Rect.Between(new Vector2(left, hole.Top), new Vector2(right, area.Top));
+    }
+
+    private static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) TakenBy(IReadOnlyCollection<Canvas> except)
     {
         HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
         var quarter = Display.Width * Display.Height / 4f;
@@ -53,6 +99,32 @@ public static partial class UiProbe
         foreach (var owner in Shown())
             if (OnOtherCanvas(owner, own, hidden) && PanelOf(owner, quarter) is { } area)
                 panels.Add((owner, area));
+        return panels;
+    }
+
+    /// <summary>
+    /// The panels of any size that the canvases other than <paramref name="except"/> show and that hold
+    /// <paramref name="thing"/>, as a dialog's window and the band in it hold a row pressed there, each with the object that
+    /// draws it; one that spans the screen is left out, as the screen's own edges are kept apart.
+    /// </summary>
+    public static List<(SceneObject Owner, Rect Area)> PanelsHolding(Rect thing, IReadOnlyCollection<Canvas> except)
+    {
+        HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
+        var hidden = HiddenBehindCover();
+        List<(SceneObject, Rect)> panels = [];
+        foreach (var owner in Shown())
+        {
+            if (!OnOtherCanvas(owner, own, hidden) || PanelOf(owner, float.PositiveInfinity) is not { } area)
+                continue;
+            var holds =
+                area.X <= thing.X + 0.5f
+                && area.Y <= thing.Y + 0.5f
+                && area.Right >= thing.Right - 0.5f
+                && area.Top >= thing.Top - 0.5f;
+            var spans = area.X <= 0f && area.Y <= 0f && area.Right >= Display.Width && area.Top >= Display.Height;
+            if (holds && !spans)
+                panels.Add((owner, area));
+        }
         return panels;
     }
 

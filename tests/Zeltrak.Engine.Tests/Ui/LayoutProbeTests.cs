@@ -680,3 +680,37 @@ public class LayoutProbeTests
         Assert.True(told == (faults.Count == 1), string.Join("\n", faults));
     }
 }
+
+public class KeyCapProbeTests
+{
+    // A button 28 units over the screen's bottom with its key's cap hung under it: a letter's cap of 22 and a mouse's of 28,
+    // each standing 6 units on the button, read as one control; the mouse dropped as far as the letter stands 12 on it,
+    // and a button lower down hangs its cap past the screen's edge.
+    [GameTheory]
+    [InlineData(28f, 22f, 16f, null)]
+    [InlineData(28f, 28f, 22f, null)]
+    [InlineData(28f, 28f, 16f, "stands 12 px on Canvas/Child")]
+    [InlineData(8f, 28f, 22f, "is cut by the screen's edge")]
+    public void A_keys_cap_that_stands_on_its_button_or_past_the_screens_edge_is_told(
+        float fromBottom,
+        float capHeight,
+        float drop,
+        string? told
+    )
+    {
+        Display.Resize(1280, 720);
+        var button = Bench.NewCanvas().Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.Bottom, new Vector2(0f, fromBottom), new Vector2(48f, 48f));
+        button.Add(new Image { Plate = new Plate() });
+        var cap = button.Child(24f, capHeight, Alignment.Bottom).With(new Image { Plate = new Plate() }).With(new KeyCap());
+        cap.Rect.Place(Alignment.Bottom, new Vector2(0f, -drop), new Vector2(24f, capHeight));
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The key ")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.Contains(told));
+    }
+}

@@ -227,6 +227,39 @@ public sealed class CardScreenTests
             : null;
     }
 
+    /// <summary>
+    /// A perk card's detail fills the line of its charge as a skill's fills a value's line: its amount ends where a skill's
+    /// figures end, and its bar runs on up to the amount, with no bare room between.
+    /// </summary>
+    [GameFact]
+    public void A_perks_charge_fills_its_line_as_a_skills_values_do()
+    {
+        MenuScreen.TopBarScene();
+        var skill = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+        Frames.RunFor(1.5f);
+        var figuresEnd = skill.skill_mejora_skill01_next_value_text!.Rect.ScreenArea.Right;
+        skill.Close();
+        Frames.RunFor(1f);
+
+        var perk = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(9952)!)!;
+        Frames.RunFor(1.5f);
+        var window = perk.window!.Rect;
+        var unit = window.ScreenArea.Width / window.Area.Width;
+        var amount = perk.perkvalue!;
+        var (amountEnd, amountBegins) = (amount.Rect.ScreenArea.Right, amount.Rect.ScreenArea.Right - amount.TextSize.X * unit);
+        var bar = perk.perkfillbar!.Object.Parent!.Rect.ScreenArea;
+
+        Assert.True(amount.Text.StartsWith('+') && amount.Text.EndsWith('%'), amount.Text);
+        Assert.True(
+            MathF.Abs(amountEnd - figuresEnd) <= 1f,
+            $"the charge ends at {amountEnd}, a skill's figures at {figuresEnd}"
+        );
+        Assert.True(
+            amountBegins - bar.Right <= 24f * unit,
+            $"the bar ends at {bar.Right}, {(amountBegins - bar.Right) / unit:0} units short of the charge's {amount.Text}"
+        );
+    }
+
     /// <summary>Where a text set flush left ends on the screen.</summary>
     private static float TextRight(Label label, float scale) => label.Rect.ScreenArea.X + label.TextSize.X * scale;
 
@@ -557,4 +590,64 @@ public sealed class CardScreenTests
     }
 
     private static string Title(SceneObject header) => header.Find("title")?.Get<Label>()?.Text ?? "";
+}
+
+public sealed class ShutRowAnswerTests
+{
+    public ShutRowAnswerTests() => MenuScreen.NewProfile();
+
+    /// <summary>
+    /// While the crate shop is shut, a press on its row in a card's band of where to find it answers with the lock beside
+    /// the row, a margin clear of the band's edges and of the dialog's at every size, as it keeps from everything else that it
+    /// stands off, and the layout reading finds nothing wrong with it: on a character's card, whose band stands under its perks,
+    /// and on a weapon's, whose band stands beside its picture.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_shut_rows_answer_keeps_its_margin_from_the_band(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            List<string> faults = [];
+            SceneLoader.Load(MenuScenes.Characters);
+            Frames.RunFor(1.5f);
+            var scene = Scene.Find<SceneEquipmentController>()!;
+            var cards = new (string Name, Action Open)[]
+            {
+                ("Reyes", () => scene.ShowInfoCard(LoadCartas.mycharacters.characterslist.First(hero => hero.name == "Reyes"))),
+                ("Hornet", () => scene.ShowInfoCard(LoadCartas.GetActualWeaponDatabyId(5)!)),
+            };
+            foreach (var (name, open) in cards)
+            {
+                open();
+                Frames.RunFor(1.5f);
+                var panel = Scene.Find<CanvasUICardMissionInfo>()!;
+                MenuScreen.Press(panel.blackmarket_detail!.Object.GetInChildren<Button>()!.Object);
+                Frames.RunFor(0.5f);
+                var toast = Assert.Single(Scene.FindAll<CanvasUISMS>());
+                var (plate, band) = (toast.plate!, panel.myscrollrect!.Object.Rect.ScreenArea);
+                var margin = plate.Object.Get<KeepsClear>()!.Margin * plate.PixelsPerUnit;
+                var answer = plate.ScreenArea;
+                var apart = MathF.Max(
+                    MathF.Max(band.X - answer.Right, answer.X - band.Right),
+                    MathF.Max(band.Y - answer.Top, answer.Y - band.Top)
+                );
+                if (apart < margin - 0.5f)
+                    faults.Add($"{name}: the answer at {answer} stands {apart:0} px from the band at {band}, within its margin");
+                faults.AddRange(
+                    UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISMS")).Select(fault => $"{name}: {fault}")
+                );
+                panel.Close();
+                Frames.RunFor(2.5f);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
 }

@@ -528,8 +528,8 @@ public sealed class MenuLockTests
     }
 
     /// <summary>
-    /// On the screens under the bar that the player reaches while tabs are still shut, each shut tab's answer stands just
-    /// under the bar at that tab: its middle within an answer's reach of the tab's, or, where the place under the tab is
+    /// On the screens under the bar that the player reaches while tabs are still shut (Characters among them, whose own tabs
+    /// stand under the bar's), each shut tab's answer stands just under the bar at that tab, over none of the screen's controls: its middle within an answer's reach of the tab's, or, where the place under the tab is
     /// taken (the skills' combat level at 2560 x 1080), beginning at the tab and running on beside it, not off under the
     /// others.
     /// </summary>
@@ -548,6 +548,8 @@ public sealed class MenuLockTests
             [
                 (2, MenuScenes.Main, shut),
                 (2, MenuScenes.Campaign, shut),
+                (2, MenuScenes.Characters, shut),
+                (4, MenuScenes.Characters, ["TOPBAR_CRATES", "TOPBAR_TASKS"]),
                 (4, MenuScenes.Team, ["TOPBAR_CRATES", "TOPBAR_TASKS"]),
             ];
             foreach (var (wonUpTo, scene, tabs) in screens)
@@ -563,6 +565,8 @@ public sealed class MenuLockTests
                     var toast = Assert.Single(Scene.FindAll<CanvasUISMS>());
                     if (TabAnswerFault(tab, toast.plate!) is { } fault)
                         faults.Add($"{scene} {fault}");
+                    if (toast.plate!.Object.Get<KeepsClear>() is { ClearOfControls: false })
+                        faults.Add($"{scene} {tab}: the answer found no place clear of the screen's controls");
                     Frames.RunFor(2f);
                 }
             }

@@ -383,22 +383,28 @@ public class ControlTests
 
     /// <summary>
     /// R with the scope up says "RELOADING" at once, while the scope goes down only a moment later for the clip: a right click
-    /// in that moment answers the reload that the screen shows, and asks for the scope again once the clip is in, whatever
-    /// raised her.
+    /// in that moment is made on the scope still up, and lowers it as the aim button would, whatever raised her. She goes down
+    /// at once and stays down once the clip is in, the aim button's face not filling to say otherwise; the next click raises it.
     /// </summary>
     [GameTheory]
     [InlineData(0.05f, false)]
     [InlineData(0.05f, true)]
     [InlineData(0.3f, true)]
-    public void A_right_click_just_after_R_in_the_scope_brings_the_scope_up_when_the_clip_is_in(float after, bool staysUp)
+    public void A_right_click_just_after_R_in_the_scope_lowers_it_and_it_stays_down_after_the_clip(float after, bool staysUp)
     {
         ReloadAfterAShotInTheScope(staysUp);
         Frames.RunFor(after);
         Assert.True(You.is_reloading && You.scope_activated, $"the scope was down {after} s after R");
         Click(MouseButton.Right);
+        Frames.Run(2);
+        Assert.False(You.scope_activated, $"a right click {after} s after R on the scope still up left it up");
+        Frames.RunFor(0.5f);
+        Assert.False(You.ControlsUI.btn_apuntar_image.Enabled, "the aim button's face says that the scope comes back");
         Frames.RunUntil(() => !You.is_reloading, 4f);
         Frames.RunFor(1.5f);
-        Assert.True(You.scope_activated, $"a right click {after} s after R left the scope down after the reload");
+        Assert.False(You.scope_activated, $"a right click {after} s after R to lower the scope: it came back after the reload");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.scope_activated, 2f);
     }
 
     /// <summary>
@@ -591,9 +597,10 @@ public class ControlTests
     }
 
     /// <summary>
-    /// The clip runs dry in the scope and reloads by itself. A right click while that reload runs, just after the last shot, as
-    /// the scope goes down or with the clip half in, is kept until the clip is in: the scope is up afterwards whatever raised
-    /// her, and a second press is not needed.
+    /// The clip runs dry in the scope and reloads by itself, the scope going down for the clip a moment after the last shot. A
+    /// right click in that moment is made on the scope still up and lowers it for good; one once it is down, as it goes down or
+    /// with the clip half in, is kept until the clip is in: the scope is up afterwards whatever raised her, and a second press
+    /// is not needed.
     /// </summary>
     [GameTheory]
     [InlineData(false, 0.4f, 60)]
@@ -607,7 +614,7 @@ public class ControlTests
     [InlineData(true, 1.2f, 4)]
     [InlineData(false, 1.2f, 4)]
     [InlineData(true, 2.0f, 3)]
-    public void A_right_click_through_the_empty_clips_own_reload_brings_the_scope_up_after_it(
+    public void A_right_click_through_the_empty_clips_own_reload_does_what_the_scope_showed(
         bool staysUp,
         float after,
         int framesPerSecond
@@ -625,12 +632,14 @@ public class ControlTests
         steps.RunUntil(() => You.is_reloading, 1f);
         steps.RunFor(after);
         Assert.True(You.is_reloading, $"the reload was over {after} s after the last shot");
+        var onScope = You.scope_activated;
+        Assert.Equal(after < 0.5f, onScope);
         steps.QuickClick(MouseButton.Right);
         steps.RunUntil(() => !You.is_reloading, 10f);
         steps.RunFor(4f);
         var what = $"a right click {after} s into the empty clip's reload at {framesPerSecond} frames a second";
-        Assert.True(You.scope_activated, $"{what} left the scope down after it");
-        Assert.False(You.istercerapersona, what);
+        Assert.True(You.scope_activated != onScope, $"{what} left the scope {(onScope ? "up" : "down")} after it");
+        Assert.True(You.istercerapersona == onScope, what);
     }
 
     /// <summary>

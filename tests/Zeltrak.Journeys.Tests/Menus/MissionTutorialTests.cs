@@ -770,20 +770,23 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// The scope comes up where the sights were: raised beside the soldier that the scoped kill marks, it glides onto him, so
-    /// that the glass shows whom the hint asks for; raised on him, it stays where the player put it.
+    /// The scope comes up where the sights were: raised beside the soldier that the scoped kill marks, with no other soldier in
+    /// the glass, it glides onto him, so that the glass shows whom the hint asks for; raised on him, or on the yard's soldier
+    /// whose kill ends the lesson as well, it stays where the player put it.
     /// </summary>
     [GameTheory]
-    [InlineData(8f)]
-    [InlineData(0f)]
-    public void The_scoped_kills_soldier_is_in_the_glass_however_the_scope_was_raised(float degreesAside)
+    [InlineData(1, 8f)]
+    [InlineData(1, 0f)]
+    [InlineData(0, 0f)]
+    public void The_scoped_kills_soldier_is_in_the_glass_however_the_scope_was_raised(int raisedOn, float degreesAside)
     {
         var director = Fresh.Play("mission_2", withTutorial: true);
         var player = director.myplayercontrol;
         Frames.RunFor(2.2f);
         var soldier = director.map_enemies_OleadaActual[1];
         var eye = player.CamaraPlayerCam;
-        var angles = Quaternion.Look(soldier.Head.Position - eye.Object.Position).EulerAngles;
+        var sighted = director.map_enemies_OleadaActual[raisedOn];
+        var angles = Quaternion.Look(sighted.Head.Position - eye.Object.Position).EulerAngles;
         (player.pitch, player.yaw) = (angles.X, angles.Y + degreesAside);
         Mouse.Feed(MouseButton.Right, true);
         Frames.Run(2);
@@ -791,6 +794,11 @@ public class MissionTutorialTests
         Frames.RunUntil(() => SavedStep == 4, limit: 5f);
         var raisedAt = (player.pitch, player.yaw);
         Frames.RunFor(1.5f);
+        if (raisedOn != 1)
+        {
+            Assert.Equal(raisedAt, (player.pitch, player.yaw));
+            return;
+        }
 
         var seen = eye.WorldToViewport(soldier.Head.Position);
         Assert.True(

@@ -37,6 +37,23 @@ internal static class Drill
         return [.. Missions.Play(Id).map_enemies];
     }
 
+    /// <summary>Marked riflemen who stand in a line across the street, 20 m off, the first at x metres and each so far from the last.</summary>
+    public static List<EnemyController> InALine(int soldiers, float x, float apart) =>
+        With(
+            string.Concat(
+                Enumerable
+                    .Range(0, soldiers)
+                    .Select(i =>
+                        $"""<Enemigo like="rifleman stands" at="line {i}" hasTargetMark="true" Radio_Alerta_otherEnemies="0" />"""
+                    )
+            ),
+            layOut: (_, fight) =>
+            {
+                for (var i = 0; i < soldiers; i++)
+                    fight.Point($"line {i}", x + apart * i, 20f);
+            }
+        );
+
     public static SceneController Prove(string mission)
     {
         return Fresh.Play($"proving/{mission}");

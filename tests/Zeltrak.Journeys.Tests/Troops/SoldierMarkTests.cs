@@ -13,20 +13,7 @@ public class SoldierMarkTests
     public void Soldiers_in_view_beyond_the_five_marks_wear_theirs_as_marks_free_in_the_order_they_showed()
     {
         const int Soldiers = 7;
-        var squad = With(
-            string.Concat(
-                Enumerable
-                    .Range(0, Soldiers)
-                    .Select(i =>
-                        $"""<Enemigo like="rifleman stands" at="line {i}" hasTargetMark="true" Radio_Alerta_otherEnemies="0" />"""
-                    )
-            ),
-            layOut: (_, fight) =>
-            {
-                for (var i = 0; i < Soldiers; i++)
-                    fight.Point($"line {i}", -6f + 2f * i, 20f);
-            }
-        );
+        var squad = InALine(Soldiers, -6f, 2f);
         var marks = TargettingScreen._instance!.Targetting_clones;
         bool Shown(EnemyController soldier) =>
             OverlayMark.Following(marks, soldier.Head) is { isActive: true, render.Enabled: true };

@@ -110,6 +110,22 @@ public sealed class LayoutVerb : IVerb
         return command;
     }
 
+    /// <summary>
+    /// Why a name is none of the looks that it reads, naming the looks there are, or none when it is one: a picture's name
+    /// (1280x720-main-saved) or a look at a size that it never reads is refused before anything is staged.
+    /// </summary>
+    internal static string? NoLook(string look)
+    {
+        if (Looks(brief: false, "").Contains(look, StringComparer.Ordinal))
+            return null;
+        var sizes = string.Join(", ", Sizes.Select(size => $"{size.Width}x{size.Height}"));
+        var picture = Sizes.Any(size => look.StartsWith($"{size.Width}x{size.Height}", StringComparison.Ordinal))
+            ? " A picture is named after its set, as SET/PICTURE, and the look after --look."
+            : "";
+        return $"'{look}' is no look. A look is LANGUAGE-WIDTHxHEIGHT, with -inverted for the buttons swapped, as "
+            + $"de-1024x768-inverted: the languages are {string.Join(", ", LoadLanguage.Codes)}, and the sizes {sizes}.{picture}";
+    }
+
     /// <summary>The looks, as LANGUAGE-WIDTHxHEIGHT and "-inverted" when the buttons swap sides.</summary>
     private static IEnumerable<string> Looks(bool brief, string set) =>
         from code in LoadLanguage.Codes
@@ -164,17 +180,10 @@ public sealed class LayoutVerb : IVerb
     /// </summary>
     internal static void TakeIn(IShotSet set, Studio studio, string look)
     {
+        if (NoLook(look) is { } why)
+            throw new ArgumentException(why);
         var parts = look.Split('-');
-        var size = parts.Length > 1 ? parts[1].Split('x') : [];
-        if (
-            !LoadLanguage.Codes.Contains(parts[0])
-            || size.Length != 2
-            || !int.TryParse(size[0], out var width)
-            || !int.TryParse(size[1], out var height)
-        )
-            throw new ArgumentException(
-                $"'{look}' is no look: write LANGUAGE-WIDTHxHEIGHT, and -inverted for the buttons swapped"
-            );
+        var (width, height) = Sizes.Single(size => parts[1] == $"{size.Width}x{size.Height}");
         LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], width, height);
         Garrovar.InvertControls = parts.Contains("inverted");
         studio.LookSize = (width, height);

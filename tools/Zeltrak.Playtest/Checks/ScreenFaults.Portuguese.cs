@@ -23,8 +23,8 @@ public static partial class ScreenFaults
             + "|projectos?|actua(?:l|is|lmente)|secç(?:ão|ões)|detet(?:ar|ad[oa]s?|a|am)"
             // the forms of "tu"
             + "|tu|teu|tua|teus|tuas|contigo|estás|tens|podes|queres|precisas|consegues|deves|vais"
-            // "estar a fazer", and "vinte anos a fazer", where Brazil writes the gerund
-            + @"|(?:estou|estás|está|estamos|estão|estava|estavam|continua|continuam|anda|andam|fica|ficam|anos|dias|horas) a \p{L}+(?:ar|er|ir|or)"
+            // "estar a fazer", and "vinte anos a fazer", where Brazil writes the gerund; "30 dias a partir da compra" is both
+            + @"|(?:estou|estás|está|estamos|estão|estava|estavam|continua|continuam|anda|andam|fica|ficam|anos|dias|horas) a (?!partir(?!\p{L}))\p{L}+(?:ar|er|ir|or)"
             + @")(?!\p{L})",
         RegexOptions.IgnoreCase
     )]

@@ -12,6 +12,11 @@ public sealed class DriveVerb : IVerb
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], fight novice SEED [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, store, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
+    /// <summary>The drive's points are the game's own, which count up from the bottom, where a picture's count down from the top.</summary>
+    private const string Points =
+        "The points of click and drag, as those that spots and watch print, are pixels from the window's bottom left: "
+        + "a point read off a shot, which counts from its top left, is at Y = the window's height - the shot's Y.";
+
     private static readonly RationedFiles disk = new(Disk.Files);
 
     /// <summary>The saved amounts that may never fall below zero.</summary>
@@ -41,7 +46,7 @@ public sealed class DriveVerb : IVerb
             Description = "How the disk lets files be written from the start: works, full or read-only.",
             DefaultValueFactory = _ => "works",
         };
-        var command = new Command("drive", $"Plays commands from standard input: {Commands}.")
+        var command = new Command("drive", $"Plays commands from standard input: {Commands}. {Points}")
         {
             data,
             seed,

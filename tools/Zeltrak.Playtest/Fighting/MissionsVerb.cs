@@ -109,7 +109,9 @@ public sealed class MissionsVerb : IVerb
 
     /// <summary>A match for points: both scores, and the player's kills and headshots.</summary>
     private static string MatchScore() =>
-        MLoadMission.missionconfigData.IsMissionTournament
+        // A mission that could not be loaded leaves no record to ask.
+        MLoadMission.missionconfigData
+            is { IsMissionTournament: true }
         && Garrovar.isUserNewMatchMaking
         && SceneController._instance.IfAlive() is { } director
             ? $", points {TournamentMissionTempData.your_matchpoints}-{TournamentMissionTempData.opponent_matchpoints}"

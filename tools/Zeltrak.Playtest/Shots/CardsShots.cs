@@ -41,6 +41,16 @@ public sealed class CardsShots : IShotSet
             studio.Shoot("characters-weapon-details");
             Driver.Press("Close");
             Studio.Wait(0.5f);
+            // The same before the crate shop opens: its row answers a press with its lock, beside the band.
+            SavedData.SaveInt(MenuLocks.MarketKey, 0);
+            Driver.Press("DETAILS");
+            Studio.Wait(1.5f);
+            Driver.Press("Black market");
+            Studio.Wait(0.6f);
+            studio.Shoot("characters-weapon-details-shut-row");
+            SavedData.SaveInt(MenuLocks.MarketKey, 1);
+            Driver.Press("Close");
+            Studio.Wait(2f);
             Driver.Press("CHARACTERS");
             Studio.Wait(1f);
             Driver.Press("HIDE ALL PANELS");

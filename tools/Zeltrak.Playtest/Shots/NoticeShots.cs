@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
-/// locked screen gives, on home, the map, Characters and the squad's skills, for a player who has won the first four missions; and
+/// locked screen gives, on home, the map, Characters (its own button and the bar's shut tabs) and the squad's skills, for a player who has won the first four missions; and
 /// on home for a player who has won only the first mission, at each of its shut tabs; and
 /// the save notices over home's featured hero, once he is offered, and over the premium subscription's promotion.
 /// </summary>
@@ -20,13 +20,15 @@ public sealed class NoticeShots : IShotSet
             (MenuScenes.Campaign, "TOPBAR_CRATES"),
             (MenuScenes.Campaign, "TOPBAR_TASKS"),
             (MenuScenes.Characters, "HUB_CRATES"),
+            (MenuScenes.Characters, "TOPBAR_CRATES"),
+            (MenuScenes.Characters, "TOPBAR_TASKS"),
             (MenuScenes.Team, "TOPBAR_CRATES"),
             (MenuScenes.Team, "TOPBAR_TASKS"),
         ];
-        foreach (var (width, height) in sizes)
+        // A picture asked for by a part of its name that names no size (Characters-TOPBAR) is taken at every size.
+        var named = sizes.Where(size => studio.WantsSome($"{size.Width}x{size.Height}")).ToArray();
+        foreach (var (width, height) in named.Length > 0 ? named : sizes)
         {
-            if (!studio.WantsSome($"{width}x{height}"))
-                continue;
             Studio.Resize(width, height);
             Missions.NewProfile();
             for (var won = 1; won <= 4; won++)

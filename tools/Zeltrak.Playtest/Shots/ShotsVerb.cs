@@ -5,7 +5,6 @@ namespace Zeltrak.Playtest.Shots;
 public sealed class ShotsVerb : IVerb
 {
     /// <summary>The graphics levels by the names that the command line gives them.</summary>
-    /// <summary>The graphics levels by the names that the command line gives them.</summary>
     internal static readonly Dictionary<string, int> Levels = new()
     {
         ["high"] = GraphicsLevel.High,
@@ -41,11 +40,11 @@ public sealed class ShotsVerb : IVerb
             look,
         };
         command.SetAction(given =>
-            given.GetValue(look) is { } one
-                ? given.GetValue(names) is [var only]
-                    ? Take(given.GetRequiredValue(folder), only, given.GetRequiredValue(level), one)
-                    : Fail("--look takes one set, or one SET/PICTURE")
-                : Run(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetRequiredValue(level))
+            given.GetValue(look) is not { } one
+                ? Run(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetRequiredValue(level))
+            : LayoutVerb.NoLook(one) is { } why ? Fail(why)
+            : given.GetValue(names) is [var only] ? Take(given.GetRequiredValue(folder), only, given.GetRequiredValue(level), one)
+            : Fail("--look takes one set, or one SET/PICTURE")
         );
         return command;
     }

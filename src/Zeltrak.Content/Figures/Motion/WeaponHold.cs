@@ -7,7 +7,7 @@ namespace Zeltrak.Content.Figures.Motion;
 /// <param name="Ready">Lowered, on the alert.</param>
 /// <param name="Slung">At ease.</param>
 /// <param name="Close">Drawn in behind cover.</param>
-/// <param name="Running">Across the chest.</param>
+/// <param name="Running">On the run: held up at the side or on the shoulder, where a view from behind him still sees it.</param>
 public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slung, Carry Close, Carry Running)
 {
     /// <summary>Anything with a stock.</summary>
@@ -17,7 +17,7 @@ public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slu
         Ready: new(Gripping(0.12f, -0.2f, 0.26f, 20, -26, elbow: 12), 22),
         Slung: new(Gripping(0.14f, -0.31f, 0.23f, 24, -64, elbow: 25), 6),
         Close: new(Gripping(0.15f, -0.24f, 0.3f, -64, -24, elbow: 15), 14),
-        Running: new(Gripping(0.15f, -0.26f, 0.25f, -10, -52, elbow: 22), 12)
+        Running: new(Gripping(0.19f, -0.24f, 0.24f, -72, -12, elbow: 24), 8)
     );
 
     /// <summary>A tube that rests on the shoulder.</summary>
@@ -27,7 +27,7 @@ public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slu
         Ready: new(Gripping(0.22f, -0.07f, 0.27f, 14, -6, elbow: 10), 26),
         Slung: new(Gripping(0.16f, -0.3f, 0.27f, 18, -72, elbow: 25), 6),
         Close: new(Gripping(0.19f, -0.2f, 0.24f, -40, -12, elbow: 18), 12),
-        Running: new(Gripping(0.16f, -0.26f, 0.28f, -16, -68, elbow: 22), 10)
+        Running: new(Gripping(0.2f, -0.04f, 0.22f, -18, -4, elbow: 14), 16)
     );
 
     /// <summary>A heavy gun that is fired from the hip.</summary>

@@ -114,28 +114,30 @@ public static class CardDetailPanel
         return (background, fill, name, now, next);
     }
 
+    /// <summary>
+    /// A perk's charge laid out as a value's line is: its name over the bar at the left, the amount that the card adds at the
+    /// right end of the line, where the values end, the bar running on up to it, and what it does under the whole width.
+    /// </summary>
     private static void Perk(SceneObject window, CanvasUICardMissionInfo panel)
     {
-        var perk = window.Box("Perk").Sized(780f, 180f).At(Alignment.TopLeft, 290f, 176f).Hidden();
+        var perk = window.Box("Perk").Sized(ValuesWidth, 180f).At(Alignment.TopLeft, ValuesLeft, 176f).Hidden();
         panel.perkObj = perk;
-        panel.chargetext = perk.Overline("CHARGE").Sized(160f, 24f).At(Alignment.TopLeft).Aligned(Alignment.Left);
-        panel.perkvalue = perk.Title()
-            .Tinted(Palette.Good)
-            .Sized(220f, 52f)
-            .At(Alignment.TopLeft, 0f, 24f)
-            .Aligned(Alignment.Left);
-        var bar = perk.Bar(Palette.Good, 600f, 18f);
-        bar.Holder.At(Alignment.TopLeft, 0f, 88f);
+        var line = perk.Row(2 * Ui.Gap).Sized(ValuesWidth, 56f).At(Alignment.TopLeft).Named("Charge");
+        var gauge = line.AddChild("Gauge").Sized(0f, 56f).Grow();
+        panel.chargetext = gauge.Overline("CHARGE").Sized(160f, 24f).At(Alignment.TopLeft).Aligned(Alignment.Left);
+        panel.perkvalue = line.Title().Tinted(Palette.Good).Sized(220f, 52f).Aligned(Alignment.Right).Snug();
+        var bar = gauge.Bar(Palette.Good, ValuesWidth, 18f);
+        bar.Holder.Along(Alignment.Bottom, 18f, 4f);
         panel.perkfillbar = bar;
         panel.refmin = bar.Holder.AddChild("Min").Sized(2f, 2f).At(Alignment.Left);
         panel.refmax = bar.Holder.AddChild("Max").Sized(2f, 2f).At(Alignment.Right);
         panel.linemin_perk = bar.Holder.Shape().Tinted(Palette.Text).Sized(4f, 30f).At(Alignment.Left);
         panel.perkconsejotitleobj = perk.Overline("HOW IT HELPS")
             .Sized(200f, 24f)
-            .At(Alignment.TopLeft, 0f, 120f)
+            .At(Alignment.TopLeft, 0f, 76f)
             .Aligned(Alignment.Left)
             .Object;
-        panel.perk_consejo = perk.Body().Sized(780f, 36f).At(Alignment.TopLeft, 0f, 144f).Aligned(Alignment.Left);
+        panel.perk_consejo = perk.Body().Sized(ValuesWidth, 36f).At(Alignment.TopLeft, 0f, 100f).Aligned(Alignment.Left);
     }
 
     private static void Missions(SceneObject window, CanvasUICardMissionInfo panel)

@@ -19,17 +19,25 @@ public static class EquipmentScene
     private const float TeamWidth = 240f;
     private const float ShownHeight = 310f;
 
-    // The tabs begin under the tags that hang from the top bar's tabs, and the stage under them.
-    private const float TabsTop = TopBarTemplate.HangingTagsBottom + 4f;
+    /// <summary>
+    /// The room that the tabs leave under the bar, in units, where the answer to a press on one of the bar's shut tabs stands
+    /// under that tab: a line's notice (56 high), the margin that it keeps from the bar's edge and from the tabs, and a step
+    /// of its places. It holds the tags that hang from the bar's tabs.
+    /// </summary>
+    private const float AnswerRoom = 56f + 3 * Ui.Gap;
+
+    // The tabs begin under that room, and the stage under them.
+    private const float TabsTop = TopBarTemplate.BandHeight + AnswerRoom;
     private const float ShownTop = TabsTop + 56f;
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
     private const float WeaponShownScale = 1.8f;
     private const float WeaponTop = 0.46f;
 
-    // The camera stands high enough that a hero's helmet clears the tabs over the stage at every width, 4:3 to 21:9.
-    public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.1f);
-    public static readonly Vector3 Target = new(0.3f, 0.92f, 0f);
+    // The camera stands far and high enough that a hero's helmet clears the tabs over the stage at every width, 4:3 to 21:9,
+    // and his feet stand on the turntable over the buttons under it.
+    public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.58f);
+    public static readonly Vector3 Target = new(0.3f, 1.09f, 0f);
 
     public static void Build()
     {

@@ -15,18 +15,21 @@ public static class LoadingScreen
     {
         var root = Ui.Screen("LoadingScreen", SortOrders.Loading);
         var panel = root.Box("Panel").With(new Image { Color = Palette.Backdrop }).Hidden();
-        var picture = panel.Art(fit: ImageFit.Cover);
-        AddFooter(panel);
-        panel.Logo(208f).At(Alignment.TopLeft, Margin, 4 * Ui.Gap);
-        AddStatus(panel);
+        // Everything drawn over the backdrop, in one group: as the screen leaves, it goes first and the backdrop after it.
+        var content = panel.Box("Content");
+        var picture = content.Art(fit: ImageFit.Cover);
+        AddFooter(content);
+        content.Logo(208f).At(Alignment.TopLeft, Margin, 4 * Ui.Gap);
+        AddStatus(content);
         return root.Add(
             new ScreenFadeInOut
             {
                 mycanvas = root.Add(new UiGroup { Alpha = 0f, BlocksPointer = false }),
                 image_obj = panel,
+                content = content.Add(new UiGroup()),
                 imagebg = picture,
-                Tiptext = AddTip(panel),
-                barra_loading = AddBar(panel),
+                Tiptext = AddTip(content),
+                barra_loading = AddBar(content),
                 fichas = cards ?? TipCards.All(),
                 roundFichas = roundCards ?? [],
             }

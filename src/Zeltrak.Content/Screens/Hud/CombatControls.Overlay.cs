@@ -98,6 +98,7 @@ public static partial class CombatControls
                 HudCamera = view,
                 KeepOff = [controls.btn_disparar_image, controls.btn_reload_image, controls.btn_apuntar_image, zoom],
                 Ref = new SceneObject("Cover axes"),
+                RefOnCover = true,
                 Fwd = Arrow(Button3DSpawnMove.SpawnDirection.FWD),
                 Back = Arrow(Button3DSpawnMove.SpawnDirection.BACK),
                 Left = Arrow(Button3DSpawnMove.SpawnDirection.LEFT),

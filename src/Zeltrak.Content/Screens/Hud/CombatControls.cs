@@ -44,7 +44,7 @@ public static partial class CombatControls
             .At(Alignment.TopRight, 24, 24)
             .Object.With(new DetectTouch { ResetGame = true })
             .With(new MarksStepOff());
-        var skip = screen.HudButton("skip", "mouse", 48).At(Alignment.BottomRight, 48, 28);
+        var skip = screen.HudButton("skip", "mouse", 48).At(Alignment.BottomRight, 48, 36);
         skip.Object.Add(new DetectTouch { FastIntro = true });
 
         var controls = screen

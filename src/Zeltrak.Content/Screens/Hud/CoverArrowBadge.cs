@@ -17,7 +17,6 @@ public sealed class CoverArrowBadge : Component
         Look.Alpha = Arrow.IsRunning && !Urgent.Active ? 1f : 0f;
         if (!Arrow.IsRunning || !Arrows.CurrentSpawn.IsAlive)
             return;
-        Arrows.Ref.SetPose(Arrows.CurrentSpawn.Object.Position, Arrows.CurrentSpawn.Object.Rotation);
         var place = Arrows.HudCamera.WorldToViewport(Arrow.Object.Position).XY - new Vector2(0.5f);
         Object.LocalPosition = (place * Object.Parent!.Rect.Area.Size).WithZ();
         var away = Arrow.Object.LocalPosition;

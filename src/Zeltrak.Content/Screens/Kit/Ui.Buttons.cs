@@ -65,7 +65,10 @@ public static partial class Ui
             button.Dress.Shape(button.Face.Plate).Tinted(Color.White.WithAlpha(0.2f));
             button.Dress.Icon(icon).Fill(size * 0.22f);
             if (keyName.Length > 0)
-                button.Dress.KeyHint(keyName).At(Alignment.Bottom, 0f, -2 * Gap);
+            {
+                var cap = button.Dress.KeyHint(keyName);
+                cap.At(Alignment.Bottom, 0f, -KeyCap.Drop(cap.Rect.Size.Y)).Add(new KeyCap());
+            }
             return button;
         }
 

@@ -168,8 +168,8 @@ public sealed class CombatInput : Component
 
     /// <summary>
     /// A right click means what the screen shows: down while she looks through the scope (or stands with another aiming weapon),
-    /// up otherwise. A reload shows "RELOADING" from R on and takes her down for the clip, so a click while it runs, also in the
-    /// moment before the scope goes down, asks for the scope once the clip is in. When the aim button cannot take it (away
+    /// up otherwise. A reload takes her down for the clip a moment after R, so a click in that moment, with the scope still up,
+    /// lowers it for good, and a click once it is down asks for the scope once the clip is in. When the aim button cannot take it (away
     /// through a reload or a change of cover, resting after its last press, or back a moment after the clip is in), the click
     /// is kept and pressed once the button is back.
     /// </summary>
@@ -183,6 +183,14 @@ public sealed class CombatInput : Component
         if (IsRisingByItself && !IsLeavingCover)
         {
             Player.LevantadoForzado = true;
+            return;
+        }
+        // R with the scope up changes the clip a moment later: until then the scope still shows, and a click lowers it as the
+        // aim button would, so that she stays down once the clip is in.
+        if (Player.is_reloading && Player.hasfrancotirador && Player.scope_activated && !IsLeavingCover)
+        {
+            (Player.LevantadoForzado, aimWish) = (false, AimWish.None);
+            Player.end_levantarse();
             return;
         }
         if (TakesAimPress && PressAim())

@@ -50,6 +50,12 @@ public sealed class MovementHUD : Component
     /// <summary>A frame that an author may set; the arrows are laid out in <see cref="Ref"/>'s.</summary>
     public SceneObject? LocalRef;
 
+    /// <summary>
+    /// <see cref="Ref"/> takes the present cover's pose before each arrow is laid, so that the directions are the cover's own
+    /// left, right, ahead and back; measured from the last cover's, the way back to it has no direction.
+    /// </summary>
+    public bool RefOnCover;
+
     public void SetPlayer(PlayerControl p) => Player = Fwd.Player = Back.Player = Left.Player = Right.Player = p;
 
     public void SetSpawn(SpawnPlayerValues sp)
@@ -61,7 +67,11 @@ public sealed class MovementHUD : Component
         Lead(Right, sp.nextSpawnPlayerRight);
     }
 
-    public void ShowHUD() => Object.Active = active;
+    /// <summary>
+    /// Shows the arrows of the cover he is at. On the way to a cover there are none to show: the end of a burst or a reload
+    /// asks for them as he runs, and they would stand for the cover he left, laid out from where he no longer is.
+    /// </summary>
+    public void ShowHUD() => Object.Active = active && Player.IfAlive()?.isMovingBetweenSpawns != true;
 
     protected override void OnCreate() =>
         (_fwd, _back, _left, _right) = (
@@ -108,6 +118,8 @@ public sealed class MovementHUD : Component
     {
         if (!arrow.SP.IsAlive)
             return;
+        if (RefOnCover && CurrentSpawn.IsAlive)
+            Ref.SetPose(CurrentSpawn.Object.Position, CurrentSpawn.Object.Rotation);
         var (node, cover) = (arrow.Object, arrow.SP.Object.Position);
         node.LocalPosition = Ref.ToLocal(cover).Flat.Normalized * RadiusNow;
         RiseOverButtons(node);

@@ -296,11 +296,28 @@ public sealed class TargettingScreen : Component
         if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
             return;
         var shift = StaysOnScreen.ShiftInto(drawn, CameraUI.PixelRect);
+        shift += IntoGlass(new Rect(drawn.Min + shift, drawn.Size));
         shift += MarksStepOff.ShiftOff(new Rect(drawn.Min + shift, drawn.Size), CameraUI.PixelRect);
         if (shift == Vector2.Zero)
             return;
         var at = marker.obj.Position;
         marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
+    }
+
+    /// <summary>
+    /// How far a mark must move towards the middle of the scope's glass so that it lies wholly within it, however far it has
+    /// turned: one on a soldier by the rim would lie half on the dark round it, over the controls. None with the scope down.
+    /// </summary>
+    private Vector2 IntoGlass(Rect drawn)
+    {
+        if (
+            CameraPlayerLinks._instance.IfAlive()?.CamaraSniperObj?.Get<EyepieceSight>()?.Glass(CameraUI.PixelRect.Size)
+            is not var (middle, radius)
+        )
+            return Vector2.Zero;
+        var away = drawn.Center - middle;
+        var (far, reach) = (away.Length(), drawn.Size.Length() / 2f);
+        return far + reach <= radius || far <= 0f ? Vector2.Zero : -away / far * float.Min(far, far + reach - radius);
     }
 
     private Vector3 OnFullScreen(Vector3 point, Rect viewport)

@@ -13,6 +13,9 @@ public sealed class ScreenFadeInOut : Component
     private const float OpaqueSeconds = 0.5f;
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>The last part of the opaque time, in which the picture, the tip and the bar fade into the backdrop.</summary>
+    private const float ContentFadeSeconds = 0.25f;
+
     /// <summary>The current scene's loading screen, once it has started. Test it with IsAlive.</summary>
     public static ScreenFadeInOut? _instance;
 
@@ -20,6 +23,12 @@ public sealed class ScreenFadeInOut : Component
 
     /// <summary>The panel: a child that is active only while it is shown.</summary>
     public required SceneObject image_obj;
+
+    /// <summary>
+    /// What stands over the panel's backdrop: the picture, the tip, the status and the bar. As the screen leaves, it fades
+    /// into the backdrop before the backdrop lets the scene through, so that no frame shows the picture over the scene.
+    /// </summary>
+    public required UiGroup content;
 
     public required Image imagebg;
     public required Image barra_loading;
@@ -125,14 +134,16 @@ public sealed class ScreenFadeInOut : Component
     private void Cover()
     {
         image_obj.Active = true;
-        mycanvas.Alpha = 1f;
+        mycanvas.Alpha = content.Alpha = 1f;
     }
 
     private void StepFade()
     {
         initialTimeIn += 2 * Time.Delta;
-        var faded = (initialTimeIn / 2 - OpaqueSeconds) / FadeSeconds;
+        var seconds = initialTimeIn / 2;
+        var faded = (seconds - OpaqueSeconds) / FadeSeconds;
         mycanvas.Alpha = 1 - float.Clamp01(faded);
+        content.Alpha = 1 - float.Clamp01((seconds - (OpaqueSeconds - ContentFadeSeconds)) / ContentFadeSeconds);
         if (faded < 1)
             return;
         isFadingOut = false;

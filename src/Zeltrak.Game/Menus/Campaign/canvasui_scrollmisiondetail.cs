@@ -49,14 +49,9 @@ public sealed class canvasui_scrollmisiondetail : Component
 
     public void PressMission()
     {
-        // The answer stands in the room that the band keeps after its last entry, level with this one, inside its view.
-        if (IsMarket && !MenuLocks.IsOpen(MenuLocks.MarketKey))
-        {
-            CanvasUISMS
-                .Show(MenuLocks.LockTextFor(MenuLocks.MarketKey))
-                .RightOf(Object.Rect, LastOfRow(), Object.Parent?.Parent?.Rect ?? Object.Rect);
+        // While the market is shut its band keeps room after its last entry, where the answer stands, level with this one.
+        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, LastOfRow()))
             return;
-        }
         if (!isavailable)
             return;
         Log.Info($"missioin Presionada:{missionstring}");

@@ -522,6 +522,9 @@ public sealed partial class CanvasUICardMissionInfo : Component
         perkvalue?.Text =
             LoadLanguage.Shares(value.ToString("+0%;#%", CultureInfo.InvariantCulture)) + (card.perkability?.sufijo ?? "");
         perkfillbar?.FillAmount = value;
+        // The bar runs up to the amount, so it is laid out for this amount before its least charge is marked along it.
+        if (perkObj is not null)
+            UiLayout.Refresh(perkObj);
         if (linemin_perk is not null && refmin is not null && refmax is not null && card.perkability is { } perk)
             linemin_perk.Object.LocalPosition = Vector3.Blend(
                 refmin.LocalPosition,

@@ -70,16 +70,17 @@ public static class MenuLocks
 
     /// <summary>
     /// True when the key's mission is not yet won; then a toast says which mission opens it, under the thing that was
-    /// pressed when one is given, where the player looks for the answer, or beside it where the screen leaves no room under
-    /// it: never over it, which would hide the name and the lock of what he pressed.
+    /// pressed when one is given, where the player looks for the answer, or beside it (or beside <paramref name="orBeside"/>,
+    /// what holds it) where the screen leaves no room under it: never over it, which would hide the name and the lock of
+    /// what he pressed.
     /// </summary>
-    public static bool Refuses(string key, UiRect? pressed = null)
+    public static bool Refuses(string key, UiRect? pressed = null, UiRect? orBeside = null)
     {
         if (IsOpen(key))
             return false;
         var notice = CanvasUISMS.Show(LockTextFor(key));
         if (pressed is not null)
-            notice.Beside(pressed);
+            notice.Beside(pressed, orBeside);
         return true;
     }
 

@@ -866,8 +866,8 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// <summary>
     /// The scope comes up where the sights were, and the soldier that the lesson marks as it comes up is seldom there: a
     /// newcomer told to take him down would look through the glass at an empty yard with nothing to say where he is. Once, as
-    /// the lesson begins, the scope glides onto the marked soldier's head when the glass does not show it; a scope that shows
-    /// him already is left where the player put it.
+    /// the lesson begins, the scope glides onto the marked soldier's head when the glass shows no soldier; a scope that shows
+    /// him, or another soldier whom the player may have raised it on, is left where the player put it.
     /// </summary>
     private void TurnScopeOntoMark()
     {
@@ -878,9 +878,10 @@ public sealed partial class TutorialController : Component, IPointerDown
             return;
         var head = soldier.Head.Position;
         var eye = player.CamaraPlayerCam;
-        var seen = eye.WorldToViewport(head);
-        var shown = seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f && TargettingScreen.SeenPastFrame(seen.XY);
-        if (!isTurningScope && shown)
+        // Any kill ends the lesson: a scope raised on another soldier has its man, and turning it off him would be the view
+        // moving by itself.
+        var wave = _scenecontroller?.map_enemies_OleadaActual ?? [];
+        if (!isTurningScope && (InGlass(eye, head) || wave.Any(enemy => !enemy.isDead && InGlass(eye, enemy.Head.Position))))
         {
             scopeTurnsOnto = null;
             return;
@@ -894,6 +895,12 @@ public sealed partial class TutorialController : Component, IPointerDown
         var off = MathF.Abs(float.AngleDifference(player.pitch, aim.X)) + MathF.Abs(float.AngleDifference(player.yaw, aim.Y));
         if (off < ScopeTurnDoneDegrees || scopeTurnLeft <= 0f)
             (scopeTurnsOnto, isTurningScope) = (null, false);
+    }
+
+    private static bool InGlass(Camera eye, Vector3 point)
+    {
+        var seen = eye.WorldToViewport(point);
+        return seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f && TargettingScreen.SeenPastFrame(seen.XY);
     }
 
     /// <summary>

@@ -91,39 +91,24 @@ public sealed class CanvasUISMS : Component
 
     /// <summary>
     /// Stands the toast just under a button that the player pressed, as <see cref="Under"/> does, but never over the button
-    /// itself: where the screen leaves no room under it, beside it, so that its caption and its lock still show.
+    /// itself: where the screen leaves no room under it, beside it, so that its caption and its lock still show. Beside
+    /// <paramref name="orBeside"/>, where given, level with the button's middle, on its right and else on its left: a shut row
+    /// in a card's band of where to find it, whose dialog ends under the band, answers beside the band.
     /// </summary>
-    public CanvasUISMS Beside(UiRect pressed)
+    public CanvasUISMS Beside(UiRect pressed, UiRect? orBeside = null)
     {
         Under(pressed);
-        if (plate?.Object.Get<KeepsClear>() is { } keeps)
-            keeps.OffAnswered = true;
-        return this;
-    }
-
-    /// <summary>
-    /// Stands the toast right of the last of a row of things, level with the one pressed, as the answer to a locked entry of
-    /// a band that keeps room for it at its end, within that band (<paramref name="within"/>), its line shrinking to the room
-    /// where a language's is longer; where that place is taken, it stands as <see cref="Beside"/> has it.
-    /// </summary>
-    public CanvasUISMS RightOf(UiRect pressed, UiRect last, UiRect within)
-    {
-        Beside(pressed);
-        if (plate?.Object.Parent is not { } screen)
+        if (plate?.Object.Parent is not { } screen || plate.Object.Get<KeepsClear>() is not { } keeps)
             return this;
-        var under = plate.AnchoredPosition;
-        var unit = screen.Rect.PixelsPerUnit;
-        widest = MathF.Max(1f, within.ScreenArea.Right - last.ScreenArea.Right - GapUnderPressed * unit);
-        // As wide as it will be laid once it starts, so that its left edge stands where it is put.
-        var width = MathF.Min(
-            Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X),
-            widest / MathF.Max(unit, 1e-3f)
-        );
-        var foot = new Vector2(screen.Rect.Area.Center.X, screen.Rect.Area.Min.Y);
-        var end = screen.Rect.FromScreen(new Vector2(last.ScreenArea.Right, pressed.ScreenArea.Center.Y));
-        var beside = end + new Vector2(GapUnderPressed + width / 2f, -plate.Size.Y / 2f) - foot;
-        plate.Place(Alignment.Bottom, beside, plate.Size);
-        plate.Object.Get<KeepsClear>()?.Places.Insert(0, (Alignment.Bottom, under));
+        keeps.OffAnswered = true;
+        if (orBeside is not { Object.ActiveInTree: true })
+            return this;
+        // Hung by the side that faces the band, so that the plate narrowed to its text still stands a gap from it.
+        var (area, level, box) = (orBeside.ScreenArea, pressed.ScreenArea.Center.Y, screen.Rect.Area);
+        var right = screen.Rect.FromScreen(new Vector2(area.Right, level)) + new Vector2(GapUnderPressed, 0f);
+        var left = screen.Rect.FromScreen(new Vector2(area.X, level)) - new Vector2(GapUnderPressed, 0f);
+        keeps.Places.Add((Alignment.Left, right - new Vector2(box.Min.X, box.Center.Y)));
+        keeps.Places.Add((Alignment.Right, left - new Vector2(box.Max.X, box.Center.Y)));
         return this;
     }
 

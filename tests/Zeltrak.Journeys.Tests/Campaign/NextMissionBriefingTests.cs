@@ -1,0 +1,103 @@
+namespace Zeltrak.Journeys.Tests.Campaign;
+
+using Missions = Zeltrak.Playtest.Fighting.Missions;
+
+/// <summary>A won mission's rewards lead straight on to the next mission's briefing, in the mission's scene loaded anew.</summary>
+public class NextMissionBriefingTests
+{
+    /// <summary>
+    /// Wins mission_2 in its scene, as a player who has won mission_1, goes through its results and opens its cards by their
+    /// buttons, and stops at the CONTINUE that leads on to mission_3.
+    /// </summary>
+    private static SceneController WinToTheLastContinue()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        var director = Missions.Start("mission_2");
+        Driver.Until(() => director.isplayingmision, () => "the fight never began");
+        foreach (var objective in director.objetives)
+            objective.Accomplished = true;
+        director.ReallyCheckObjetives();
+        Driver.UntilText("MISSION COMPLETED!");
+        Frames.RunFor(1f);
+        Driver.Press("CONTINUE");
+        Driver.Until(() => Driver.Shows("REWARDS") || Driver.Shows("RANK UP"), () => "continue led nowhere");
+        if (Driver.Shows("RANK UP"))
+            Driver.Press("CONTINUE");
+        Driver.UntilText("REWARDS");
+        Frames.RunFor(1f);
+        for (var card = 1; Driver.CanPress($"Card {card}"); card++)
+        {
+            Driver.Press($"Card {card}");
+            Frames.RunFor(1f);
+        }
+        Driver.Until(() => Driver.CanPress("CONTINUE"), () => "the rewards never let him go on");
+        return director;
+    }
+
+    private static bool IsNext(SceneController won) => SceneController._instance is { IsAlive: true } next && next != won;
+
+    /// <summary>A tab over that briefing leads to its screen at one press, and the screen it leads to answers its own tabs.</summary>
+    [GameTheory]
+    [InlineData("TOPBAR_HOME", MenuScenes.Main)]
+    [InlineData("TOPBAR_MAP", MenuScenes.Campaign)]
+    public void A_tab_over_the_briefing_that_a_won_missions_rewards_lead_to_takes_one_press(string tab, string scene)
+    {
+        var won = WinToTheLastContinue();
+        Driver.Press("CONTINUE");
+        Driver.Until(
+            () =>
+                IsNext(won) && Scene.Find<CanvasUIInicio>() is { mycanvas: var panel } && UiGroup.ShownAlpha(panel.Object) >= 1f,
+            () => "the next mission's briefing never showed",
+            patience: 60f
+        );
+        Assert.Equal("mission_3", MLoadMission.missionconfigData.missionstring);
+        Frames.RunFor(0.5f);
+
+        Driver.Click(Scene.Find(tab)!.Rect.ScreenCentre);
+        Driver.UntilScene(scene);
+        Frames.RunFor(2f);
+        Assert.Equal(scene, SceneLoader.Active.Name);
+
+        var (other, otherScene) =
+            scene == MenuScenes.Main ? ("TOPBAR_MAP", MenuScenes.Campaign) : ("TOPBAR_HOME", MenuScenes.Main);
+        Driver.Click(Scene.Find(other)!.Rect.ScreenCentre);
+        Driver.UntilScene(otherScene);
+        Frames.RunFor(1f);
+        Assert.Equal(otherScene, SceneLoader.Active.Name);
+    }
+
+    /// <summary>
+    /// The loading screen leaves as one: its picture, tip and bar fade into its backdrop first, and only then does the
+    /// backdrop let the next mission's scene through, so that no frame shows the picture, or a bar, over the scene.
+    /// </summary>
+    [GameFact]
+    public void The_loading_screen_after_the_rewards_lets_the_scene_through_only_once_its_picture_has_gone()
+    {
+        var won = WinToTheLastContinue();
+        Driver.Press("CONTINUE");
+        Driver.Until(() => IsNext(won) && ScreenFadeInOut.instance is { isFadingOut: true }, () => "no loading screen left");
+
+        var screen = ScreenFadeInOut.instance!;
+        var (frames, throughScene) = (0, 0);
+        while (screen.IsAlive && screen.Covers && frames++ < 600)
+        {
+            var backdrop = UiGroup.ShownAlpha(screen.image_obj);
+            var over = new[] { screen.imagebg.Object, screen.Tiptext.Object, screen.barra_loading.Object }.Max(
+                UiGroup.ShownAlpha
+            );
+            if (backdrop < 1f)
+            {
+                throughScene++;
+                Assert.True(
+                    over == 0f,
+                    $"frame {frames}: the scene shows through at {1f - backdrop:0.00} under art at {over:0.00}"
+                );
+            }
+            Frames.Run();
+        }
+        Assert.True(throughScene > 3, $"the scene came in over {throughScene} frames, not softly");
+        Assert.False(screen.Covers);
+    }
+}
