@@ -598,7 +598,8 @@ public sealed class ShutRowAnswerTests
 
     /// <summary>
     /// While the crate shop is shut, a press on its row in a card's band of where to find it answers with the lock beside
-    /// the row, a margin clear of the band's edges and of the dialog's at every size, as it keeps from everything else that it
+    /// the row, a margin clear of the band's edges (outside it, or inside the room that it keeps for the answer, off its
+    /// entries) and of the dialog's at every size, as it keeps from everything else that it
     /// stands off, and the layout reading finds nothing wrong with it: on a character's card, whose band stands under its perks,
     /// and on a weapon's, whose band stands beside its picture.
     /// </summary>
@@ -635,7 +636,15 @@ public sealed class ShutRowAnswerTests
                     MathF.Max(band.X - answer.Right, answer.X - band.Right),
                     MathF.Max(band.Y - answer.Top, answer.Y - band.Top)
                 );
-                if (apart < margin - 0.5f)
+                // Or in the room that the band keeps after its entries for it, as far in from each of its edges.
+                var within = MathF.Min(
+                    MathF.Min(answer.X - band.X, band.Right - answer.Right),
+                    MathF.Min(answer.Y - band.Y, band.Top - answer.Top)
+                );
+                var entries = panel
+                    .myscrollrect.Content.Object.Children.Where(entry => entry.ActiveInTree)
+                    .Select(entry => entry.Rect.ScreenArea);
+                if (apart < margin - 0.5f && (within < margin - 0.5f || entries.Any(answer.Overlaps)))
                     faults.Add($"{name}: the answer at {answer} stands {apart:0} px from the band at {band}, within its margin");
                 faults.AddRange(
                     UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISMS")).Select(fault => $"{name}: {fault}")
