@@ -662,10 +662,6 @@ public static partial class UiProbe
     }
 
     /// <summary>
-    /// A control that a list's mask cuts at an edge that a control outside the list stands against, as a strip's last tile
-    /// cut flush with its arrow: it looks as if it ran under that control.
-    /// </summary>
-    /// <summary>
     /// A key's cap cut by the screen's edge, or standing so far on its control that the two read as two controls stacked.
     /// </summary>
     private static IEnumerable<string> KeyCapFaults(List<SceneObject> shown, Rect screen)
@@ -687,6 +683,10 @@ public static partial class UiProbe
         }
     }
 
+    /// <summary>
+    /// A control that a list's mask cuts at an edge that a control outside the list stands against, as a strip's last tile
+    /// cut flush with its arrow: it looks as if it ran under that control.
+    /// </summary>
     private static IEnumerable<string> CutBesideControls(List<Pressable> controls)
     {
         foreach (var control in controls)

@@ -111,6 +111,8 @@ public sealed class alarmsignui : Component
         var middle = panel.Center + place * scale;
         var drawn = new Rect(middle - new Vector2(side / 2f), new Vector2(side));
         var shift = MarksStepOff.ShiftOff(drawn, panel, KeepsClear.MessagesShown(MessagesNow));
+        // Emptied at once, so that nothing of one fight's words stays over to the next.
+        MessagesNow.Clear();
         if (shift != Vector2.Zero)
             Object.LocalPosition = new(place + shift / scale, 0f);
     }
