@@ -149,6 +149,8 @@ public sealed class CardScreenTests
                     wrong.Add($"{code}: {bare}");
                 if (BareRoomRightOf(panel) is { } right)
                     wrong.Add($"{code}: {right}");
+                if (AnswerOutOfPlace(panel) is { } answer)
+                    wrong.Add($"{code}: {answer}");
                 panel.Close();
                 Frames.Run(2);
             }
@@ -263,13 +265,46 @@ public sealed class CardScreenTests
 
     /// <summary>
     /// Room at the right of a band of where to find a card that holds only the crate shop: more than the band leaves at the
-    /// left of it, or none.
+    /// left of it and, while the market is shut, the room for the answer to a press of its entry; or none.
     /// </summary>
     private static string? BareRoomAfter(CanvasUICardMissionInfo panel)
     {
         var (band, market) = (panel.myscrollrect!.Object.Rect.ScreenArea, panel.blackmarket_detail!.Object.Rect.ScreenArea);
         var (before, after) = (market.X - band.X, band.Right - market.Right);
-        return after > before + 1f ? $"the band of one entry ends {after} px after it, {before} px before it" : null;
+        var scale = band.Width / panel.myscrollrect.Object.Rect.Area.Width;
+        var answer = MenuLocks.IsOpen(MenuLocks.MarketKey) ? 0f : CanvasUICardMissionInfo.AnswerRoom * scale;
+        return after > before + answer + 1f ? $"the band of one entry ends {after} px after it, {before} px before it" : null;
+    }
+
+    /// <summary>
+    /// The answer to a press of the shut market's entry stands inside the band, right of its entries, level with the entry,
+    /// over no picture and no control: never across the panel's edge.
+    /// </summary>
+    private static string? AnswerOutOfPlace(CanvasUICardMissionInfo panel)
+    {
+        var entry = panel.blackmarket_detail!.Object;
+        MenuScreen.Press(entry.GetInChildren<Button>()!.Object);
+        Frames.RunFor(0.5f);
+        var toast = Scene.Find<CanvasUISMS>();
+        if (toast?.plate is not { } plate || toast.smstext.Text != MenuLocks.LockTextFor(MenuLocks.MarketKey))
+            return "no answer to a press of the shut market";
+        var (at, band, tile) = (
+            UiProbe.OnScreen(plate.Object),
+            panel.myscrollrect!.Object.Rect.ScreenArea,
+            entry.Rect.ScreenArea
+        );
+        var picture = panel.card_obj_front_image!.Rect.ScreenArea;
+        var covered = UiProbe
+            .Pressables()
+            .Where(widget => widget.IsReachable && UiProbe.OnScreen(widget.Object).Overlaps(at))
+            .Select(widget => widget.Object.Name)
+            .ToList();
+        var inside = at.X >= band.X && at.Right <= band.Right + 0.5f && at.Y >= band.Y && at.Top <= band.Top + 0.5f;
+        var level = MathF.Abs(at.Center.Y - tile.Center.Y) < 2f && at.X >= tile.Right;
+        toast.Destroy();
+        return !inside || !level || at.Overlaps(picture) || covered.Count > 0
+            ? $"the answer at {at} stands off the band at {band} beside the entry at {tile}, over {string.Join(", ", covered)}"
+            : null;
     }
 
     /// <summary>The stars stand for what the view shows: in the weapons' view, the weapon on show, none while it is locked.</summary>
@@ -563,7 +598,8 @@ public sealed class ShutRowAnswerTests
 
     /// <summary>
     /// While the crate shop is shut, a press on its row in a card's band of where to find it answers with the lock beside
-    /// the row, a margin clear of the band's edges and of the dialog's at every size, as it keeps from everything else that it
+    /// the row, a margin clear of the band's edges (outside it, or inside the room that it keeps for the answer, off its
+    /// entries) and of the dialog's at every size, as it keeps from everything else that it
     /// stands off, and the layout reading finds nothing wrong with it: on a character's card, whose band stands under its perks,
     /// and on a weapon's, whose band stands beside its picture.
     /// </summary>
@@ -600,7 +636,15 @@ public sealed class ShutRowAnswerTests
                     MathF.Max(band.X - answer.Right, answer.X - band.Right),
                     MathF.Max(band.Y - answer.Top, answer.Y - band.Top)
                 );
-                if (apart < margin - 0.5f)
+                // Or in the room that the band keeps after its entries for it, as far in from each of its edges.
+                var within = MathF.Min(
+                    MathF.Min(answer.X - band.X, band.Right - answer.Right),
+                    MathF.Min(answer.Y - band.Y, band.Top - answer.Top)
+                );
+                var entries = panel
+                    .myscrollrect.Content.Object.Children.Where(entry => entry.ActiveInTree)
+                    .Select(entry => entry.Rect.ScreenArea);
+                if (apart < margin - 0.5f && (within < margin - 0.5f || entries.Any(answer.Overlaps)))
                     faults.Add($"{name}: the answer at {answer} stands {apart:0} px from the band at {band}, within its margin");
                 faults.AddRange(
                     UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISMS")).Select(fault => $"{name}: {fault}")

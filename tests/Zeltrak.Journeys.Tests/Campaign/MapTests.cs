@@ -233,6 +233,38 @@ public class MapTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
+    /// <summary>
+    /// The pin stands on the mission last begun, however it was begun: one begun by the chapter's CONTINUE, with no briefing
+    /// on the map to select it, takes the pin from the one selected before.
+    /// </summary>
+    [GameFact]
+    public void The_pin_follows_a_mission_begun_by_the_chapters_continue()
+    {
+        OpenMap(() =>
+        {
+            for (var won = 1; won <= 3; won++)
+            {
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+                SavedData.SaveBool($"mission_{won}_isplayed", true);
+                SavedData.SaveBool($"mission_{won + 1}_available", true);
+            }
+            SavedData.SaveString("last_mission_selected", "mission_2");
+        });
+
+        Driver.Press("CONTINUE");
+        Driver.Until(
+            () => Scene.Find<SceneController>() is { isplayingmision: true },
+            () => "the fight did not begin after CONTINUE"
+        );
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        Frames.RunFor(1.5f);
+
+        var map = Scene.Find<CanvasUIMissions>()!;
+        var pinned = map.MissionUIs.Where(tile => tile.last_selected_obj is { ActiveInTree: true });
+        Assert.Equal(["mission_4"], pinned.Select(tile => tile.missionData.MissionString));
+    }
+
     /// <summary>A mission tried and not yet won is both the last one played and NEW: the pin stands over the tag, not on it.</summary>
     [GameFact]
     public void The_last_missions_pin_stands_clear_of_its_new_tag()

@@ -191,6 +191,42 @@ public class ResultsTests
     }
 
     /// <summary>
+    /// The rewards of a won mission hold the bar as the results did: HOME and MAP look held, and a press of either says, under
+    /// the tab, what lets it go, and leaves the rewards where they are.
+    /// </summary>
+    [GameFact]
+    public void On_a_missions_rewards_home_and_map_look_held_and_a_press_says_so()
+    {
+        var results = Results(won: true, godMode: false);
+        Frames.RunUntil(() => results.counterstars == results.totalstars, 5f);
+        Driver.Press("CONTINUE");
+        Driver.Until(() => Scene.Find<CanvasUIRecompensa>() is not null, () => "No reward screen after CONTINUE");
+        Driver.Wait(3f);
+
+        foreach (var tab in new[] { "TOPBAR_HOME", "TOPBAR_MAP" })
+        {
+            var widget = UiProbe.Pressables().Last(widget => widget.Object.Name == tab && widget.IsReachable);
+            Assert.False(widget.IsUsable, $"{tab} looks live on the rewards");
+            Driver.Click(widget.Point);
+            Driver.Wait(0.5f);
+            var toast = Scene.Find<CanvasUISMS>();
+            Assert.Equal(LoadLanguage.gettext(CanvasUIUpper.TabHeldKey), toast?.smstext.Text);
+            // Where the player looks after his press: under the tab, past the screen's title at most, not out over the cards.
+            var (answer, pressed) = (UiProbe.OnScreen(toast!.plate!.Object), UiProbe.OnScreen(widget.Object));
+            var unit = toast.plate.Object.Parent!.Rect.PixelsPerUnit;
+            Assert.True(
+                answer.Center.X >= pressed.X
+                    && answer.Center.X <= pressed.Right
+                    && answer.Top <= pressed.Y
+                    && pressed.Y - answer.Top <= 2f * KeepsClear.AnswerReach * unit,
+                $"the answer at {answer} stands far from {tab} at {pressed}"
+            );
+            Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+            Driver.Wait(4f);
+        }
+    }
+
+    /// <summary>
     /// A newcomer falls in the training by standing up too long: its failure screen tells him to duck between shots, where a
     /// mission with no advice of its own falls back on the general one about reloading.
     /// </summary>

@@ -39,9 +39,18 @@ public sealed class canvasui_scrollmisiondetail : Component
 
     private bool IsMarket => missionstring == MarketRow;
 
+    /// <summary>The entry that ends the row that this one stands in, this one where it stands alone.</summary>
+    private UiRect LastOfRow() =>
+        Object
+            .Parent?.Children.Where(entry => entry.ActiveInTree && entry.Get<canvasui_scrollmisiondetail>() is not null)
+            .Select(entry => entry.Rect)
+            .MaxBy(entry => entry.ScreenArea.Right)
+        ?? Object.Rect;
+
     public void PressMission()
     {
-        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, Object.GetInParents<ScrollView>()?.Object.Rect))
+        // While the market is shut its band keeps room after its last entry, where the answer stands, level with this one.
+        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, LastOfRow()))
             return;
         if (!isavailable)
             return;

@@ -454,7 +454,8 @@ public sealed partial class CanvasUICardMissionInfo : Component
         viewAuthored ??= Placing.Of(view);
         if (missionsHeading?.Object.Rect is { } heading)
             headingAuthored ??= Placing.Of(heading);
-        var snug = BandWidth(entries);
+        // While the market is shut, the band keeps room after its entries for the answer to a press of the market's entry.
+        var snug = BandWidth(entries) + (MenuLocks.IsOpen(MenuLocks.MarketKey) ? 0f : AnswerRoom);
         if (snug >= place.Size.X)
         {
             place.Apply(band.Object.Rect);
@@ -479,6 +480,12 @@ public sealed partial class CanvasUICardMissionInfo : Component
             band.Content.Size = band.Content.Size with { X = view.Area.Width };
         FitWidth();
     }
+
+    /// <summary>
+    /// The room that a band keeps after its last entry for the answer to a press of the shut market's entry: the gap between
+    /// entries and a plate that holds the answer on one line in most languages.
+    /// </summary>
+    public const float AnswerRoom = (EntryStep - EntryWidth) + 360f;
 
     /// <summary>How wide a band is that holds so many entries whole, with its inset at both ends.</summary>
     public static float BandWidth(int entries) => 2f * BandInset + (entries - 1) * EntryStep + EntryWidth;

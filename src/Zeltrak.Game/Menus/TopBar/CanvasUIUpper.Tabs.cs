@@ -275,10 +275,11 @@ public sealed partial class CanvasUIUpper
     private static void Hold(Button tab, bool held)
     {
         tab.Interactable = !held;
-        tab.PressedWhileOff = held ? TellTabHeld : null;
+        tab.PressedWhileOff = held ? () => TellTabHeld(tab) : null;
     }
 
-    private static void TellTabHeld() => CanvasUISMS.Show(LoadLanguage.gettext(TabHeldKey));
+    /// <summary>The answer stands under the tab pressed, where a shut tab's answer stands, and not out over the panel.</summary>
+    private static void TellTabHeld(Button tab) => CanvasUISMS.Show(LoadLanguage.gettext(TabHeldKey)).Beside(tab.Object.Rect);
 
     /// <summary>True while a panel holds the bar, out of the store.</summary>
     private bool TabsHeld => istemporaldisabled && !storeHoldsBar;

@@ -20,6 +20,20 @@ public sealed partial class SceneController
 
     private int shownSecondsLeft = -1;
 
+    /// <summary>
+    /// The map's pin stands on the campaign mission last begun, however it was begun: from its briefing on the map, by the
+    /// chapter's continue, or from the rewards of the mission before, as the player last played it.
+    /// </summary>
+    private void RememberAsLastPlayed()
+    {
+        if (Definition.IsEventMission || Definition.IsSecondaryMission || Definition.IsMissionTournament || IsNewMatch)
+            return;
+        SavedData.SaveString(
+            MissionTempData.isModeHard ? "last_mission_selected_pro" : "last_mission_selected",
+            Definition.missionstring
+        );
+    }
+
     public void Start_Mission()
     {
         Log.Info("Start_Mission");
@@ -33,6 +47,7 @@ public sealed partial class SceneController
         StartTutorialIfDue();
         updateDailyRewardsStatistics();
         myplayercontrol.StartMission();
+        RememberAsLastPlayed();
 
         var wins = SavedData.LoadInt(MissionKey(MissionTempData.isModeHard ? "_nplayed_pro_OK" : "_nplayed_OK"), 0);
         ReportStart(wins);
