@@ -27,6 +27,9 @@ public sealed class EndView : Component
     /// </summary>
     public const float HeroAcross = 0.8f;
 
+    /// <summary>Where his chest stands up the picture, from its middle (0) to its top (1): below the middle, above the bottom edge.</summary>
+    public const float HeroUp = -0.3f;
+
     /// <summary>The points of the picture that are looked through: so many across and so many up.</summary>
     private const int Across = 9,
         Up = 5;
@@ -200,23 +203,38 @@ public sealed class EndView : Component
     }
 
     /// <summary>
-    /// The lens's turn that looks from the eye over the focus's ground, turned about the upright so far that the hero stands
-    /// at <see cref="HeroAcross"/> of the picture's half width on the side he is seen on.
+    /// The lens's turn that looks from the eye toward the focus's ground, turned about the upright and tilted so far that the
+    /// hero stands at <see cref="HeroAcross"/> of the picture's half width on the side he is seen on, and
+    /// <see cref="HeroUp"/> of its half height, beside the results' window. Each try measures where he stands in the picture
+    /// of the turn before and turns by what is left.
     /// </summary>
     private static Quaternion Framed(Camera camera, Vector3 eye, Vector3 focus, Vector3 hero)
     {
         var look = focus - eye;
         if (Flat(look) is not { } forward)
             return Quaternion.Look(look);
-        var right = Vector3.Cross(Vector3.Up, forward);
         var toHero = hero - eye;
-        var heroAngle = MathF.Atan2(Vector3.Dot(toHero, right), Vector3.Dot(toHero, forward));
-        var halfWidth = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f) * camera.Aspect;
-        var wanted = MathF.CopySign(MathF.Atan(HeroAcross * halfWidth), heroAngle);
-        var turn = heroAngle - wanted;
-        var turned = forward * MathF.Cos(turn) + right * MathF.Sin(turn);
-        var across = (look with { Y = 0f }).Length();
-        return Quaternion.Look(turned * across + Vector3.Up * look.Y);
+        var pitch = MathF.Atan2(look.Y, (look with { Y = 0f }).Length());
+        var halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var halfWidth = halfHeight * camera.Aspect;
+        var side = 0f;
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            var right = Vector3.Cross(Vector3.Up, forward);
+            var ahead = forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch);
+            var up = Vector3.Up * MathF.Cos(pitch) - forward * MathF.Sin(pitch);
+            var depth = Vector3.Dot(toHero, ahead);
+            if (depth <= 0.1f)
+                break;
+            var (across, height) = (Vector3.Dot(toHero, right) / depth, Vector3.Dot(toHero, up) / depth);
+            if (side == 0f)
+                side = across < 0f ? -1f : 1f;
+            var turn = MathF.Atan(across) - MathF.Atan(side * HeroAcross * halfWidth);
+            var tilt = MathF.Atan(height) - MathF.Atan(HeroUp * halfHeight);
+            forward = forward * MathF.Cos(turn) + right * MathF.Sin(turn);
+            pitch = Math.Clamp(pitch + tilt, -1.2f, 0.6f);
+        }
+        return Quaternion.Look(forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch));
     }
 
     private static (Vector3 Eye, Vector3 Focus) Choose(
