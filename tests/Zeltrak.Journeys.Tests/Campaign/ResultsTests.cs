@@ -141,7 +141,17 @@ public class ResultsTests
 
         Assert.False(director.winpose is { Active: true } || director.loserpose is { Active: true });
         Assert.Null(Backdrop.FaultOnceShown());
-        Assert.Same(CameraPlayerLinks._instance!.CamaraPlayerLocal_cam, Backdrop.Drawn());
+        var camera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        Assert.Same(camera, Backdrop.Drawn());
+        // The results' window covers the middle of the picture: a won fight's hero stands beside it, not behind it.
+        if (won)
+        {
+            var hero = camera.WorldToViewport(director.myplayercontrol.Object.Position + new Vector3(0f, 1.1f, 0f));
+            Assert.True(
+                hero is { Z: > 0f, X: (> 0f and < 0.2f) or (> 0.8f and < 1f), Y: > 0f and < 1f },
+                $"the hero stands at {hero.X:F2}, {hero.Y:F2} of the picture"
+            );
+        }
     }
 
     /// <summary>
