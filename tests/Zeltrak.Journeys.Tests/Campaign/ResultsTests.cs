@@ -141,7 +141,96 @@ public class ResultsTests
 
         Assert.False(director.winpose is { Active: true } || director.loserpose is { Active: true });
         Assert.Null(Backdrop.FaultOnceShown());
-        Assert.Same(CameraPlayerLinks._instance!.CamaraPlayerLocal_cam, Backdrop.Drawn());
+        var camera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        Assert.Same(camera, Backdrop.Drawn());
+        // The results' window covers the middle of the picture: a won fight's hero stands beside it, not behind it.
+        if (won)
+        {
+            var hero = camera.WorldToViewport(director.myplayercontrol.Object.Position + new Vector3(0f, 1.1f, 0f));
+            Assert.True(
+                hero is { Z: > 0f, X: (> 0f and < 0.2f) or (> 0.8f and < 1f), Y: > 0f and < 1f },
+                $"the hero stands at {hero.X:F2}, {hero.Y:F2} of the picture"
+            );
+        }
+    }
+
+    /// <summary>
+    /// The winning round's kill camera plays its film to its end: the picture goes over to the view behind the results only
+    /// once they stand whole and the soldier it followed lies still, and glides there from where the kill camera stood rather
+    /// than cutting while he still falls off the watchtower; in the frame in which it goes over, nothing of the fight's
+    /// controls, rows, tags or bars shows any longer.
+    /// </summary>
+    [GameFact]
+    public void The_kill_cameras_film_runs_to_its_end_before_the_view_behind_the_results_takes_over()
+    {
+        var director = Fresh.Play("mission_2");
+        var heroCamera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        // The fight is over in the frame that opens the results, while the winning round's film still plays.
+        Driver.Fight();
+        var film = Scene.Find<DisparoFinal>(includeInactive: true);
+        Assert.NotNull(film);
+
+        List<Vector3> victim = [];
+        var (lensWas, turnWas) = (film.MainCam.Object.Position, film.MainCam.Object.Rotation);
+        Frames.RunUntil(
+            () =>
+            {
+                if (Backdrop.Drawn() != heroCamera)
+                {
+                    (lensWas, turnWas) = (film.MainCam.Object.Position, film.MainCam.Object.Rotation);
+                    victim.Add(film.LookAtObj.Position);
+                }
+                return Backdrop.Drawn() == heroCamera;
+            },
+            60f
+        );
+
+        Assert.Same(heroCamera, Backdrop.Drawn());
+        List<string> faults = [];
+        if (!film.isInTarget)
+            faults.Add("the view went over before the round landed");
+        if (director.uifinal!.mycanvas.Alpha < 1f)
+            faults.Add($"the view went over under results at {director.uifinal.mycanvas.Alpha:P0}");
+        var quarterSecond = float.RoundToInt(0.25f / Time.ReferenceFrame);
+        if (victim.Count < quarterSecond)
+            faults.Add($"the film played only {victim.Count} frames under the results");
+        else if (Vector3.Distance(victim[^quarterSecond], victim[^1]) is >= 0.1f and var fell)
+            faults.Add($"the soldier still moved {fell:F2} m in the last quarter second of the film");
+        var jump = Vector3.Distance(lensWas, heroCamera.Object.Position);
+        var turn = Quaternion.Angle(turnWas, heroCamera.Object.Rotation);
+        if (jump >= 0.5f || turn >= 10f)
+            faults.Add($"the view cut: {jump:F1} m and {turn:F0} degrees from the kill camera's last frame");
+
+        var hud = director.Hud;
+        faults.AddRange(
+            UiProbe
+                .VisibleLabels()
+                .Where(label => IsUnder(label.Object, hud.Object))
+                .Select(label => $"{label.Object.Path} shows")
+        );
+        UiGroup[] panels =
+        [
+            hud.ControlsUICanvasGroup,
+            hud.ObjetivesPanelCanvasGroup,
+            hud.bulletsCounterCanvasGroup,
+            hud.PanelLifeCanvasGroup,
+            hud.PanelPerksCanvasGroup,
+            hud.PanelKillStreak,
+        ];
+        faults.AddRange(
+            panels
+                .Where(panel => panel.Object.ActiveInTree && UiProbe.Opacity(panel.Object) >= 0.05f)
+                .Select(panel => $"{panel.Object.Path} shows")
+        );
+        Assert.Empty(faults);
+    }
+
+    private static bool IsUnder(SceneObject thing, SceneObject root)
+    {
+        for (var at = thing; at is not null; at = at.Parent)
+            if (at == root)
+                return true;
+        return false;
     }
 
     [GameFact]

@@ -18,10 +18,18 @@ public static class Backdrop
             .Where(camera => camera.Enabled && camera.Target is null && camera.Mask.Contains(CombatLayers.Default))
             .MaxBy(camera => camera.Depth);
 
-    /// <summary>Runs the game on until the mission's end screen stands whole, and tells what is wrong with the picture under it.</summary>
+    /// <summary>
+    /// Runs the game on until the mission's end screen stands whole and the picture under it has settled (the view behind the
+    /// results glides in once the kill camera's film has run out), and tells what is wrong with that picture.
+    /// </summary>
     public static string? FaultOnceShown()
     {
         Driver.Until(IsEndScreenShown, () => "no end screen came", ResultsPatience);
+        Driver.Until(
+            () => Scene.Find<EndView>() is not { } view || view.IsSettled,
+            () => "the view behind the results never settled",
+            ResultsPatience
+        );
         Driver.Wait(0.5f);
         return Fault();
     }

@@ -5,6 +5,10 @@ namespace Zeltrak.Game.Combat.Cameras;
 /// post and the ground of the last stage before him, seen from behind and above him, from the place nearest that where
 /// nothing stands close before the lens. The kill camera ends at the last soldier's side, in his cover's props, and the
 /// hero's own camera hangs low behind his sandbags; either of them left a backdrop of a crate's edge or a wall's corner.
+/// The picture goes over to it only once the results stand whole over the fight and the kill camera's film has run out,
+/// the last soldier come to rest, and then in a short glide from where the picture stood: a cut while he still falls, or
+/// before the fight's controls have gone, shows as a jump. The hero stands at a side of the picture, beside the results'
+/// window, which covers its middle.
 /// </summary>
 public sealed class EndView : Component
 {
@@ -13,6 +17,18 @@ public sealed class EndView : Component
 
     /// <summary>The share of the picture that may lie nearer than <see cref="ClearAhead"/>: the edge of a roof or a post at a side.</summary>
     public const float MostBlocked = 0.1f;
+
+    /// <summary>Real seconds of the glide from the picture that stood to the end view.</summary>
+    public const float GlideTime = 1.2f;
+
+    /// <summary>
+    /// Where the hero stands across the picture, from its middle (0) to its edge (1): past the results' window, which leaves
+    /// a fifth of the picture's width free at either side at every size of window.
+    /// </summary>
+    public const float HeroAcross = 0.8f;
+
+    /// <summary>Where his chest stands up the picture, from its middle (0) to its top (1): below the middle, above the bottom edge.</summary>
+    public const float HeroUp = -0.3f;
 
     /// <summary>The points of the picture that are looked through: so many across and so many up.</summary>
     private const int Across = 9,
@@ -23,8 +39,20 @@ public sealed class EndView : Component
     /// <summary>How far the lens keeps from any wall or prop, in metres.</summary>
     private const float LensRoom = 0.35f;
 
+    /// <summary>Below this speed, in metres a second, the last soldier hit has come to rest.</summary>
+    private const float RestSpeed = 0.4f;
+
+    /// <summary>Real seconds he must have lain still.</summary>
+    private const float RestTime = 0.3f;
+
+    /// <summary>Real seconds after which the view is taken whatever still plays: a body caught on a ride never rests.</summary>
+    private const float LongestWait = 6f;
+
     /// <summary>From his feet to where the view's lines start, as from his eyes.</summary>
     private static readonly Vector3 Eyes = new(0f, 1.5f, 0f);
+
+    /// <summary>From his eyes to the point of him that the picture places beside the window.</summary>
+    private static readonly Vector3 Chest = new(0f, -0.4f, 0f);
 
     /// <summary>
     /// Where the lens may stand, behind him along his way to the stage, above him and to either side, the nearest first: (back,
@@ -47,30 +75,43 @@ public sealed class EndView : Component
     /// <summary>The hero, whom it goes along with where his post rides on (a helicopter, a truck).</summary>
     public SceneObject? Hero;
 
+    /// <summary>The view holds the picture: the glide to it has begun.</summary>
+    public bool IsHolding => glideFrom is not null;
+
+    /// <summary>The view holds the picture and the glide to it is over.</summary>
+    public bool IsSettled => IsHolding && Time.RealNow >= heldAt + GlideTime;
+
     private Vector3 heroWasAt;
+    private PlayerControl? player;
+    private DisparoFinal? film;
+    private LayerMask solids;
+    private Vector3 ahead;
+    private float side,
+        distance;
+    private float askedAt,
+        heldAt;
+    private float stillSince = float.NaN;
+    private Vector3? victimWasAt;
+    private (Vector3 Position, Quaternion Rotation, float FieldOfView)? glideFrom;
 
     /// <summary>
-    /// Turns the fight's picture over to the hero's camera, as the kill camera or the scope may have taken it, and holds that
-    /// camera on the end view from now on. Without the hero or his camera it leaves the picture as it is.
+    /// Takes the fight's picture over to the hero's camera as the end view, once the results stand whole and the kill
+    /// camera's film, where one plays, has run out. Without the hero or his camera it leaves the picture as it is.
     /// </summary>
     public static EndView? Hold(PlayerControl? player, IEnumerable<Vector3> stage, LayerMask solids)
     {
         if (!player.IsAlive || CameraPlayerLinks._instance.IfAlive() is not { } rig)
             return null;
         player.DesactivarScope();
-        if (Scene.Find<DisparoFinal>() is { } killCamera)
-            killCamera.Object.Active = false;
-        var camera = rig.CamaraPlayerLocal_cam;
-        camera.Enabled = true;
-        Scene.Find<LensFlareRenderer>()?.Camera = camera;
         var cover = player.myspawnplayer.IfAlive();
         var at = player.Object.Position;
-        var ahead = Flat(Middle(stage) - at) ?? Flat(cover?.Object.Forward ?? player.Object.Forward) ?? Vector3.Forward;
-        var side = cover is { isCoverRight: true } ? -1f : 1f;
-        var view = rig.Object.Get<EndView>() ?? rig.Object.Add(new EndView { Camera = camera });
-        (view.Eye, view.Focus) = Choose(camera, at + Eyes, ahead, side, FocusDistance(stage, at), solids);
-        (view.Hero, view.heroWasAt) = (player.Object, at);
-        view.Frame();
+        var view = rig.Object.Get<EndView>() ?? rig.Object.Add(new EndView { Camera = rig.CamaraPlayerLocal_cam });
+        view.ahead = Flat(Middle(stage) - at) ?? Flat(cover?.Object.Forward ?? player.Object.Forward) ?? Vector3.Forward;
+        (view.side, view.distance, view.solids) = (cover is { isCoverRight: true } ? -1f : 1f, FocusDistance(stage, at), solids);
+        (view.player, view.Hero, view.askedAt, view.glideFrom) = (player, player.Object, Time.RealNow, null);
+        view.film = Scene.Find<DisparoFinal>() is { Object.ActiveInTree: true } killCamera ? killCamera : null;
+        if (view.IsTimeToHold())
+            view.TakePicture();
         return view;
     }
 
@@ -93,14 +134,107 @@ public sealed class EndView : Component
         return blocked / (float)(Across * Up);
     }
 
-    protected override void OnLateFrame() => Frame();
+    protected override void OnLateFrame()
+    {
+        if (IsHolding)
+            Frame();
+        else if (IsTimeToHold())
+            TakePicture();
+    }
+
+    /// <summary>
+    /// Whether the picture may go over: the results stand whole, dimming the fight, and the kill camera has landed its
+    /// shot, its slow motion and shake are over and the last soldier it followed lies still.
+    /// </summary>
+    private bool IsTimeToHold()
+    {
+        if (Time.RealNow >= askedAt + LongestWait)
+            return true;
+        if (!(Scene.Find<CanvasUIFinal>() is { mycanvas.Alpha: >= 1f } || Scene.Find("recompensa") is { ActiveInTree: true }))
+            return false;
+        if (film.IfAlive() is not { Object.ActiveInTree: true, MainCam.Enabled: true } killCamera)
+            return true;
+        return killCamera is { isInTarget: true, shakeEffectValue: <= 0f } && Time.Scale >= 1f && IsAtRest(killCamera.LookAtObj);
+    }
+
+    private bool IsAtRest(SceneObject victim)
+    {
+        var at = victim.Position;
+        var was = victimWasAt ?? at;
+        victimWasAt = at;
+        var still = Time.Delta <= 0f || Vector3.Distance(at, was) <= RestSpeed * Time.Delta;
+        if (!still)
+            stillSince = float.NaN;
+        else if (float.IsNaN(stillSince))
+            stillSince = Time.RealNow;
+        return still && Time.RealNow >= stillSince + RestTime;
+    }
+
+    /// <summary>Chooses the view for where the hero now stands and starts the glide to it from the picture as it stood.</summary>
+    private void TakePicture()
+    {
+        var shown = film.IfAlive() is { Object.ActiveInTree: true, MainCam.Enabled: true } killCamera
+            ? killCamera.MainCam
+            : Camera;
+        glideFrom = (shown.Object.Position, shown.Object.Rotation, shown.FieldOfView);
+        if (film.IfAlive() is { } ended)
+            ended.Object.Active = false;
+        Camera.Enabled = true;
+        Scene.Find<LensFlareRenderer>()?.Camera = Camera;
+        heroWasAt = Hero.IfAlive()?.Position ?? heroWasAt;
+        (Eye, Focus) = Choose(Camera, heroWasAt + Eyes, ahead, side, distance, solids);
+        heldAt = Time.RealNow;
+        Frame();
+    }
 
     private void Frame()
     {
         var moved = Hero.IfAlive() is { } hero ? hero.Position - heroWasAt : Vector3.Zero;
-        Camera.Object.Position = Eye + moved;
-        Camera.Object.LookAt(Focus + moved);
-        Camera.FieldOfView = FieldOfView;
+        var (eye, rotation) = (Eye + moved, Framed(Camera, Eye + moved, Focus + moved, heroWasAt + moved + Eyes + Chest));
+        var fieldOfView = FieldOfView;
+        if (glideFrom is { } from && Time.RealNow < heldAt + GlideTime)
+        {
+            var share = float.SmoothBlend(0f, 1f, (Time.RealNow - heldAt) / GlideTime);
+            eye = Vector3.Lerp(from.Position, eye, share);
+            rotation = Quaternion.Blend(from.Rotation, rotation, share);
+            fieldOfView = float.Blend(from.FieldOfView, FieldOfView, share);
+        }
+        (Camera.Object.Position, Camera.Object.Rotation, Camera.FieldOfView) = (eye, rotation, fieldOfView);
+    }
+
+    /// <summary>
+    /// The lens's turn that looks from the eye toward the focus's ground, turned about the upright and tilted so far that the
+    /// hero stands at <see cref="HeroAcross"/> of the picture's half width on the side he is seen on, and
+    /// <see cref="HeroUp"/> of its half height, beside the results' window. Each try measures where he stands in the picture
+    /// of the turn before and turns by what is left.
+    /// </summary>
+    private static Quaternion Framed(Camera camera, Vector3 eye, Vector3 focus, Vector3 hero)
+    {
+        var look = focus - eye;
+        if (Flat(look) is not { } forward)
+            return Quaternion.Look(look);
+        var toHero = hero - eye;
+        var pitch = MathF.Atan2(look.Y, (look with { Y = 0f }).Length());
+        var halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var halfWidth = halfHeight * camera.Aspect;
+        var side = 0f;
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            var right = Vector3.Cross(Vector3.Up, forward);
+            var ahead = forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch);
+            var up = Vector3.Up * MathF.Cos(pitch) - forward * MathF.Sin(pitch);
+            var depth = Vector3.Dot(toHero, ahead);
+            if (depth <= 0.1f)
+                break;
+            var (across, height) = (Vector3.Dot(toHero, right) / depth, Vector3.Dot(toHero, up) / depth);
+            if (side == 0f)
+                side = across < 0f ? -1f : 1f;
+            var turn = MathF.Atan(across) - MathF.Atan(side * HeroAcross * halfWidth);
+            var tilt = MathF.Atan(height) - MathF.Atan(HeroUp * halfHeight);
+            forward = forward * MathF.Cos(turn) + right * MathF.Sin(turn);
+            pitch = Math.Clamp(pitch + tilt, -1.2f, 0.6f);
+        }
+        return Quaternion.Look(forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch));
     }
 
     private static (Vector3 Eye, Vector3 Focus) Choose(
@@ -124,7 +258,7 @@ public sealed class EndView : Component
             if (!IsOpenWay(eyes, eye, solids))
                 continue;
             camera.Object.Position = eye;
-            camera.Object.LookAt(focus);
+            camera.Object.Rotation = Framed(camera, eye, focus, eyes + Chest);
             var blocked = BlockedShare(camera, solids);
             if (blocked < fewest)
                 (best, fewest) = (eye, blocked);
