@@ -9,7 +9,7 @@ public static class MarkUnder
     private const int MostSteps = 400;
 
     /// <summary>How far inside the area's edge the middle of the mark must come, in pixels.</summary>
-    private const float Inside = 12f;
+    internal const float Inside = 12f;
 
     /// <summary>The most that one frame's turn moves the mouse, in pixels, and the share of the way left that it takes.</summary>
     private const float LongestStep = 30f;
@@ -35,10 +35,13 @@ public static class MarkUnder
         return false;
     }
 
+    /// <summary>Half the diagonal of the largest mark that the last <see cref="Bring"/> saw: how far a mark reaches from its middle.</summary>
+    internal static float SeenReach { get; private set; }
+
     /// <summary>Turns as <see cref="Area"/> does, and tells, where no mark came there, why.</summary>
     public static bool Bring(Rect area, out string why)
     {
-        why = "";
+        (why, SeenReach) = ("", 0f);
         var goal = area.Center;
         var near = new Vector2(area.Width, area.Height) / 2f - new Vector2(Inside);
         Vector2? last = null;
@@ -50,6 +53,7 @@ public static class MarkUnder
                 continue;
             }
             last = mark;
+            SeenReach = MathF.Max(SeenReach, ScreenMark.Shown().Max(shown => shown.Area.Size.Length() / 2f));
             var off = goal - mark;
             if (MathF.Abs(off.X) <= near.X && MathF.Abs(off.Y) <= near.Y)
                 return true;

@@ -46,8 +46,17 @@ public sealed class TutorialShots : IShotSet
             Mouse.FeedWheel(-1);
             Studio.Wait(0.2f);
         }
-        if (!MarkUnder.Piece(studio, Look, hint))
+        if (!MarkUnder.Bring(UiProbe.OnScreen(hint), out var why))
+        {
+            // Judged once the turns have shown the marks: where the glass does not reach the hint, no mark can stand under it.
+            if (GlassReaches(hint))
+                studio.Missed(Look, why);
+            else
+                Console.WriteLine(
+                    $"{Look}: no mark can stand under the hint at {Display.Width} x {Display.Height}: marks keep within the glass"
+                );
             return;
+        }
         Studio.Wait(0.6f);
         // The inner half of the glass is where the player looks for the next soldier; its edge is free to read a hint at.
         var side = Display.Height * Scene.Find<FightView>()!.GlassShare / 2f;
@@ -55,6 +64,25 @@ public sealed class TutorialShots : IShotSet
         if (UiProbe.OnScreen(hint).Overlaps(middle))
             studio.Faults.Add($"{Look}: the hint made way into the inner half of the scope's glass, at {UiProbe.OnScreen(hint)}");
         studio.Shoot(Look);
+    }
+
+    /// <summary>
+    /// Whether a soldier's mark as large as those that the last turns showed, which keeps wholly within the scope's glass, can
+    /// stand with its middle well inside the hint's place: the hint stands on the dark round the glass, which the glass reaches
+    /// at some sizes only.
+    /// </summary>
+    private static bool GlassReaches(SceneObject hint)
+    {
+        if (
+            CameraPlayerLinks._instance.IfAlive()?.CamaraSniperObj?.Get<EyepieceSight>()?.Glass(Display.Size)
+            is not var (middle, radius)
+        )
+            return true;
+        var reach = MarkUnder.SeenReach;
+        var area = UiProbe.OnScreen(hint);
+        var inset = new Vector2(MarkUnder.Inside);
+        var nearest = Vector2.Clamp(middle, area.Min + inset, area.Max - inset);
+        return Vector2.Distance(nearest, middle) + reach <= radius;
     }
 
     public void Take(Studio studio)
