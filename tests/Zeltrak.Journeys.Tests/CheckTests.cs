@@ -194,7 +194,7 @@ public sealed class ShownTextTests
     [InlineData("全车只有梅打得更远。", "zh", "Mei")]
     [InlineData("科尔带领小队。", "zh", "Cole")]
     [InlineData("Cole带领小队。蜘蛛坦克守着隘口。", "zh", null)]
-    [InlineData("梅花开了，Mei守着隘口。", "zh", null)]
+    [InlineData("梅花开了，Mei守着隘口。青梅熟了。", "zh", null)]
     [InlineData("Коул", "de", null)]
     public void A_text_naming_a_hero_in_the_language_s_own_letters_fails_anywhere_in_it(
         string text,

@@ -77,7 +77,7 @@ public static partial class ScreenFaults
         Japanese("Reyes", "レイエス"),
         Japanese("Wraith", "レイス"),
         ("Cole", "zh", new Regex("科尔")),
-        ("Mei", "zh", new Regex("梅(?![花子雨林树])")),
+        ("Mei", "zh", new Regex("(?<![杨青乌腊])梅(?![花子雨林树])")),
         ("Boris", "zh", new Regex("鲍里斯")),
         ("Pixel", "zh", new Regex("像素")),
         ("Reyes", "zh", new Regex("雷耶斯")),

@@ -129,7 +129,6 @@ public sealed class MovementHUD : Component
         node.Turn(new(0f, 0f, -node.LocalEuler.Z));
     }
 
-    /// <summary>Raises an arrow that would lie on a button of <see cref="KeepOff"/> that shows, by <see cref="ArrowRoom"/> above it.</summary>
     /// <summary>The hero's figure, which the arrows step off: found once.</summary>
     private SkinnedMeshRenderer? figure;
 
@@ -158,6 +157,7 @@ public sealed class MovementHUD : Component
             node.Position = HudCamera.ScreenToWorld(at with { X = at.X + aside.X, Y = at.Y + aside.Y });
     }
 
+    /// <summary>Raises an arrow that would lie on a button of <see cref="KeepOff"/> that shows, by <see cref="ArrowRoom"/> above it.</summary>
     private void RiseOverButtons(SceneObject node)
     {
         var at = HudCamera.WorldToScreen(node.Position);
