@@ -1056,6 +1056,37 @@ public class MissionTutorialTests
         );
     }
 
+    /// <summary>
+    /// A newcomer reads "NOW SHOOT IT DOWN!" and reacts as a person does: a moment after the key he holds the left button and,
+    /// rising, turns onto the ringed grenade with a hand's speed, firing as he turns.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(1.3f)]
+    public void A_newcomer_who_holds_fire_after_the_key_and_turns_onto_the_grenade_as_he_rises_shoots_it_down(float reaction)
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        PressSlowTimesKey(director);
+        var pressedAt = Time.RealNow;
+        Frames.RunFor(reaction);
+        var hand = new MouseHand(new Novice(1).Pace);
+        Mouse.Feed(MouseButton.Left, true);
+        TurnOnto(grenade, hand, player, 6f);
+        Mouse.Feed(MouseButton.Left, false);
+        var lasted = Time.RealNow - pressedAt;
+
+        Assert.True(
+            MissionTempData.num_granadas_enemigas_acertadas == 1,
+            $"not shot down; it went {lasted:0.0} s after the key, {OffSights(grenade):0.0}° off the sights"
+        );
+        Frames.RunFor(0.5f);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+        Assert.DoesNotContain(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
+    }
+
     [GameFact]
     public void The_lessons_grenade_hangs_where_it_was_shown_while_he_is_up_and_goes_off_there_unshot_telling_him_so()
     {
