@@ -919,9 +919,16 @@ public class MissionTutorialTests
 
     /// <summary>Mission 3 with its lesson, past the perk cards, held on the first grenade in the air.</summary>
     /// <param name="held">When he presses the left button, which he then keeps down.</param>
-    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(FirePressed held = FirePressed.Never)
+    /// <param name="focusStock">Uses of Focus that he holds from before, which the lesson tops up to one.</param>
+    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(
+        FirePressed held = FirePressed.Never,
+        float focusStock = 0f
+    )
     {
-        var director = Fresh.Play("mission_3", withTutorial: true);
+        GameBoot.Prepare(Scratch.Folder);
+        foreach (var perk in LoadCartas.myperks.perkslist.Where(perk => perk.isPerkSlowMotion))
+            SavedData.SaveFloat($"perkvalue{perk.id}", focusStock);
+        var director = Missions.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Driver.Press("START");
@@ -1061,12 +1068,17 @@ public class MissionTutorialTests
     /// rising, turns onto the ringed grenade with a hand's speed, firing as he turns.
     /// </summary>
     [GameTheory]
-    [InlineData(0.3f)]
-    [InlineData(0.5f)]
-    [InlineData(1.3f)]
-    public void A_newcomer_who_holds_fire_after_the_key_and_turns_onto_the_grenade_as_he_rises_shoots_it_down(float reaction)
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1.3f, 0f)]
+    [InlineData(0.5f, 2f)]
+    [InlineData(1.3f, 2f)]
+    public void A_newcomer_who_holds_fire_after_the_key_and_turns_onto_the_grenade_as_he_rises_shoots_it_down(
+        float reaction,
+        float focusStock
+    )
     {
-        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var (director, tutorial) = HeldForTheLessonsGrenade(focusStock: focusStock);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         PressSlowTimesKey(director);
