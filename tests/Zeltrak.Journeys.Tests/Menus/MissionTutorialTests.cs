@@ -919,9 +919,16 @@ public class MissionTutorialTests
 
     /// <summary>Mission 3 with its lesson, past the perk cards, held on the first grenade in the air.</summary>
     /// <param name="held">When he presses the left button, which he then keeps down.</param>
-    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(FirePressed held = FirePressed.Never)
+    /// <param name="focusStock">Uses of Focus that he holds from before, which the lesson tops up to one.</param>
+    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(
+        FirePressed held = FirePressed.Never,
+        float focusStock = 0f
+    )
     {
-        var director = Fresh.Play("mission_3", withTutorial: true);
+        GameBoot.Prepare(Scratch.Folder);
+        foreach (var perk in LoadCartas.myperks.perkslist.Where(perk => perk.isPerkSlowMotion))
+            SavedData.SaveFloat($"perkvalue{perk.id}", focusStock);
+        var director = Missions.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Driver.Press("START");
@@ -1054,6 +1061,42 @@ public class MissionTutorialTests
             player.actual_life > 0.8f * lifeBefore,
             $"the lesson cost {1f - player.actual_life / lifeBefore:P0} of his life"
         );
+    }
+
+    /// <summary>
+    /// A newcomer reads "NOW SHOOT IT DOWN!" and reacts as a person does: a moment after the key he holds the left button and,
+    /// rising, turns onto the ringed grenade with a hand's speed, firing as he turns.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1.3f, 0f)]
+    [InlineData(0.5f, 2f)]
+    [InlineData(1.3f, 2f)]
+    public void A_newcomer_who_holds_fire_after_the_key_and_turns_onto_the_grenade_as_he_rises_shoots_it_down(
+        float reaction,
+        float focusStock
+    )
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(focusStock: focusStock);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        PressSlowTimesKey(director);
+        var pressedAt = Time.RealNow;
+        Frames.RunFor(reaction);
+        var hand = new MouseHand(new Novice(1).Pace);
+        Mouse.Feed(MouseButton.Left, true);
+        TurnOnto(grenade, hand, player, 6f);
+        Mouse.Feed(MouseButton.Left, false);
+        var lasted = Time.RealNow - pressedAt;
+
+        Assert.True(
+            MissionTempData.num_granadas_enemigas_acertadas == 1,
+            $"not shot down; it went {lasted:0.0} s after the key, {OffSights(grenade):0.0}° off the sights"
+        );
+        Frames.RunFor(0.5f);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+        Assert.DoesNotContain(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
     }
 
     [GameFact]
