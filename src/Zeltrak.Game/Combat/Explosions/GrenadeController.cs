@@ -197,7 +197,7 @@ public sealed partial class GrenadeController : Component
     public bool WaitsForAim() =>
         aimWaitSeconds > 0f && hangSecondsLeft > 0f && isLaunching && RunningMission.Player is { isDead: false };
 
-    /// <summary>Has it hang where it is for a player's shot: for so many seconds while he is up, and so many in all.</summary>
+    /// <summary>Makes it hang where it is for his shot: for so many seconds while he is up, and so many in all.</summary>
     public void HangForAim(float whileUp, float inAll) => (aimWaitSeconds, hangSecondsLeft) = (whileUp, inAll);
 
     protected override void OnDestroy()
