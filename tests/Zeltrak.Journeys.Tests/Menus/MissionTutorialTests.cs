@@ -1007,9 +1007,9 @@ public class MissionTutorialTests
                     last = grenade.Object.Position;
                 return !grenade.IsAlive || grenade.IsExploded;
             },
-            limit: 25f
+            limit: 60f
         );
-        Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
+        Assert.InRange(Time.RealNow - pressedAt, 44.5f, 47f);
         Assert.True(Vector3.Distance(hung, last) < 0.5f, $"it moved {Vector3.Distance(hung, last):0.0} m while he was down");
         // Its blast in the air is not taken for his shot.
         Frames.RunFor(0.2f);
@@ -1099,6 +1099,42 @@ public class MissionTutorialTests
         Assert.DoesNotContain(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// A newcomer who takes his time, as one does who stops to look at the screen between his moves: after the key he turns onto
+    /// the ringed grenade in cover at a hand's pace, sits a long while, then holds fire and turns onto it as he rises. The lesson
+    /// still asks for the shot, and the grenade is still there to be shot down.
+    /// </summary>
+    [GameTheory]
+    [InlineData(10f)]
+    [InlineData(25f)]
+    public void A_newcomer_who_takes_his_time_in_cover_after_the_key_still_rises_onto_the_grenade_and_shoots_it_down(
+        float secondsStill
+    )
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(focusStock: 2f);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        PressSlowTimesKey(director);
+        var pressedAt = Time.RealNow;
+        var hand = new MouseHand(new Novice(1).Pace);
+        Frames.RunFor(1f);
+        TurnOnto(grenade, hand, player, 3f);
+        Frames.RunFor(secondsStill);
+        Assert.True(
+            grenade is { IsAlive: true, IsExploded: false },
+            $"it had gone off by {Time.RealNow - pressedAt:0.0} s after the key, while he was still down"
+        );
+        Assert.Contains(LoadLanguage.gettext("TUT_GRENADE_OK"), Driver.VisibleTexts);
+        Mouse.Feed(MouseButton.Left, true);
+        TurnOnto(grenade, hand, player, 6f);
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.Equal(1, MissionTempData.num_granadas_enemigas_acertadas);
+        Frames.RunFor(0.5f);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+        Assert.DoesNotContain(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
+    }
+
     [GameFact]
     public void The_lessons_grenade_hangs_where_it_was_shown_while_he_is_up_and_goes_off_there_unshot_telling_him_so()
     {
@@ -1106,16 +1142,17 @@ public class MissionTutorialTests
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         PressSlowTimesKey(director);
-        var pressedAt = Time.RealNow;
         // He rises and fires where he looks, off the grenade.
         Mouse.Feed(MouseButton.Left, true);
         Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
-        var (risen, last, unmarked) = (grenade.Object.Position, grenade.Object.Position, false);
+        var (risen, last, unmarked, secondsUp) = (grenade.Object.Position, grenade.Object.Position, false, 0f);
         Frames.RunUntil(
             () =>
             {
                 if (grenade.IsAlive && !grenade.IsExploded)
                     (last, unmarked) = (grenade.Object.Position, unmarked || !grenade.istargetting);
+                // The seconds that it hangs for him run while he is up; a reload behind cover holds them.
+                secondsUp += player.isAiming ? Time.UnscaledDelta : 0f;
                 return !grenade.IsAlive || grenade.IsExploded;
             },
             limit: 25f
@@ -1124,7 +1161,7 @@ public class MissionTutorialTests
         Assert.True(Vector3.Distance(risen, last) < 0.2f, $"it flew {Vector3.Distance(risen, last):0.00} m on while he was up");
         // Its ring stays on it until the blast that the word tells of: it is never gone from his sight without a word.
         Assert.False(unmarked, "its ring went before it went off");
-        Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
+        Assert.InRange(secondsUp, 11.5f, 12.5f);
         Frames.RunFor(0.2f);
         Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
         Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);

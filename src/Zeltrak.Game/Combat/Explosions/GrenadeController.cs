@@ -63,12 +63,19 @@ public sealed partial class GrenadeController : Component
     public bool isPaused;
 
     /// <summary>
-    /// Seconds that it may still hang in flight: a lesson's grenade waits so long for the shot that it asks for, where the lesson
-    /// showed it, whether he is still down or already up to shoot it, so that sights held where he was shown it stay on it. The
-    /// seconds run while the game runs; once they are spent its fuse has burnt down, and it goes off where it hangs, out of reach
-    /// of him and his cover.
+    /// Seconds that it may still hang in flight while he is up to shoot it: a lesson's grenade waits for the shot that it asks
+    /// for where the lesson showed it, whether he is still down or already up, so that sights held where he was shown it stay on
+    /// it. These seconds run only while he is up and the game runs: a newcomer who takes his time in cover to find it, line his
+    /// sights up and rise still has them all once he is up. Once they are spent its fuse has burnt down, and it goes off where it
+    /// hangs, out of reach of him and his cover.
     /// </summary>
     public float aimWaitSeconds;
+
+    /// <summary>
+    /// Seconds that it may still hang in all, up or down, while the game runs: a player who never rises does not keep it in the
+    /// air for good, which would keep every thrower from throwing.
+    /// </summary>
+    public float hangSecondsLeft;
 
     /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
@@ -146,8 +153,11 @@ public sealed partial class GrenadeController : Component
         if (waits)
         {
             SpanItsMark();
-            aimWaitSeconds -= Time.Scale > 0f ? Time.UnscaledDelta : 0f;
-            if (aimWaitSeconds > 0f)
+            var seconds = Time.Scale > 0f ? Time.UnscaledDelta : 0f;
+            hangSecondsLeft -= seconds;
+            if (RunningMission.Player is { isAiming: true })
+                aimWaitSeconds -= seconds;
+            if (aimWaitSeconds > 0f && hangSecondsLeft > 0f)
                 return;
             // The blast is in the air where he was shown it: it must not pass for his shot.
             ExplosionNow();
@@ -184,7 +194,11 @@ public sealed partial class GrenadeController : Component
     }
 
     /// <summary>It hangs where a lesson showed it, waiting for his shot.</summary>
-    public bool WaitsForAim() => aimWaitSeconds > 0f && isLaunching && RunningMission.Player is { isDead: false };
+    public bool WaitsForAim() =>
+        aimWaitSeconds > 0f && hangSecondsLeft > 0f && isLaunching && RunningMission.Player is { isDead: false };
+
+    /// <summary>Makes it hang where it is for his shot: for so many seconds while he is up, and so many in all.</summary>
+    public void HangForAim(float whileUp, float inAll) => (aimWaitSeconds, hangSecondsLeft) = (whileUp, inAll);
 
     protected override void OnDestroy()
     {

@@ -36,11 +36,17 @@ public sealed partial class TutorialController : Component, IPointerDown
     private const float GrenadePause = 0.35f;
 
     /// <summary>
-    /// The longest that the lesson's grenade hangs in the air for a player who stays down, in seconds of play: longer than the
-    /// lesson watches it, so that a newcomer who looks a while before he rises still finds it there. After that it goes off where
-    /// it hangs, the star for it lost but not his life, and the throwers, who wait while one is in the air, throw again.
+    /// How long the lesson's grenade hangs in the air for his shot once he is up, in seconds of play that he spends up: the time
+    /// that he takes in cover to find it, line his sights up and decide to rise is not counted, so that a newcomer who looks a
+    /// while before he rises still has all of it. After that it goes off where it hangs, the star for it lost but not his life.
     /// </summary>
     private const float GrenadeWaitsForAimSeconds = 12f;
+
+    /// <summary>
+    /// The longest that the lesson's grenade hangs in all, for a player who stays down, in seconds of play: after that it goes
+    /// off where it hangs, and the throwers, who wait while one is in the air, throw again.
+    /// </summary>
+    private const float GrenadeHangsLongestSeconds = 45f;
 
     /// <summary>Half a grenade's size, in metres: this much of it on the screen is a grenade in view.</summary>
     private const float GrenadeSize = 0.05f;
@@ -682,9 +688,13 @@ public sealed partial class TutorialController : Component, IPointerDown
         // Play goes on, but the grenade that it asks to shoot waits in the air where the lesson showed it: sights held there
         // as he rises stay on it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
         if (marked.IsAlive && marked is { isLaunching: true, IsExploded: false })
-            (marked.aimWaitSeconds, marked.tellsBlastByItself) = (GrenadeWaitsForAimSeconds, true);
+        {
+            marked.HangForAim(GrenadeWaitsForAimSeconds, GrenadeHangsLongestSeconds);
+            marked.tellsBlastByItself = true;
+        }
         var seen = Time.RealNow;
-        while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
+        // The words stay as long as the grenade hangs for his shot, however long he takes over it.
+        while (LiveGrenades > 0 && (Time.RealNow < seen + GrenadeSettleSeconds || marked.IsAlive && marked.WaitsForAim()))
         {
             // The praise asks for the shot while the grenade hangs there to be shot, in his view or not: a player whose turn
             // has carried him past it is still told what to do, and its mark brings him back to it.
