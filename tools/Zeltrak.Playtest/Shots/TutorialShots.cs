@@ -46,15 +46,11 @@ public sealed class TutorialShots : IShotSet
             Mouse.FeedWheel(-1);
             Studio.Wait(0.2f);
         }
-        if (!MarkUnder.Bring(UiProbe.OnScreen(hint), out var why))
+        // Judged once the turns have shown the marks: where the glass does not reach the hint, no mark can stand under it, and
+        // the picture is of the mark brought as near it as the glass lets, the hint read where it stands.
+        if (!MarkUnder.Bring(UiProbe.OnScreen(hint), out var why) && GlassReaches(hint))
         {
-            // Judged once the turns have shown the marks: where the glass does not reach the hint, no mark can stand under it.
-            if (GlassReaches(hint))
-                studio.Missed(Look, why);
-            else
-                Console.WriteLine(
-                    $"{Look}: no mark can stand under the hint at {Display.Width} x {Display.Height}: marks keep within the glass"
-                );
+            studio.Missed(Look, why);
             return;
         }
         Studio.Wait(0.6f);
