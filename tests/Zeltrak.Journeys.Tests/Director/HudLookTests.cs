@@ -280,6 +280,35 @@ public class HudLookTests
         Assert.True(shown.Max.X <= width && shown.Min.X >= 0f, $"The death view went to {shown}, off the screen");
     }
 
+    /// <summary>
+    /// Each perk card's key hangs under it as every button's of the fight does, and the layout reads it there: a key pushed
+    /// up onto its card reads as a second control stacked on it, and is told.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_perk_cards_keys_hang_under_them_and_one_pushed_onto_its_card_is_told(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_1");
+        SavedData.SaveFloat($"perkvalue{LoadCartas.myperks.perkslist[0].id}", 2f);
+        Driver.Until(() => director.perkcardUIlist.Count == 3, () => "Three perk cards did not come");
+        Frames.RunUntil(() => director.Hud.ControlsUICanvasGroup.Interactable, 30f);
+        Frames.RunFor(1f);
+        var keys = director
+            .perkcardUIlist.Select(card => card.buttonActivate.GetAllInChildren<KeyCap>(includeInactive: true).Single().Object)
+            .ToList();
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.StartsWith("The key ", StringComparison.Ordinal));
+
+        // The stocked card and the two dimmed ones without stock alike.
+        foreach (var key in keys)
+            key.Rect.AnchoredPosition += new Vector2(0f, 12f);
+        Frames.Run();
+
+        var told = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The key ", StringComparison.Ordinal)).ToList();
+        Assert.True(told.Count == 3 && told.All(fault => fault.Contains(" px on ")), string.Join('\n', told));
+    }
+
     private static void CountsRead(List<PerkCardGameUI> cards)
     {
         foreach (var count in cards.Select(card => card.NumPerkCards))
