@@ -212,7 +212,9 @@ public class HudLookTests
 
     /// <summary>
     /// All along its slides the death view shows whole, frame and all, within the screen and clear of the pause button: through
-    /// the pause button's row, every look at it mid-slide met a box cut short at the top.
+    /// the pause button's row, every look at it mid-slide met a box cut short at the top. It is seen through only for a blink
+    /// at either end: faded over the whole of its slides, over a bright fight it read as two pictures in a pale box whose
+    /// frame came last.
     /// </summary>
     [GameTheory]
     [InlineData(1280, 720)]
@@ -237,21 +239,32 @@ public class HudLookTests
             Assert.False(box.Overlaps(pause), $"{when}: the death view {box} is over the pause button {pause}");
         }
 
+        var seenThrough = 0f;
+        void Look(string when)
+        {
+            Whole(when);
+            if (UiGroup.ShownAlpha(deathView.Object) is > 0.02f and < 0.98f)
+                seenThrough += Time.Delta;
+        }
+
         deathView.Activar();
         var looks = 0;
         for (; deathView.isShowing && looks < 200; looks++)
         {
             Frames.Run();
-            Whole($"sliding in, frame {looks}");
+            Look($"sliding in, frame {looks}");
         }
         Assert.True(looks > 1, "The death view came in at once, with no slide");
+        Assert.True(seenThrough <= 0.1f, $"Coming in, the death view was seen through for {seenThrough:F2} s");
+        seenThrough = 0f;
         deathView.Desactivar();
         for (looks = 0; deathView.isHiding && looks < 200; looks++)
         {
-            Whole($"sliding out, frame {looks}");
+            Look($"sliding out, frame {looks}");
             Frames.Run();
         }
         Assert.False(deathView.Object.Active, "The death view stayed on the screen");
+        Assert.True(seenThrough <= 0.2f, $"Going, the death view was seen through for {seenThrough:F2} s");
     }
 
     /// <summary>A soldier who shoots from the top right stays in sight while the picture of one who fell shows there.</summary>
