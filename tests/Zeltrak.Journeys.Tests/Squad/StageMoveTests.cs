@@ -37,13 +37,7 @@ public class StageMoveTests : PreparedGame
     [GameFact]
     public void A_won_stage_on_the_same_roof_says_only_what_its_run_does()
     {
-        Garrovar.MODE_DIOS = true;
-        var director = Fresh.Play("mission_2");
-        var hero = director.myplayercontrol;
-        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns, 30f);
-        hero.nextSpawnRight();
-        Frames.RunUntil(() => hero.myspawnplayer.Object.Name == "wave 0 middle", 10f);
-        Frames.RunFor(2f);
+        var (director, hero) = AtTheRoofsMiddle();
         (int Stage, string? Word, bool Stays)[] stages = [(0, null, true), (1, SceneController.StageClearedSideText, false)];
         foreach (var (stage, word, stays) in stages)
         {
@@ -88,13 +82,7 @@ public class StageMoveTests : PreparedGame
     [GameFact]
     public void A_post_taken_over_where_he_stands_gives_its_own_pose_and_side_moves()
     {
-        Garrovar.MODE_DIOS = true;
-        var director = Fresh.Play("mission_2");
-        var hero = director.myplayercontrol;
-        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns, 30f);
-        hero.nextSpawnRight();
-        Frames.RunUntil(() => hero.myspawnplayer.Object.Name == "wave 0 middle", 10f);
-        Frames.RunFor(2f);
+        var (director, hero) = AtTheRoofsMiddle();
         var (from, to) = (hero.myspawnplayer, hero.myspawnplayer.nextSpawnPlayerFront!);
         Assert.True(from.IsFrontAtSamePost);
         Assert.True(from.nextSpawnPlayerLeft.IsAlive && from.nextSpawnPlayerRight.IsAlive);
@@ -127,4 +115,17 @@ public class StageMoveTests : PreparedGame
 
     private static string PoseOf(SpawnPlayerValues cover) =>
         $"Is{(cover.isCoverUp ? "Hi" : "Lo")}{(cover.isCoverRight ? "R" : "L")}";
+
+    /// <summary>Out of harm's way on the roof over the yard, at the middle cover, where the first stage's post is also the next one's.</summary>
+    private static (SceneController Director, PlayerControl Hero) AtTheRoofsMiddle()
+    {
+        Garrovar.MODE_DIOS = true;
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns, 30f);
+        hero.nextSpawnRight();
+        Frames.RunUntil(() => hero.myspawnplayer.Object.Name == "wave 0 middle", 10f);
+        Frames.RunFor(2f);
+        return (director, hero);
+    }
 }
