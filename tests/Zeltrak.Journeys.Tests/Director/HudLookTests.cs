@@ -212,7 +212,9 @@ public class HudLookTests
 
     /// <summary>
     /// All along its slides the death view shows whole, frame and all, within the screen and clear of the pause button: through
-    /// the pause button's row, every look at it mid-slide met a box cut short at the top.
+    /// the pause button's row, every look at it mid-slide met a box cut short at the top. It is seen through only for a blink
+    /// at either end: faded over the whole of its slides, over a bright fight it read as two pictures in a pale box whose
+    /// frame came last.
     /// </summary>
     [GameTheory]
     [InlineData(1280, 720)]
@@ -237,21 +239,32 @@ public class HudLookTests
             Assert.False(box.Overlaps(pause), $"{when}: the death view {box} is over the pause button {pause}");
         }
 
+        var seenThrough = 0f;
+        void Look(string when)
+        {
+            Whole(when);
+            if (UiGroup.ShownAlpha(deathView.Object) is > 0.02f and < 0.98f)
+                seenThrough += Time.Delta;
+        }
+
         deathView.Activar();
         var looks = 0;
         for (; deathView.isShowing && looks < 200; looks++)
         {
             Frames.Run();
-            Whole($"sliding in, frame {looks}");
+            Look($"sliding in, frame {looks}");
         }
         Assert.True(looks > 1, "The death view came in at once, with no slide");
+        Assert.True(seenThrough <= 0.1f, $"Coming in, the death view was seen through for {seenThrough:F2} s");
+        seenThrough = 0f;
         deathView.Desactivar();
         for (looks = 0; deathView.isHiding && looks < 200; looks++)
         {
-            Whole($"sliding out, frame {looks}");
+            Look($"sliding out, frame {looks}");
             Frames.Run();
         }
         Assert.False(deathView.Object.Active, "The death view stayed on the screen");
+        Assert.True(seenThrough <= 0.2f, $"Going, the death view was seen through for {seenThrough:F2} s");
     }
 
     /// <summary>A soldier who shoots from the top right stays in sight while the picture of one who fell shows there.</summary>
@@ -278,6 +291,35 @@ public class HudLookTests
         Assert.True(deathView.Object.Active, "The death view went before it had made way");
         Assert.DoesNotContain(marks, mark => mark.Overlaps(shown));
         Assert.True(shown.Max.X <= width && shown.Min.X >= 0f, $"The death view went to {shown}, off the screen");
+    }
+
+    /// <summary>
+    /// Each perk card's key hangs under it as every button's of the fight does, and the layout reads it there: a key pushed
+    /// up onto its card reads as a second control stacked on it, and is told.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_perk_cards_keys_hang_under_them_and_one_pushed_onto_its_card_is_told(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_1");
+        SavedData.SaveFloat($"perkvalue{LoadCartas.myperks.perkslist[0].id}", 2f);
+        Driver.Until(() => director.perkcardUIlist.Count == 3, () => "Three perk cards did not come");
+        Frames.RunUntil(() => director.Hud.ControlsUICanvasGroup.Interactable, 30f);
+        Frames.RunFor(1f);
+        var keys = director
+            .perkcardUIlist.Select(card => card.buttonActivate.GetAllInChildren<KeyCap>(includeInactive: true).Single().Object)
+            .ToList();
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.StartsWith("The key ", StringComparison.Ordinal));
+
+        // The stocked card and the two dimmed ones without stock alike.
+        foreach (var key in keys)
+            key.Rect.AnchoredPosition += new Vector2(0f, 12f);
+        Frames.Run();
+
+        var told = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("The key ", StringComparison.Ordinal)).ToList();
+        Assert.True(told.Count == 3 && told.All(fault => fault.Contains(" px on ")), string.Join('\n', told));
     }
 
     private static void CountsRead(List<PerkCardGameUI> cards)

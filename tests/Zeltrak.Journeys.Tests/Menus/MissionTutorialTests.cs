@@ -772,13 +772,19 @@ public class MissionTutorialTests
     /// <summary>
     /// The scope comes up where the sights were: raised beside the soldier that the scoped kill marks, with no other soldier in
     /// the glass, it glides onto him, so that the glass shows whom the hint asks for; raised on him, or on the yard's soldier
-    /// whose kill ends the lesson as well, it stays where the player put it.
+    /// whose kill ends the lesson as well, it stays where the player put it. The yard's soldier behind a wall is no soldier
+    /// that the glass shows: raised on the wall, the glass looked empty and stayed so.
     /// </summary>
     [GameTheory]
-    [InlineData(1, 8f)]
-    [InlineData(1, 0f)]
-    [InlineData(0, 0f)]
-    public void The_scoped_kills_soldier_is_in_the_glass_however_the_scope_was_raised(int raisedOn, float degreesAside)
+    [InlineData(1, 8f, false)]
+    [InlineData(1, 0f, false)]
+    [InlineData(0, 0f, false)]
+    [InlineData(0, 0f, true)]
+    public void The_scoped_kills_soldier_is_in_the_glass_however_the_scope_was_raised(
+        int raisedOn,
+        float degreesAside,
+        bool walledOff
+    )
     {
         var director = Fresh.Play("mission_2", withTutorial: true);
         var player = director.myplayercontrol;
@@ -786,6 +792,14 @@ public class MissionTutorialTests
         var soldier = director.map_enemies_OleadaActual[1];
         var eye = player.CamaraPlayerCam;
         var sighted = director.map_enemies_OleadaActual[raisedOn];
+        if (walledOff)
+        {
+            var toEye = (eye.Object.Position - sighted.Head.Position).Normalized;
+            var wall = Squad.Props.Wall(sighted.Head.Position + toEye * 2f, 0.3f);
+            wall.Rotation = Quaternion.Look(toEye);
+            Frames.Run();
+            Assert.False(player.SeesOpenly(sighted));
+        }
         var angles = Quaternion.Look(sighted.Head.Position - eye.Object.Position).EulerAngles;
         (player.pitch, player.yaw) = (angles.X, angles.Y + degreesAside);
         Mouse.Feed(MouseButton.Right, true);
@@ -794,7 +808,7 @@ public class MissionTutorialTests
         Frames.RunUntil(() => SavedStep == 4, limit: 5f);
         var raisedAt = (player.pitch, player.yaw);
         Frames.RunFor(1.5f);
-        if (raisedOn != 1)
+        if (raisedOn != 1 && !walledOff)
         {
             Assert.Equal(raisedAt, (player.pitch, player.yaw));
             return;
@@ -805,7 +819,7 @@ public class MissionTutorialTests
             seen is { Z: > 0f, X: > 0f and < 1f, Y: > 0f and < 1f } && TargettingScreen.SeenPastFrame(seen.XY),
             $"the marked soldier is outside the glass, at {seen}"
         );
-        if (degreesAside == 0f)
+        if (degreesAside == 0f && !walledOff)
             Assert.Equal(raisedAt, (player.pitch, player.yaw));
     }
 

@@ -37,13 +37,7 @@ public class StageMoveTests : PreparedGame
     [GameFact]
     public void A_won_stage_on_the_same_roof_says_only_what_its_run_does()
     {
-        Garrovar.MODE_DIOS = true;
-        var director = Fresh.Play("mission_2");
-        var hero = director.myplayercontrol;
-        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns, 30f);
-        hero.nextSpawnRight();
-        Frames.RunUntil(() => hero.myspawnplayer.Object.Name == "wave 0 middle", 10f);
-        Frames.RunFor(2f);
+        var (director, hero) = AtTheRoofsMiddle();
         (int Stage, string? Word, bool Stays)[] stages = [(0, null, true), (1, SceneController.StageClearedSideText, false)];
         foreach (var (stage, word, stays) in stages)
         {
@@ -78,5 +72,60 @@ public class StageMoveTests : PreparedGame
                     + $"bars {barred}, view moved {swung:F2} m"
             );
         }
+    }
+
+    /// <summary>
+    /// A stage whose post stands where he is, but is another kind of cover: its own way of crouching, and no neighbours to
+    /// either side. He takes it over where he stands, in its pose, and the moves that the post behind him offered, as its worn
+    /// cover did, go with it: a move's button with nowhere to go does nothing when pressed.
+    /// </summary>
+    [GameFact]
+    public void A_post_taken_over_where_he_stands_gives_its_own_pose_and_side_moves()
+    {
+        var (director, hero) = AtTheRoofsMiddle();
+        var (from, to) = (hero.myspawnplayer, hero.myspawnplayer.nextSpawnPlayerFront!);
+        Assert.True(from.IsFrontAtSamePost);
+        Assert.True(from.nextSpawnPlayerLeft.IsAlive && from.nextSpawnPlayerRight.IsAlive);
+        (to.isCoverUp, to.isCoverRight, to.nextSpawnPlayerLeft, to.nextSpawnPlayerRight) = (
+            !from.isCoverUp,
+            !from.isCoverRight,
+            null,
+            null
+        );
+        hero.OfferSideMoves();
+        Frames.Run(2);
+        Assert.True(hero.ControlsUI.btn_moveLeft.Object.Active && hero.ControlsUI.btn_moveRight.Object.Active);
+
+        for (var frame = 0; frame < 3600 && hero.myspawnplayer != to; frame++)
+        {
+            foreach (var soldier in director.map_enemies_OleadaActual.Where(s => s.IsAlive && !s.isDead).ToList())
+                Riders.Kill(soldier);
+            Frames.Run(1);
+        }
+        Frames.RunFor(1f);
+
+        Assert.Same(to, hero.myspawnplayer);
+        Assert.True(
+            hero.anim.GetBool(PoseOf(to)) && !hero.anim.GetBool(PoseOf(from)),
+            $"crouched as at {PoseOf(from)}, where the post is {PoseOf(to)}"
+        );
+        Assert.False(hero.canMovingToLeftSpawn || hero.canMovingToRightSpawn, "the side moves of the post behind him stay");
+        Assert.False(hero.ControlsUI.btn_moveLeft.Object.Active || hero.ControlsUI.btn_moveRight.Object.Active);
+    }
+
+    private static string PoseOf(SpawnPlayerValues cover) =>
+        $"Is{(cover.isCoverUp ? "Hi" : "Lo")}{(cover.isCoverRight ? "R" : "L")}";
+
+    /// <summary>Out of harm's way on the roof over the yard, at the middle cover, where the first stage's post is also the next one's.</summary>
+    private static (SceneController Director, PlayerControl Hero) AtTheRoofsMiddle()
+    {
+        Garrovar.MODE_DIOS = true;
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && !hero.isMovingBetweenSpawns, 30f);
+        hero.nextSpawnRight();
+        Frames.RunUntil(() => hero.myspawnplayer.Object.Name == "wave 0 middle", 10f);
+        Frames.RunFor(2f);
+        return (director, hero);
     }
 }

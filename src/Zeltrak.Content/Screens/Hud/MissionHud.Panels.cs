@@ -156,7 +156,7 @@ public static partial class MissionHud
         var stock = card.Bar(Palette.Accent, 64, 8);
         stock.Holder.At(Alignment.Bottom, 0, 4);
         var timeLeft = card.Text(TextStyle.Hud).Sized(76, 28).At(Alignment.Top, 0, -30).Aligned(Alignment.Centre);
-        var key = card.KeyHint("1").At(Alignment.Bottom, 0, -22).GetInChildren<Label>(includeInactive: true)!;
+        var key = use.Dress.KeyUnder("1").GetInChildren<Label>(includeInactive: true)!;
         var grenade = card.HudButton("grenade", $"{CombatInput.GrenadeKey}").At(Alignment.Top, 0, -112).Hidden();
         // The grenade perk throws by itself when its seconds run out; this throws it now.
         grenade

@@ -65,11 +65,16 @@ public static partial class Ui
             button.Dress.Shape(button.Face.Plate).Tinted(Color.White.WithAlpha(0.2f));
             button.Dress.Icon(icon).Fill(size * 0.22f);
             if (keyName.Length > 0)
-            {
-                var cap = button.Dress.KeyHint(keyName);
-                cap.At(Alignment.Bottom, 0f, -KeyCap.Drop(cap.Rect.Size.Y)).Add(new KeyCap());
-            }
+                button.Dress.KeyUnder(keyName);
             return button;
+        }
+
+        /// <summary>The cap of the key that the control answers to, hung under the control that it is put on.</summary>
+        public SceneObject KeyUnder(string keyName)
+        {
+            var cap = parent.KeyHint(keyName);
+            cap.At(Alignment.Bottom, 0f, -KeyCap.Drop(cap.Rect.Size.Y)).Add(new KeyCap());
+            return cap;
         }
 
         /// <summary>A key cap with a letter or word on it, or with a mouse for "mouse", "mouse-right" and "mouse-wheel".</summary>

@@ -123,7 +123,9 @@ public sealed partial class PlayerControl
 
     /// <summary>
     /// The next post is the one that he holds: there is no run to film, so no cinema bars, no flight of the camera and no
-    /// steps of his. He takes the new cover over where he stands, aim and scope as they are, and fights on at once.
+    /// steps of his. He takes the new cover over where he stands, aim and scope as they are, and fights on at once, but as the
+    /// new cover has him, as a run would have brought him there: in its crouch, and with no move to a side offered until its
+    /// own cover wears or its scripts offer one. Those that the post behind him offered led from there.
     /// </summary>
     private void TakeOverPost(SpawnPlayerValues from, SpawnPlayerValues to)
     {
@@ -131,6 +133,14 @@ public sealed partial class PlayerControl
         LeaveSmartObjects();
         from.coberturaCanvasLinked.IfAlive()?.hidePanel();
         (myspawnplayer, actualtarget) = (to, to.Object);
+        canMovingToNextSpawn = canMovingToLeftSpawn = canMovingToRightSpawn = false;
+        anim.SetBool(CoverPoseOf(from), false);
+        anim.SetBool(CoverPoseOf(to), true);
+        if (to.forceStandUp && istercerapersona)
+        {
+            LevantadoForzado = true;
+            levantarse();
+        }
         TakeCameraSettings(to);
         updateSliderCover();
         ReachSmartObjects();

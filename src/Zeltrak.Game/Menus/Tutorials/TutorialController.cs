@@ -877,7 +877,8 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// The scope comes up where the sights were, and the soldier that the lesson marks as it comes up is seldom there: a
     /// newcomer told to take him down would look through the glass at an empty yard with nothing to say where he is. Once, as
     /// the lesson begins, the scope glides onto the marked soldier's head when the glass shows no soldier; a scope that shows
-    /// him, or another soldier whom the player may have raised it on, is left where the player put it.
+    /// him (his mark, at least), or another soldier in plain view whom the player may have raised it on, is left where the
+    /// player put it.
     /// </summary>
     private void TurnScopeOntoMark()
     {
@@ -889,9 +890,15 @@ public sealed partial class TutorialController : Component, IPointerDown
         var head = soldier.Head.Position;
         var eye = player.CamaraPlayerCam;
         // Any kill ends the lesson: a scope raised on another soldier has its man, and turning it off him would be the view
-        // moving by itself.
+        // moving by itself. One behind a wall is no man of the glass: it shows the wall, and nobody to take down.
         var wave = _scenecontroller?.map_enemies_OleadaActual ?? [];
-        if (!isTurningScope && (InGlass(eye, head) || wave.Any(enemy => !enemy.isDead && InGlass(eye, enemy.Head.Position))))
+        if (
+            !isTurningScope
+            && (
+                InGlass(eye, head)
+                || wave.Any(enemy => !enemy.isDead && InGlass(eye, enemy.Head.Position) && player.SeesOpenly(enemy))
+            )
+        )
         {
             scopeTurnsOnto = null;
             return;
