@@ -3,12 +3,6 @@ namespace Zeltrak.Content.Figures;
 /// <summary>The physical side of a person: eleven parts, each a hit box in life and a ragdoll body in death.</summary>
 public static class HumanBody
 {
-    /// <summary>A vertex of the neck that the head bends only in part is the neck's.</summary>
-    private const float HeadShare = 0.5f;
-
-    /// <summary>The skins are made once for each person, and so is what their heads carry.</summary>
-    private static readonly Dictionary<Mesh, (int Version, Bounds? Worn)> HeadsWorn = [];
-
     private static readonly Part[] Middle =
     [
         new(Bone.Hips, null, BodyZone.Stomach, 16, () => Box(new(0, 0.05f, 0), new(0.38f, 0.34f, 0.27f)), null),
@@ -38,25 +32,13 @@ public static class HumanBody
         .. Limbs(Bone.RightArm, Bone.RightUpLeg, 1),
     ];
 
-    /// <summary>
-    /// Gives each of the eleven bones a trigger collider: boxes on the hips, chest and head, capsules on the limbs. The head's
-    /// box takes in what the figure, dressed before, wears on it: a round through the top or the brim of a helmet or a hat
-    /// that shows on him strikes his head.
-    /// </summary>
+    /// <summary>Gives each of the eleven bones a trigger collider: boxes on the hips, chest and head, capsules on the limbs.</summary>
     /// <param name="equip">Adds the game's own components to each hit box.</param>
     public static void AddHitBoxes(this HumanRig rig, int layer, Action<Collider, BodyZone>? equip = null)
     {
-        var skin = rig.Root.GetInChildren<SkinnedMeshRenderer>();
         foreach (var part in Parts)
         {
             var collider = part.Shape();
-            if (
-                part.Zone == BodyZone.Head
-                && collider is BoxCollider box
-                && skin is { Mesh: { } mesh }
-                && HeadWorn(mesh, Array.IndexOf(skin.Bones, rig[part.Bone])) is { } worn
-            )
-                (box.Center, box.Size) = new Bounds(box.Center, box.Size).Including(worn);
             collider.IsTrigger = true;
             rig[part.Bone].With(collider).Layer = layer;
             equip?.Invoke(collider, part.Zone);
@@ -113,32 +95,6 @@ public static class HumanBody
             ),
             new(thigh + 1, thigh, BodyZone.Legs, 5, () => Capsule(-0.25f, 0.08f, 0.51f), () => Hinge(Vector3.Right)),
         ];
-    }
-
-    /// <summary>What of a skin the head carries, in the head's own axes: the vertices that follow it more than any other bone.</summary>
-    private static Bounds? HeadWorn(Mesh mesh, int head)
-    {
-        if (head < 0 || head >= mesh.BindPoses.Length)
-            return null;
-        lock (HeadsWorn)
-        {
-            if (HeadsWorn.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
-                return known.Worn;
-            Bounds? worn = null;
-            for (var i = 0; i < mesh.Positions.Length && i < mesh.Weights.Length; i++)
-            {
-                var weights = mesh.Weights[i];
-                var share = 0f;
-                for (var slot = 0; slot < 4; slot++)
-                    share += weights.BoneAt(slot) == head ? weights.Shares[slot] : 0f;
-                if (share <= HeadShare)
-                    continue;
-                var at = Vector3.Transform(mesh.Positions[i], mesh.BindPoses[head]);
-                worn = worn?.Including(at) ?? new Bounds(at, Vector3.Zero);
-            }
-            HeadsWorn[mesh] = (mesh.Version, worn);
-            return worn;
-        }
     }
 
     private static BoxCollider Box(Vector3 centre, Vector3 size) => new() { Center = centre, Size = size };

@@ -660,59 +660,6 @@ public class GunTests : PreparedGame
         }
     }
 
-    /// <summary>
-    /// A round through the top of what a soldier wears on his head, a helmet or a hat that shows over his skull, or through the
-    /// side of it, strikes his head: the sights put there show them on him.
-    /// </summary>
-    [GameTheory]
-    [InlineData("recruit", 0f)]
-    [InlineData("shotgunner", 0f)]
-    [InlineData("sharpshooter", -1f)]
-    public void A_round_through_the_top_or_the_side_of_his_headgear_strikes_his_head(string kind, float side)
-    {
-        const float Inside = 0.005f;
-        var drill = Drill.Play(enemies: Drill.Dummy.Replace("recruit", kind));
-        var (hero, soldier) = (drill.Hero, drill.Enemy);
-        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (0.01f, 0f);
-        soldier.anim.Speed = 0f;
-        Frames.Run();
-        var worn = WornOnHead(soldier);
-        // Just inside the top, or inside the edge that the hero sees at his side, half way up.
-        var across = drill.Eye.Right * side;
-        var aimedAt =
-            side == 0f
-                ? worn.Top - Vector3.Up * Inside
-                : worn.Middle + across * (Vector3.Dot(worn.Side(across) - worn.Middle, across) - Inside);
-        var headshots = 0;
-        hero.RoundFired += result => headshots += result.Hits.Count(BulletImpact.IsHeadshot);
-        drill.AimAt(() => aimedAt);
-
-        Drill.FireOnce();
-
-        Assert.Equal(1, headshots);
-    }
-
-    /// <summary>The posed skin of a soldier's head: its highest point, its middle, and its farthest point towards a side.</summary>
-    private static (Vector3 Top, Vector3 Middle, Func<Vector3, Vector3> Side) WornOnHead(EnemyController soldier)
-    {
-        var skin = soldier.Object.GetInChildren<SkinnedMeshRenderer>()!;
-        var (mesh, head) = (skin.Mesh!, Array.IndexOf(skin.Bones, soldier.Head));
-        var baked = skin.Bake();
-        List<Vector3> points = [];
-        for (var i = 0; i < mesh.Weights.Length; i++)
-        {
-            var share = Enumerable
-                .Range(0, 4)
-                .Sum(slot => mesh.Weights[i].BoneAt(slot) == head ? mesh.Weights[i].Shares[slot] : 0f);
-            if (share > 0.5f)
-                points.Add(Vector3.Transform(baked.Positions[i], skin.Object.LocalToWorld));
-        }
-        var top = points.MaxBy(point => point.Y);
-        var (low, high) = (points.Min(point => point.Y), top.Y);
-        var middle = (points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count) with { Y = (low + high) / 2f };
-        return (top, middle, towards => points.MaxBy(point => Vector3.Dot(point, towards)));
-    }
-
     [GameFact]
     public void A_bullet_loses_damage_to_a_wall_and_its_hits_land_one_after_another()
     {
