@@ -102,7 +102,7 @@ public class GunTests : PreparedGame
         var (soldier, reticle) = (drill.Enemy, drill.Hero.AimUI);
         soldier.anim.Speed = 0f;
         Frames.Run();
-        var middle = WornOnHead(soldier).Middle;
+        var middle = MiddleOfHead(soldier);
         drill.AimAt(() => middle, 1.5f);
         Image[] sights = [reticle.mirillaDefaultPoint, reticle.mirillaShadow!];
         var seen = Pictures.Capture();
@@ -658,6 +658,25 @@ public class GunTests : PreparedGame
             Drill.FireOnce();
             Frames.RunFor(0.3f);
         }
+    }
+
+    /// <summary>The posed skin of a soldier's head: its middle, half way up.</summary>
+    private static Vector3 MiddleOfHead(EnemyController soldier)
+    {
+        var skin = soldier.Object.GetInChildren<SkinnedMeshRenderer>()!;
+        var (mesh, head) = (skin.Mesh!, Array.IndexOf(skin.Bones, soldier.Head));
+        var baked = skin.Bake();
+        List<Vector3> points = [];
+        for (var i = 0; i < mesh.Weights.Length; i++)
+        {
+            var share = Enumerable
+                .Range(0, 4)
+                .Sum(slot => mesh.Weights[i].BoneAt(slot) == head ? mesh.Weights[i].Shares[slot] : 0f);
+            if (share > 0.5f)
+                points.Add(Vector3.Transform(baked.Positions[i], skin.Object.LocalToWorld));
+        }
+        var (low, high) = (points.Min(point => point.Y), points.Max(point => point.Y));
+        return (points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count) with { Y = (low + high) / 2f };
     }
 
     [GameFact]
