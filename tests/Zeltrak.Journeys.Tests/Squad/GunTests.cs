@@ -84,6 +84,57 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
+    /// The sights' point put on the head of a soldier as far as the first soldiers of the third mission stand leaves most of
+    /// his head in sight round it: a player aims at what he sees, and would aim over a head that the point hides.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_sights_point_on_a_far_soldiers_head_leaves_most_of_it_in_sight(int width, int height)
+    {
+        Pictures.Open();
+        Pictures.Resize(width, height);
+        var drill = Drill.Play(
+            enemies: Drill.Dummy.Replace("\"near\"", "\"distant\""),
+            layOut: (first, _) => first.Point("distant", 0.5f, 38)
+        );
+        var (soldier, reticle) = (drill.Enemy, drill.Hero.AimUI);
+        soldier.anim.Speed = 0f;
+        Frames.Run();
+        var middle = MiddleOfHead(soldier);
+        drill.AimAt(() => middle, 1.5f);
+        Image[] sights = [reticle.mirillaDefaultPoint, reticle.mirillaShadow!];
+        var seen = Pictures.Capture();
+        foreach (var mark in sights)
+            mark.Enabled = false;
+        var bare = Pictures.Capture();
+        soldier.Object.GetInChildren<SkinnedMeshRenderer>()!.Enabled = false;
+        var empty = Pictures.Capture();
+
+        // The soldier's pixels round the point, within the ring, and those of them that the sights draw over.
+        var reach = 7f * reticle.mirillaPoint.Object.Parent!.WorldScale.X;
+        var (his, hidden) = (0, 0);
+        for (var y = 0; y < seen.Height; y++)
+        for (var x = 0; x < seen.Width; x++)
+        {
+            if (
+                new Vector2(x + 0.5f - seen.Width / 2f, y + 0.5f - seen.Height / 2f).Length() > reach
+                || !Differ(bare.GetPixel(x, y), empty.GetPixel(x, y))
+            )
+                continue;
+            his++;
+            if (Differ(seen.GetPixel(x, y), bare.GetPixel(x, y)))
+                hidden++;
+        }
+        Assert.True(his > 0, "no part of him shows round the point");
+        Assert.True(2 * hidden < his, $"the sights hide {hidden} of the {his} pixels of him round the point");
+
+        static bool Differ(Color one, Color other) =>
+            MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B) > 0.15f;
+    }
+
+    /// <summary>
     /// A round that hits a soldier at the centre of the sights raises a red cross that stands clear of the reticle's ring and its
     /// shadow, big enough to be seen at once at every size of the window.
     /// </summary>
@@ -607,6 +658,25 @@ public class GunTests : PreparedGame
             Drill.FireOnce();
             Frames.RunFor(0.3f);
         }
+    }
+
+    /// <summary>The posed skin of a soldier's head: its middle, half way up.</summary>
+    private static Vector3 MiddleOfHead(EnemyController soldier)
+    {
+        var skin = soldier.Object.GetInChildren<SkinnedMeshRenderer>()!;
+        var (mesh, head) = (skin.Mesh!, Array.IndexOf(skin.Bones, soldier.Head));
+        var baked = skin.Bake();
+        List<Vector3> points = [];
+        for (var i = 0; i < mesh.Weights.Length; i++)
+        {
+            var share = Enumerable
+                .Range(0, 4)
+                .Sum(slot => mesh.Weights[i].BoneAt(slot) == head ? mesh.Weights[i].Shares[slot] : 0f);
+            if (share > 0.5f)
+                points.Add(Vector3.Transform(baked.Positions[i], skin.Object.LocalToWorld));
+        }
+        var (low, high) = (points.Min(point => point.Y), points.Max(point => point.Y));
+        return (points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count) with { Y = (low + high) / 2f };
     }
 
     [GameFact]
