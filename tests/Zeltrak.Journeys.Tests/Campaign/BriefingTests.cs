@@ -34,6 +34,34 @@ public class BriefingTests
         Assert.Empty(seen);
     }
 
+    /// <summary>
+    /// A points objective names its target in the briefing, from the mission's own definition and from the map's catalogue, as
+    /// the fight's count after it does ("0/875"): "Score points" alone leaves the player guessing.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_3")]
+    [InlineData("mission_trendesierto_1")]
+    public void The_briefing_names_the_target_of_a_points_objective(string mission)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Assert.True(MLoadMission.carga_mission(mission, 0));
+        var config = MLoadMission.missionconfigData;
+        var row = config.objetives.FindIndex(objective => objective.ObjType == MissionObjetiveTypes.SCORE);
+        var target = $"{(int)config.objetives[row].Value}";
+        var record = AssetStore
+            .Load<MissionsData>(CanvasUIMissions.CataloguePath)
+            .MissionsList.Single(entry => entry.MissionString == config.missionstring);
+        var briefing = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
+
+        briefing.updateTextMission(config);
+        var fromDefinition = briefing.ObjetivesText[row].Text;
+        briefing.updateTextMission(record);
+        var fromMap = briefing.ObjetivesText[row].Text;
+
+        Assert.Contains(target, fromDefinition);
+        Assert.Contains(target, fromMap);
+    }
+
     [GameFact]
     public void The_briefing_names_the_band_of_the_combat_level_gap()
     {
