@@ -71,9 +71,12 @@ public class NextMissionBriefingTests
     /// <summary>
     /// The intro that the mission's scene plays before that briefing is sped up by its skip button or the left button, and
     /// leads on to the briefing in the same scene; Escape while it runs leaves the mission neither for the map nor for home.
+    /// A player who goes on pressing the skip button as the sped-up intro ends presses the briefing's dim where the button
+    /// stood: that press closed the briefing, and so took him out of the mission to the map.
     /// </summary>
     [GameTheory]
     [InlineData("skip button")]
+    [InlineData("skip button again and again")]
     [InlineData("left button")]
     [InlineData("Escape")]
     public void The_intro_before_the_next_missions_briefing_leads_on_to_it_however_it_is_hurried(string way)
@@ -90,6 +93,15 @@ public class NextMissionBriefingTests
         var scene = SceneLoader.Active.Name;
         if (way == "skip button")
             Driver.Click(skip.Rect.ScreenCentre);
+        else if (way == "skip button again and again")
+        {
+            var point = skip.Rect.ScreenCentre;
+            for (var press = 0; press < 6; press++)
+            {
+                Driver.Click(point);
+                Frames.RunFor(0.2f);
+            }
+        }
         else if (way == "left button")
             Driver.Click(new Vector2(Display.Width / 2f, Display.Height / 2f));
         else
