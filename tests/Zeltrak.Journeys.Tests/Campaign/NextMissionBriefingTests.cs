@@ -115,6 +115,11 @@ public class NextMissionBriefingTests
         Frames.RunFor(1f);
         Assert.Equal(scene, SceneLoader.Active.Name);
         Assert.Equal("mission_3", MLoadMission.missionconfigData.missionstring);
+        if (way != "skip button again and again")
+            return;
+        // Once the briefing has stood a moment, a press on its dim closes it to the map, as its X does.
+        Driver.Click(skip.Rect.ScreenCentre);
+        Driver.UntilScene(MenuScenes.Campaign);
     }
 
     /// <summary>
