@@ -96,10 +96,10 @@ public class NextMissionBriefingTests
         else if (way == "skip button again and again")
         {
             var point = skip.Rect.ScreenCentre;
-            for (var press = 0; press < 6; press++)
+            for (var press = 0; press < 8; press++)
             {
                 Driver.Click(point);
-                Frames.RunFor(0.2f);
+                Frames.RunFor(0.3f);
             }
         }
         else if (way == "left button")
@@ -117,7 +117,8 @@ public class NextMissionBriefingTests
         Assert.Equal("mission_3", MLoadMission.missionconfigData.missionstring);
         if (way != "skip button again and again")
             return;
-        // Once the briefing has stood a moment, a press on its dim closes it to the map, as its X does.
+        // Once the briefing has stood a moment with no press, one on its dim closes it to the map, as its X does.
+        Frames.RunFor(1f);
         Driver.Click(skip.Rect.ScreenCentre);
         Driver.UntilScene(MenuScenes.Campaign);
     }

@@ -11,8 +11,9 @@ public sealed partial class CanvasUIInicio : Component
     private const float FadeSeconds = 0.1f;
 
     /// <summary>
-    /// How long after the briefing comes up in a mission a press on its dim is taken for one meant for what stood there before
-    /// it, in seconds: the intro's skip button lies over the dim, and the presses that hurry the intro on go on landing there.
+    /// How long after the briefing comes up in a mission, and after the last press on its dim, a press there is taken for one
+    /// meant for what stood there before it, in seconds: the intro's skip button lies over the dim, and a player who hurries
+    /// the intro on goes on pressing there as the briefing comes up.
     /// </summary>
     private const float StrayPressSeconds = 1f;
     private const float ReplayIconSpacing = 50f;
@@ -142,6 +143,10 @@ public sealed partial class CanvasUIInicio : Component
     /// <summary>When the panel was last shown, in unscaled seconds.</summary>
     [NotCopied]
     private float shownAt = float.NegativeInfinity;
+
+    /// <summary>When the dim around the panel was last pressed, in unscaled seconds.</summary>
+    [NotCopied]
+    private float lastPressOutside = float.NegativeInfinity;
     public bool has_pressed_startmission;
 
     /// <summary>The panel is fading in or shown.</summary>
@@ -200,7 +205,9 @@ public sealed partial class CanvasUIInicio : Component
             return;
         }
         // Closed there, the briefing would take the player out of the mission to the map.
-        if (myscenecontroller.IsAlive && Time.UnscaledNow - shownAt < StrayPressSeconds)
+        var (now, lastPress) = (Time.UnscaledNow, lastPressOutside);
+        lastPressOutside = now;
+        if (myscenecontroller.IsAlive && (now - shownAt < StrayPressSeconds || now - lastPress < StrayPressSeconds))
             return;
         PressBackButton();
         tab?.Press();
