@@ -38,15 +38,19 @@ public sealed class BootTests
         Assert.True(PlatformServices.Preferences.Has(AndroidPermissions.PrivacyKey));
     }
 
-    /// <summary>The logo stands still from the boot's loading screen to the benchmark's after it, at each size.</summary>
+    /// <summary>The logo stands still from the consent to the boot's loading screen and the benchmark's after it, at each size.</summary>
     [GameTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void The_logo_keeps_its_place_and_size_from_the_boot_to_the_benchmark(int width, int height)
+    public void The_logo_keeps_its_place_and_size_from_the_consent_to_the_benchmark(int width, int height)
     {
         Display.Resize(width, height);
         GameBoot.Start(Scratch.Folder);
+        Driver.Until(() => Driver.VisibleTexts.Contains("ACCEPT"), () => "The consent did not show");
+        Frames.Run();
+        var consent = UiProbe.OnScreen(Scene.Find("BootLogo")!);
+        var window = UiProbe.OnScreen(Scene.Find("ConsentWindow")!);
         Driver.Press("Accept");
         Driver.UntilScene("intro");
         Frames.Run();
@@ -55,7 +59,13 @@ public sealed class BootTests
         Frames.Run();
         var benchmark = UiProbe.OnScreen(Scene.Find("BootLogo")!);
 
+        Assert.Equal(Rounded(boot), Rounded(consent));
         Assert.Equal(Rounded(boot), Rounded(benchmark));
+        // The consent's window stands under the logo, whole on the screen.
+        Assert.True(
+            window.Top <= consent.Y && window.Y >= 0,
+            $"The consent's window at {window} is not under the logo at {consent}"
+        );
         Assert.True(boot.Width > 0 && boot.X >= 0 && boot.Right <= width, $"The logo at {boot} is not on a {width} wide screen");
     }
 

@@ -34,6 +34,77 @@ public class BriefingTests
         Assert.Empty(seen);
     }
 
+    /// <summary>
+    /// A points objective names its target in the briefing, from the mission's own definition and from the map's catalogue, as
+    /// the fight's count after it does ("0/875"): "Score points" alone left the player guessing.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_3", "Score 875 points")]
+    [InlineData("mission_4", "Get 1 kill with an explosion")]
+    public void The_briefing_names_the_target_of_an_objective_that_counts_to_one(string mission, string shown)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Assert.True(MLoadMission.carga_mission(mission, 0));
+        var config = MLoadMission.missionconfigData;
+        var briefing = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
+
+        briefing.updateTextMission(config);
+        var fromDefinition = briefing.ObjetivesText.Select(row => row.Text).ToList();
+        briefing.updateTextMission(Record(config.missionstring));
+        var fromMap = briefing.ObjetivesText.Select(row => row.Text).ToList();
+
+        Assert.Contains(shown, fromDefinition);
+        Assert.Contains(shown, fromMap);
+    }
+
+    /// <summary>
+    /// Every objective of a kind that the fight counts up to a target ("Land headshots (0/4)") names that target in the title
+    /// that the briefing shows, in every mission and every language.
+    /// </summary>
+    [GameFact]
+    public void Every_objective_that_counts_to_a_target_names_it_in_its_title()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        MissionObjetiveTypes[] counted =
+        [
+            MissionObjetiveTypes.HEADSHOTS,
+            MissionObjetiveTypes.SCORE,
+            MissionObjetiveTypes.SHOOTS,
+            MissionObjetiveTypes.SHOT_GRENADES,
+            MissionObjetiveTypes.ENEMIES_KILLED_PERCLIP,
+            MissionObjetiveTypes.ENEMIESDIED_FRONTASSAULT,
+            MissionObjetiveTypes.ENEMIESDIED_FROMEXPLOSION,
+            MissionObjetiveTypes.DESTROY_MOVING_JEEPS,
+        ];
+        var titles = new List<(string Mission, string Key, string Target)>();
+        foreach (var record in AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath).MissionsList)
+        {
+            if (!MLoadMission.carga_mission(record.MissionString, 0))
+                continue;
+            var objectives = MLoadMission.missionconfigData.objetives;
+            for (var row = 0; row < objectives.Count; row++)
+                if (counted.Contains(objectives[row].ObjType))
+                    foreach (var key in new[] { objectives[row].Name, record.ObjetivesTexts[row] })
+                        titles.Add((record.MissionString, key, $"{(int)objectives[row].Value}"));
+        }
+        var missing = new List<string>();
+        foreach (var language in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(language);
+            foreach (var (mission, key, target) in titles)
+                if (!LoadLanguage.gettext(key).Contains(target, StringComparison.Ordinal))
+                    missing.Add($"{mission} {language}: \"{LoadLanguage.gettext(key)}\" for {target}");
+        }
+        var checkedTitles = titles.Count;
+        Assert.True(checkedTitles > 0, "no objective counts to a target");
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct()));
+    }
+
+    private static MissionData Record(string mission) =>
+        AssetStore
+            .Load<MissionsData>(CanvasUIMissions.CataloguePath)
+            .MissionsList.Single(entry => entry.MissionString == mission);
+
     [GameFact]
     public void The_briefing_names_the_band_of_the_combat_level_gap()
     {

@@ -69,6 +69,61 @@ public class NextMissionBriefingTests
     }
 
     /// <summary>
+    /// The intro that the mission's scene plays before that briefing is sped up by its skip button or the left button, and
+    /// leads on to the briefing in the same scene; Escape while it runs leaves the mission neither for the map nor for home.
+    /// A player who goes on pressing the skip button as the sped-up intro ends presses the briefing's dim where the button
+    /// stood: that press closed the briefing, and so took him out of the mission to the map.
+    /// </summary>
+    [GameTheory]
+    [InlineData("skip button")]
+    [InlineData("skip button again and again")]
+    [InlineData("left button")]
+    [InlineData("Escape")]
+    public void The_intro_before_the_next_missions_briefing_leads_on_to_it_however_it_is_hurried(string way)
+    {
+        var won = WinToTheLastContinue();
+        Driver.Press("CONTINUE");
+        Driver.Until(
+            () => IsNext(won) && SceneController._instance.myplayercontrol is { IsAlive: true, show_skipintro: true },
+            () => "the next mission's intro never offered its skip",
+            patience: 60f
+        );
+        var skip = Scene.Find<GameControlsUI>()!.btn_fastintro!;
+        Driver.Until(() => skip.Interactable, () => "the skip button never took presses");
+        var scene = SceneLoader.Active.Name;
+        if (way == "skip button")
+            Driver.Click(skip.Rect.ScreenCentre);
+        else if (way == "skip button again and again")
+        {
+            var point = skip.Rect.ScreenCentre;
+            for (var press = 0; press < 8; press++)
+            {
+                Driver.Click(point);
+                Frames.RunFor(0.3f);
+            }
+        }
+        else if (way == "left button")
+            Driver.Click(new Vector2(Display.Width / 2f, Display.Height / 2f));
+        else
+            Driver.Press(Key.Escape);
+
+        Driver.Until(
+            () => Scene.Find<CanvasUIInicio>() is { mycanvas: var panel } && UiGroup.ShownAlpha(panel.Object) >= 1f,
+            () => $"after the {way} the briefing never showed, in {SceneLoader.Active.Name}",
+            patience: 30f
+        );
+        Frames.RunFor(1f);
+        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Equal("mission_3", MLoadMission.missionconfigData.missionstring);
+        if (way != "skip button again and again")
+            return;
+        // Once the briefing has stood a moment with no press, one on its dim closes it to the map, as its X does.
+        Frames.RunFor(1f);
+        Driver.Click(skip.Rect.ScreenCentre);
+        Driver.UntilScene(MenuScenes.Campaign);
+    }
+
+    /// <summary>
     /// The loading screen leaves as one: its picture, tip and bar fade into its backdrop first, and only then does the
     /// backdrop let the next mission's scene through, so that no frame shows the picture, or a bar, over the scene.
     /// </summary>

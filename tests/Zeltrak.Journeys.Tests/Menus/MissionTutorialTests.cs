@@ -1070,7 +1070,7 @@ public class MissionTutorialTests
         // He is told at once, and its objective counts it while he is still up.
         Frames.RunFor(0.5f);
         Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
-        Assert.Contains(Driver.VisibleTexts, text => text.StartsWith("Shoot enemy grenades (1/1)"));
+        Assert.Contains(Driver.VisibleTexts, text => text.StartsWith("Shoot down 1 enemy grenade (1/1)"));
         Assert.True(
             player.actual_life > 0.8f * lifeBefore,
             $"the lesson cost {1f - player.actual_life / lifeBefore:P0} of his life"

@@ -5,6 +5,9 @@ public static class BootScenes
 {
     private const float BarWidth = 560f;
 
+    /// <summary>Where the consent's window begins, from the screen's middle: a step under the logo.</summary>
+    private const float ConsentTop = 16f;
+
     public static void Permissions()
     {
         Camera();
@@ -17,15 +20,18 @@ public static class BootScenes
         // The film is made only when the consent is shown: a returning player passes through this scene in a frame.
         var privacy = screen.Box("Privacy");
         CampFilm(privacy);
-        privacy.Logo(520f).At(Alignment.Top, 0f, 96f);
         privacy.Scrim();
+        // The logo stands where the boot after the consent sets it, undimmed, so that the first click does not move it.
+        Logo(privacy);
         // Only the pages that the settings give an address for: a button without one would lead nowhere.
         var pages = PlatformServices.Settings.Links;
         var hasPages = pages is not { PrivacyPolicy: "", TermsOfService: "" };
+        var windowHeight = hasPages ? 360f : 360f - Ui.ButtonHeight - 2 * Ui.Gap;
         var window = privacy
             .Panel()
-            .Sized(720f, hasPages ? 360f : 360f - Ui.ButtonHeight - 2 * Ui.Gap)
-            .At(Alignment.Centre, 0f, -40f);
+            .Sized(720f, windowHeight)
+            .At(Alignment.Centre, 0f, ConsentTop - windowHeight / 2f)
+            .Named("ConsentWindow");
         var column = window.AsColumn(2 * Ui.Gap, 4 * Ui.Gap, Alignment.Centre);
         column.Icon("shield", 56f).Tinted(Palette.Accent);
         var content = column.Paragraph().Sized(640f, 96f);
@@ -116,7 +122,7 @@ public static class BootScenes
     }
 
     /// <summary>
-    /// The logo of the boot's loading screens: the boot and the benchmark after it set it in one place and at one size, so
+    /// The logo of the boot's screens: the consent, the boot and the benchmark after it set it in one place and at one size, so
     /// that it stands still from one screen to the next.
     /// </summary>
     public static Image Logo(SceneObject screen) => screen.Logo(620f).At(Alignment.Centre, 0f, 96f).Named("BootLogo");

@@ -9,6 +9,13 @@ public sealed partial class CanvasUIInicio : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUIInicio";
     private const float FadeSeconds = 0.1f;
+
+    /// <summary>
+    /// How long after the briefing comes up in a mission, and after the last press on its dim, a press there is taken for one
+    /// meant for what stood there before it, in seconds: the intro's skip button lies over the dim, and a player who hurries
+    /// the intro on goes on pressing there as the briefing comes up.
+    /// </summary>
+    private const float StrayPressSeconds = 1f;
     private const float ReplayIconSpacing = 50f;
     private const float BillSpacing = 150f;
 
@@ -132,6 +139,14 @@ public sealed partial class CanvasUIInicio : Component
 
     public int counter;
     public float counteralpha;
+
+    /// <summary>When the panel was last shown, in unscaled seconds.</summary>
+    [NotCopied]
+    private float shownAt = float.NegativeInfinity;
+
+    /// <summary>When the dim around the panel was last pressed, in unscaled seconds.</summary>
+    [NotCopied]
+    private float lastPressOutside = float.NegativeInfinity;
     public bool has_pressed_startmission;
 
     /// <summary>The panel is fading in or shown.</summary>
@@ -189,6 +204,11 @@ public sealed partial class CanvasUIInicio : Component
             tab.Press();
             return;
         }
+        // Closed there, the briefing would take the player out of the mission to the map.
+        var (now, lastPress) = (Time.UnscaledNow, lastPressOutside);
+        lastPressOutside = now;
+        if (myscenecontroller.IsAlive && (now - shownAt < StrayPressSeconds || now - lastPress < StrayPressSeconds))
+            return;
         PressBackButton();
         tab?.Press();
     }
@@ -242,6 +262,7 @@ public sealed partial class CanvasUIInicio : Component
             false
         );
         mycanvas.Object.Active = true;
+        shownAt = Time.UnscaledNow;
         // In a mission the briefing comes in whole, with the bar that it shows and its own backdrop in the same frame: faded
         // in, it would let the intro's last frames and its title show through the menus, for as long as those frames last.
         if (myscenecontroller.IsAlive)
