@@ -48,18 +48,22 @@ public sealed partial class ParticleEmitter
     public Vector3 PositionOf(int index) => Vector3.Transform(Settled[index].Position, ParticlesToWorld);
 
     /// <summary>
-    /// Nearer the eye of a view in perspective than this, in metres, a mesh particle is drawn smaller in step with its distance,
-    /// so that it never looks larger there than it does from this far. A chip or a splinter that a shot knocks off the cover
-    /// in front of the hero flies past the camera behind him, and drawn at its size it would fill a third of the picture for a
-    /// frame, a block or a plank across the view. Nothing of a fight takes place between the camera and the hero's back.
+    /// The most of its distance from the eye of a view in perspective that a mesh particle spans: nearer, it is drawn smaller in
+    /// step with its distance, so that it never looks larger than a chip a stride away. A chip or a splinter that a shot knocks
+    /// off the cover in front of the hero, or a clod that a grenade throws up at his cover, flies past the camera behind him,
+    /// and drawn at its size it would fill a third of the picture for a frame, a block or a dark slab across the view. Nothing
+    /// of a fight takes place between the camera and the hero's back.
     /// </summary>
-    public const float NearestAtFullSize = 1.5f;
+    public const float LargestSpan = 0.04f;
 
-    /// <summary>The pose and colour of a mesh particle as a view shows it (see <see cref="NearestAtFullSize"/>).</summary>
+    /// <summary>The pose and colour of a mesh particle as a view shows it (see <see cref="LargestSpan"/>).</summary>
     public (Matrix4x4 Pose, Color Color) MeshParticle(int index, in Viewpoint view)
     {
         var (pose, color) = MeshParticle(index);
-        var share = view.IsOrthographic ? 1f : Vector3.Distance(pose.Translation, view.Position) / NearestAtFullSize;
+        if (view.IsOrthographic)
+            return (pose, color);
+        var size = new Vector3(pose.M11, pose.M12, pose.M13).Length();
+        var share = Vector3.Distance(pose.Translation, view.Position) * LargestSpan / Math.Max(size, 1e-6f);
         return share >= 1f ? (pose, color) : (Matrix4x4.CreateScale(share) * pose, color);
     }
 

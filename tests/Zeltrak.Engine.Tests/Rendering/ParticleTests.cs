@@ -608,7 +608,7 @@ public sealed class ParticleTests
     }
 
     [GameFact]
-    public void A_piece_that_flies_at_the_eye_never_looks_larger_than_it_does_from_a_stride_away()
+    public void A_piece_that_flies_at_the_eye_never_looks_larger_than_a_chip_a_stride_away()
     {
         var camera = new SceneObject("Camera").Add(new Camera());
         var chips = new SceneObject("Chips") { Position = new(0, 0, 3) }.Add(
@@ -618,7 +618,8 @@ public sealed class ParticleTests
                 Shape = EmitterShape.Box(new(0.2f, 0.2f, 6)),
                 Speed = 0,
                 Lifetime = 10,
-                Size = 0.06f,
+                // Chips off the cover and the clods of a grenade's blast.
+                Size = (0.06f, 0.4f),
                 Roll = Spread.AnyAngle,
             }
         );
@@ -631,7 +632,7 @@ public sealed class ParticleTests
             var (whole, (pose, _)) = (chips.MeshParticle(i).Pose, chips.MeshParticle(i, near));
             var distance = Vector3.Distance(whole.Translation, near.Position);
             Assert.Equal(whole.Translation, pose.Translation);
-            Assert.Equal(Width(whole) * MathF.Min(1f, distance / ParticleEmitter.NearestAtFullSize), Width(pose), 1e-4f);
+            Assert.Equal(MathF.Min(Width(whole), distance * ParticleEmitter.LargestSpan), Width(pose), 1e-4f);
             Assert.Equal(whole, chips.MeshParticle(i, ortho).Pose);
         }
         Assert.Contains(Enumerable.Range(0, chips.ParticleCount), i => chips.PositionOf(i).Z < 0.5f);
