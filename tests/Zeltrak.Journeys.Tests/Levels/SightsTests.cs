@@ -174,6 +174,52 @@ public class SightsTests
         );
     }
 
+    /// <summary>
+    /// Risen at mission_1's first cover, the hero's figure fills the lower left of the view over his shoulder: a soldier whose
+    /// head shows just over his helmet, or beside his shoulder, wears his bracket round his head and off the hero, where it
+    /// stood over the helmet; one wholly behind him keeps it on him there.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_soldier_s_bracket_keeps_off_the_hero_s_figure_round_a_head_seen_beside_it(int width, int height)
+    {
+        Pictures.Resize(width, height);
+        Garrovar.MODE_DIOS = true;
+        var director = Fresh.Play("mission_1");
+        var (hero, eye) = (director.myplayercontrol, CameraPlayerLinks._instance.CamaraPlayerLocal_cam);
+        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
+        hero.isSparedByLesson = true;
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (0.0001f, 0f);
+        hero.CurrentWeapon.CurrentClip = 1000;
+        // Up to fire, as the held button stands him up: the arrows to the next covers go with the rise.
+        Drill.Trigger(true);
+        Frames.RunFor(2f);
+        Assert.True(hero.isAiming);
+        var figure = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
+        var body = StaysOnScreen.FigureArea(figure, eye)!.Value;
+        var soldier = director.map_enemies_OleadaActual.First(s => s.IsAlive && s is { isDead: false, isActivo: true });
+        (soldier.Enabled, soldier.anim.Speed) = (false, 0f);
+        var head = soldier.Head.Require<Collider>();
+        TargettingScreen._instance!.CreateTargetting(soldier.Head);
+        var faults = new List<string>();
+        // Just over his helmet, and just beside his shoulder.
+        foreach (var spot in new[] { new Vector2(body.Center.X, body.Top + 12f), new Vector2(body.Right + 16f, body.Center.Y) })
+        {
+            var at = eye.ScreenRay(spot);
+            var headAt = at.Origin + at.Direction * 20f;
+            soldier.Object.Position += headAt - head.Bounds.Center;
+            Frames.Run(3);
+            var seen = eye.WorldToScreen(head.Bounds.Center).XY;
+            var mark = ScreenMark.Shown().Select(shown => shown.Area).FirstOrDefault(area => area.Contains(seen));
+            if (mark.Width <= 0f || mark.Overlaps(StaysOnScreen.FigureArea(figure, eye)!.Value))
+                faults.Add(FormattableString.Invariant($"his head at {seen} beside the hero at {body}: his bracket at {mark}"));
+        }
+        Drill.Trigger(false);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static Vector2 Off(SceneObject eye, Vector3 point, Vector2 screen)
     {
         var seen = eye.Require<Camera>().WorldToViewport(point);
