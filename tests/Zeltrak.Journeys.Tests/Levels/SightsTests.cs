@@ -177,7 +177,8 @@ public class SightsTests
     /// <summary>
     /// Risen at mission_1's first cover, the hero's figure fills the lower left of the view over his shoulder: a soldier whose
     /// head shows just over his helmet, or beside his shoulder, wears his bracket round his head and off the hero, where it
-    /// stood over the helmet; one wholly behind him keeps it on him there.
+    /// stood over the helmet; so does one whose head shows just beside a panel that fades for a mark under it, as the
+    /// objectives, where his bracket reached into it by its corners.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -204,8 +205,27 @@ public class SightsTests
         var head = soldier.Head.Require<Collider>();
         TargettingScreen._instance!.CreateTargetting(soldier.Head);
         var faults = new List<string>();
-        // Just over his helmet, and just beside his shoulder.
-        foreach (var spot in new[] { new Vector2(body.Center.X, body.Top + 12f), new Vector2(body.Right + 16f, body.Center.Y) })
+        // Just over his helmet, just beside his shoulder, and just under or over each panel that fades for a mark under it.
+        List<Rect> panels = [];
+        KeepsClear.FadingForMarks(panels);
+        List<(Vector2 Spot, Rect Kept)> spots =
+        [
+            (new(body.Center.X, body.Top + 12f), body),
+            (new(body.Right + 16f, body.Center.Y), body),
+            .. panels.Select(panel =>
+                // Towards the middle of the screen, where there is room for his bracket.
+                (
+                    panel.Center.Y > height / 2f
+                        ? new Vector2(panel.Center.X, panel.Y - 12f)
+                        : new Vector2(panel.Center.X, panel.Top + 12f),
+                    panel
+                )
+            ),
+        ];
+        // Where the hero stands over the panel's edge, the bracket has nowhere to step and stays on the soldier.
+        spots.RemoveAll(spot => spot.Kept != body && Grown(body, 60f).Contains(spot.Spot));
+        Assert.True(spots.Count > 2, "no panel that fades for a mark stands clear of the hero");
+        foreach (var (spot, kept) in spots)
         {
             var at = eye.ScreenRay(spot);
             var headAt = at.Origin + at.Direction * 20f;
@@ -213,12 +233,15 @@ public class SightsTests
             Frames.Run(3);
             var seen = eye.WorldToScreen(head.Bounds.Center).XY;
             var mark = ScreenMark.Shown().Select(shown => shown.Area).FirstOrDefault(area => area.Contains(seen));
-            if (mark.Width <= 0f || mark.Overlaps(StaysOnScreen.FigureArea(figure, eye)!.Value))
-                faults.Add(FormattableString.Invariant($"his head at {seen} beside the hero at {body}: his bracket at {mark}"));
+            var keptNow = kept == body ? StaysOnScreen.FigureArea(figure, eye)!.Value : kept;
+            if (mark.Width <= 0f || mark.Overlaps(keptNow))
+                faults.Add(FormattableString.Invariant($"his head at {seen} beside {keptNow}: his bracket at {mark}"));
         }
         Drill.Trigger(false);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    private static Rect Grown(Rect area, float by) => Rect.Between(area.Min - new Vector2(by), area.Max + new Vector2(by));
 
     private static Vector2 Off(SceneObject eye, Vector3 point, Vector2 screen)
     {
