@@ -293,7 +293,9 @@ public sealed class TargettingScreen : Component
     /// </summary>
     private void KeepWhollyInView(TargettingObj marker)
     {
-        if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
+        var mark = marker.obj.Get<ScreenMark>();
+        mark?.SteppedFrom = null;
+        if (mark?.OnScreen(CameraUI) is not { } drawn)
             return;
         var shift = StaysOnScreen.ShiftInto(drawn, CameraUI.PixelRect);
         shift += IntoGlass(new Rect(drawn.Min + shift, drawn.Size));
@@ -302,6 +304,7 @@ public sealed class TargettingScreen : Component
         if (shift == Vector2.Zero)
             return;
         var at = marker.obj.Position;
+        mark.SteppedFrom = drawn.Center;
         marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
     }
 
