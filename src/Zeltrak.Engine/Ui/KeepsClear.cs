@@ -115,6 +115,18 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public bool LetsMarkThrough => FadesForMarks && fadedForMark && Object.Get<UiGroup>() is { Alpha: <= SeeThrough };
 
+    /// <summary>
+    /// Where those shown now that keep their place and fade for a mark under them (<see cref="FadesForMarks"/>) stand, in pixels
+    /// from the bottom left: a mark that reaches only a little into one steps off it rather than put it out.
+    /// </summary>
+    public static void FadingForMarks(List<Rect> areas)
+    {
+        areas.Clear();
+        foreach (var other in Running)
+            if (other.FadesForMarks && other.IsShown)
+                areas.Add(other.Shows());
+    }
+
     /// <summary>At or below this opacity a thing over a mark lets the mark show through.</summary>
     public const float SeeThrough = 0.5f;
 

@@ -32,6 +32,12 @@ public sealed class ScreenMark : Component
     /// </summary>
     public UiRect? Signs;
 
+    /// <summary>
+    /// Where on the screen what it marks stands, in pixels from the bottom left, where the mark has stepped aside from it (off
+    /// a control or a panel, by no more than keeps it round what it marks); none where it stands on it.
+    /// </summary>
+    public Vector2? SteppedFrom;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);

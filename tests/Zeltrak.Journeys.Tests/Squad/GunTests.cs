@@ -392,6 +392,39 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
+    /// A newcomer fires in short presses, and the one that his hand had begun before his eye saw the soldier fall, a moment after
+    /// the press that killed him, goes into the fallen man for its whole length: it says no miss, where it said one over the
+    /// kill view. A press at the same place once he has lain there a while is said to miss.
+    /// </summary>
+    [GameFact]
+    public void The_press_after_the_one_that_killed_says_no_miss_for_its_rounds_into_the_fallen_man()
+    {
+        var drill = Drill.Play();
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (1000f, 0f);
+        drill.AimAt(soldier.Spine2);
+        Drill.Trigger(true);
+        Frames.RunUntil(() => soldier.isDead, 2f);
+        Frames.RunFor(0.2f);
+        Drill.Trigger(false);
+        Frames.RunFor(0.4f);
+        var before = MissionTempData.num_disparos;
+        Drill.Trigger(true);
+        drill.AimAt(() => soldier.Hips.Require<Collider>().Bounds.Center, 1f);
+        Drill.Trigger(false);
+        Frames.Run(2);
+        Assert.True(MissionTempData.num_disparos > before + 5, "too few rounds in the second press");
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+
+        Frames.RunFor(2f);
+        Drill.Trigger(true);
+        drill.AimAt(() => soldier.Hips.Require<Collider>().Bounds.Center, 0.6f);
+        Drill.Trigger(false);
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
+    /// <summary>
     /// A press held on after it killed runs on through the reload that the emptied clip brings: the rounds after it, into the
     /// sky, are the same press's and say nothing. A new press that strikes no one is said to miss.
     /// </summary>

@@ -69,10 +69,11 @@ public static class MarkUnder
 
     private static string Place(Rect area) => $"({area.X:0}, {area.Y:0} to {area.X + area.Width:0}, {area.Y + area.Height:0})";
 
+    /// <summary>What the mark nearest the goal marks: a mark that steps aside from a panel is brought there by its soldier.</summary>
     private static Vector2? Nearest(Vector2 goal) =>
         ScreenMark
             .Shown()
-            .Select(shown => shown.Area.Center)
+            .Select(shown => shown.Mark.SteppedFrom ?? shown.Area.Center)
             .OrderBy(centre => Vector2.DistanceSquared(centre, goal))
             .Select(centre => (Vector2?)centre)
             .FirstOrDefault();

@@ -293,16 +293,83 @@ public sealed class TargettingScreen : Component
     /// </summary>
     private void KeepWhollyInView(TargettingObj marker)
     {
-        if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
+        var mark = marker.obj.Get<ScreenMark>();
+        mark?.SteppedFrom = null;
+        if (mark?.OnScreen(CameraUI) is not { } drawn)
             return;
         var shift = StaysOnScreen.ShiftInto(drawn, CameraUI.PixelRect);
         shift += IntoGlass(new Rect(drawn.Min + shift, drawn.Size));
         shift += MarksStepOff.ShiftOff(new Rect(drawn.Min + shift, drawn.Size), CameraUI.PixelRect);
+        shift += UpOrDownOffWhatStays(new Rect(drawn.Min + shift, drawn.Size));
         if (shift == Vector2.Zero)
             return;
         var at = marker.obj.Position;
+        mark.SteppedFrom = drawn.Center;
         marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
     }
+
+    /// <summary>The hero's figure, which marks step off: found once.</summary>
+    private SkinnedMeshRenderer? heroFigure;
+
+    private readonly List<Rect> staying = [];
+
+    /// <summary>
+    /// How far a mark must move, the shortest way, so that it lies neither on the hero's own figure (a soldier's
+    /// head seen just over his helmet as he rises) nor on a panel that keeps its place over the fight and fades for a mark
+    /// (the keys reminder, into which a soldier's bracket reached by its top corners): no further than half its own height, so
+    /// that what it marks stays within it, and none where that is not enough, or where the way lands on a control that marks
+    /// step off or past the screen's edge. A soldier wholly behind the hero or under the panel keeps his mark on him there,
+    /// and the panel fades for it.
+    /// </summary>
+    private Vector2 UpOrDownOffWhatStays(Rect mark)
+    {
+        KeepsClear.FadingForMarks(staying);
+        heroFigure ??= SceneController
+            ._instance.IfAlive()
+            ?.myplayercontrol.IfAlive()
+            ?.anim.IfAlive()
+            ?.Object.GetInChildren<SkinnedMeshRenderer>();
+        if (
+            heroFigure.IfAlive() is { IsRunning: true } figure
+            && CameraPlayer.IfAlive() is { } eye
+            && StaysOnScreen.FigureArea(figure, eye) is { } hero
+        )
+            staying.Add(hero);
+        if (!staying.Exists(area => area.Overlaps(mark)))
+            return Vector2.Zero;
+        var room = CameraUI.PixelRect;
+        Vector2? best = null;
+        foreach (var area in staying)
+        {
+            ReadOnlySpan<Vector2> moves =
+            [
+                new(0f, area.Top + MarkClearance - mark.Y),
+                new(0f, area.Y - MarkClearance - mark.Top),
+                new(area.Right + MarkClearance - mark.X, 0f),
+                new(area.X - MarkClearance - mark.Right, 0f),
+            ];
+            foreach (var move in moves)
+            {
+                var moved = new Rect(mark.Min + move, mark.Size);
+                if (
+                    MathF.Abs(move.X) <= mark.Width / 2f
+                    && MathF.Abs(move.Y) <= mark.Height / 2f
+                    && moved.X >= room.X
+                    && moved.Right <= room.Right
+                    && moved.Y >= room.Y
+                    && moved.Top <= room.Top
+                    && !staying.Exists(other => other.Overlaps(moved))
+                    && MarksStepOff.ShiftOff(moved, room) == Vector2.Zero
+                    && (best is not { } shortest || move.Length() < shortest.Length())
+                )
+                    best = move;
+            }
+        }
+        return best ?? Vector2.Zero;
+    }
+
+    /// <summary>How far a mark that steps off the hero or a panel keeps from it, in pixels.</summary>
+    private const float MarkClearance = 4f;
 
     /// <summary>
     /// How far a mark must move towards the middle of the scope's glass so that it lies wholly within it, however far it has

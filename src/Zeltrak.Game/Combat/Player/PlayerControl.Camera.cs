@@ -276,13 +276,29 @@ public sealed partial class PlayerControl
         var eye = Rig.CamaraPlayerLocal;
         var behind = MathF.Max(0f, -eye.LocalPosition.Z);
         var from = eye.Position + eye.Forward * behind;
-        var point = Cast.Ray(from, eye.Forward, out var hit, AimRayLength, HitLayers)
-            ? hit.Point
-            : from + eye.Forward * EmptyAimDistance;
+        var sees = Cast.Ray(from, eye.Forward, out var hit, AimRayLength, HitLayers);
+        var point = MarkedSoldierOffTheLine(sees ? hit : null) ?? (sees ? hit.Point : from + eye.Forward * EmptyAimDistance);
         if (Vector3.Distance(from, point) < NearestCarriedAim)
             return;
         (carriedAim, carriedAimLeft, carriedDrag) = (point, AimCarrySeconds, Vector2.Zero);
         (aimBeforeRise, carriedTurn, draggedSinceRise) = ((pitch, yaw), Vector2.Zero, false);
+    }
+
+    /// <summary>
+    /// The head of the marked soldier whose bracket stands under the reticle in cover while its line passes him by: over his
+    /// head, beside him, or into the cover he is behind. The cover view sees him small, and his bracket round him covers
+    /// more than he does; the view over the shoulder is narrower, and from there the point on that line beyond or before him
+    /// lies well off him. The player aimed at the man his bracket marks, so the rise brings the reticle onto him.
+    /// </summary>
+    private Vector3? MarkedSoldierOffTheLine(RayHit? hit)
+    {
+        if (
+            TargettingScreen._instance.IfAlive()?.MarkedAt(new(Display.Width / 2f, Display.Height / 2f)) is not { } marked
+            || marked.GetInParents<EnemyController>() is not { isDead: false } soldier
+            || hit?.Object?.GetInParents<EnemyController>() == soldier
+        )
+            return null;
+        return marked.Get<Collider>()?.Bounds.Center ?? marked.Position;
     }
 
     /// <summary>

@@ -18,10 +18,16 @@ public sealed partial class PlayerControl
     private const int MissedRunRounds = 5;
 
     /// <summary>
-    /// Metres from the line of a round that struck no one, fired next after a round that killed, within which the fallen man
-    /// lies: it was fired at him already down (the scope's next shot, or the first round of the next press).
+    /// Metres from the line of a round that struck no one, fired soon after a round that killed, within which the fallen man
+    /// lies: it was fired at him already down (the scope's next shot, or the next press).
     /// </summary>
     private const float DownManReach = 1.5f;
+
+    /// <summary>
+    /// Seconds after a kill for which rounds at the fallen man are fired at him already down: the rest of a burst, or the next
+    /// press that the hand had begun before the eye saw him fall, a reaction and a short burst later.
+    /// </summary>
+    private const float DownManSeconds = 2f;
 
     /// <summary>
     /// Through the scope a miss stands until the next round can go and a second on: while the kick settles the eye is on the
@@ -76,8 +82,8 @@ public sealed partial class PlayerControl
     /// </summary>
     private bool pressKilled;
 
-    /// <summary>The soldiers whom the last round brought down.</summary>
-    private readonly List<EnemyController> downedByLastRound = [];
+    /// <summary>The soldiers whom his rounds brought down lately, with when.</summary>
+    private readonly List<(EnemyController Soldier, float At)> downedLately = [];
 
     public IWeaponControl WeaponControl => weaponControl;
 
@@ -365,11 +371,12 @@ public sealed partial class PlayerControl
                 true
             );
         var kills = result.Stats?.enemiesDied > MissionTempData.enemiesDied;
-        // The round after a kill, at the man already down, is no miss and no part of the burst that follows.
+        // A round soon after a kill, at the man already down, is no miss and no part of the burst that follows.
+        downedLately.RemoveAll(static downed => Time.Now - downed.At > DownManSeconds);
         var followsKill = result.StruckNoOne && IsAtTheDowned(start, direction);
-        downedByLastRound.Clear();
         if (kills)
-            downedByLastRound.AddRange(result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive));
+            foreach (var soldier in result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive))
+                downedLately.Add((soldier, Time.Now));
         var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissSeconds, Color.White);
@@ -388,10 +395,10 @@ public sealed partial class PlayerControl
         return result;
     }
 
-    /// <summary>Whether one whom the last round brought down lies by this line.</summary>
+    /// <summary>Whether one whom his rounds brought down lately lies by this line.</summary>
     private bool IsAtTheDowned(Vector3 start, Vector3 direction)
     {
-        foreach (var soldier in downedByLastRound)
+        foreach (var (soldier, _) in downedLately)
         {
             if (!soldier.IsAlive)
                 continue;
