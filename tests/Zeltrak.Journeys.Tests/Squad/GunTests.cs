@@ -396,8 +396,10 @@ public class GunTests : PreparedGame
     /// the press that killed him, goes into the fallen man for its whole length: it says no miss, where it said one over the
     /// kill view. A press at the same place once he has lain there a while is said to miss.
     /// </summary>
-    [GameFact]
-    public void The_press_after_the_one_that_killed_says_no_miss_for_its_rounds_into_the_fallen_man()
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_press_after_the_one_that_killed_says_no_miss_for_its_rounds_into_the_fallen_man(bool whereHeStood)
     {
         var drill = Drill.Play();
         var (hero, soldier) = (drill.Hero, drill.Enemy);
@@ -405,12 +407,19 @@ public class GunTests : PreparedGame
         drill.AimAt(soldier.Spine2);
         Drill.Trigger(true);
         Frames.RunUntil(() => soldier.isDead, 2f);
+        // The hand that began the next press before the eye saw him fall fires where his head stood, over the cover he
+        // dropped behind; the eye that saw him fall fires where he lies.
+        var stood = soldier.Head.Position;
+        // As one struck on a balcony falls to the street, or one behind a barrier drops out of sight behind it.
+        if (whereHeStood)
+            soldier.Object.Position += new Vector3(0f, -2f, 1f);
+        Vector3 At() => whereHeStood ? stood : soldier.Hips.Require<Collider>().Bounds.Center;
         Frames.RunFor(0.2f);
         Drill.Trigger(false);
         Frames.RunFor(0.4f);
         var before = MissionTempData.num_disparos;
         Drill.Trigger(true);
-        drill.AimAt(() => soldier.Hips.Require<Collider>().Bounds.Center, 1f);
+        drill.AimAt(At, 1f);
         Drill.Trigger(false);
         Frames.Run(2);
         Assert.True(MissionTempData.num_disparos > before + 5, "too few rounds in the second press");
@@ -418,7 +427,7 @@ public class GunTests : PreparedGame
 
         Frames.RunFor(2f);
         Drill.Trigger(true);
-        drill.AimAt(() => soldier.Hips.Require<Collider>().Bounds.Center, 0.6f);
+        drill.AimAt(At, 0.6f);
         Drill.Trigger(false);
         Frames.Run(2);
         Assert.Contains("MISSED!", Driver.VisibleTexts);

@@ -82,8 +82,11 @@ public sealed partial class PlayerControl
     /// </summary>
     private bool pressKilled;
 
-    /// <summary>The soldiers whom his rounds brought down lately, with when.</summary>
-    private readonly List<(EnemyController Soldier, float At)> downedLately = [];
+    /// <summary>
+    /// The soldiers whom his rounds brought down lately, with when, and where they stood as they were struck: a press that
+    /// the hand had begun before the eye saw one fall goes there, over the barrier he dropped behind or the rail he fell from.
+    /// </summary>
+    private readonly List<(EnemyController Soldier, float At, Vector3 Stood)> downedLately = [];
 
     public IWeaponControl WeaponControl => weaponControl;
 
@@ -376,7 +379,7 @@ public sealed partial class PlayerControl
         var followsKill = result.StruckNoOne && IsAtTheDowned(start, direction);
         if (kills)
             foreach (var soldier in result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive))
-                downedLately.Add((soldier, Time.Now));
+                downedLately.Add((soldier, Time.Now, soldier.Hips.Position));
         var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissSeconds, Color.White);
@@ -395,18 +398,23 @@ public sealed partial class PlayerControl
         return result;
     }
 
-    /// <summary>Whether one whom his rounds brought down lately lies by this line.</summary>
+    /// <summary>Whether one whom his rounds brought down lately lies by this line, or stood by it as he was struck.</summary>
     private bool IsAtTheDowned(Vector3 start, Vector3 direction)
     {
-        foreach (var (soldier, _) in downedLately)
+        foreach (var (soldier, _, stood) in downedLately)
         {
             if (!soldier.IsAlive)
                 continue;
-            var from = soldier.Hips.Position - start;
-            if ((from - direction * Vector3.Dot(from, direction)).Length() < DownManReach)
+            if (Passes(soldier.Hips.Position) || Passes(stood))
                 return true;
         }
         return false;
+
+        bool Passes(Vector3 point)
+        {
+            var from = point - start;
+            return (from - direction * Vector3.Dot(from, direction)).Length() < DownManReach;
+        }
     }
 
     /// <summary>
