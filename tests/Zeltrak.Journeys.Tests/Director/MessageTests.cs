@@ -32,6 +32,31 @@ public class MessageTests
     }
 
     /// <summary>
+    /// "CHANGE COVER!" stands while the move is still to make: once he has left the cover it urged him from, it is no longer
+    /// true, and it is gone by the time he crouches in the new one, a grenade still lying by the last.
+    /// </summary>
+    [GameFact]
+    public void The_word_to_change_cover_goes_once_he_has_left_the_cover()
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        var from = hero.myspawnplayer;
+        hero.OfferSideMoves();
+        Frames.RunFor(0.3f);
+        Assert.Contains("CHANGE COVER!", Driver.VisibleTexts);
+
+        Driver.Press(Key.D);
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 1f);
+        var seen = new List<string>();
+        for (var until = Time.Now + 4f; Time.Now < until; Frames.Run())
+            if (hero.myspawnplayer != from && Driver.VisibleTexts.Contains("CHANGE COVER!"))
+                seen.Add($"{(hero.isMovingBetweenSpawns ? "running" : "in the new cover")} at {Time.Now:0.0} s");
+        Assert.NotEqual(from, hero.myspawnplayer);
+        Assert.Empty(seen.Take(3));
+    }
+
+    /// <summary>
     /// The focus card slows the world for many seconds: the grenade's word, said as it goes off, stands its own seconds of his
     /// time and is gone well before the card's slow-down ends.
     /// </summary>
