@@ -32,6 +32,40 @@ public class MessageTests
     }
 
     /// <summary>
+    /// The fight's first frames after the intro: the lesson's banner and the soldiers' marks belong to play, the cinema bars and
+    /// the skip button to the film; none of the fight's shows while a trace of the film still stands over it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void The_lesson_and_the_marks_come_once_the_film_s_bars_and_skip_are_gone(string mission)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Start(mission, withTutorial: true);
+        var hero = director.myplayercontrol;
+        var (bars, skip) = (hero.Hud.franja_downCanvasGroup, hero.ControlsUI.fastintro_canvasgroup);
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        var seen = new List<string>();
+        for (var until = Time.UnscaledNow + 2f; Time.UnscaledNow < until; Frames.Run())
+        {
+            var film = float.Max(bars.Alpha, skip.Alpha);
+            var marked = Scene
+                .FindAll<TargettingScreen>()
+                .Any(screen => screen.Targetting_clones.Any(mark => mark.isActive && mark.render.Enabled));
+            var lesson =
+                Scene.Find<TutorialController>() is { } tutorial
+                && tutorial
+                    .Object.GetAllInChildren<Label>()
+                    .Any(label => label.Object.ActiveInTree && UiGroup.ShownAlpha(label.Object) > 0f && label.Text.Length > 0);
+            if (film > 0f && (marked || lesson))
+                seen.Add(
+                    $"{(marked ? "marks" : "")} {(lesson ? "lesson" : "")} over bars {bars.Alpha:0.00}, skip {skip.Alpha:0.00}"
+                );
+        }
+        Assert.Empty(seen.Distinct().Take(4));
+    }
+
+    /// <summary>
     /// "CHANGE COVER!" stands while the move is still to make: once he has left the cover it urged him from, it is no longer
     /// true, and it is gone by the time he crouches in the new one, a grenade still lying by the last.
     /// </summary>
