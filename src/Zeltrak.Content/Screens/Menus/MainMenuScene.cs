@@ -86,8 +86,14 @@ public static class MainMenuScene
         settings.Does(hub.OpenOptions);
         exit.Does(hub.AskToLeave);
         DeveloperPanel.Build(screen, topBar);
-        // Once the menu has settled, the map's first visit is made ready while the player looks at it.
-        new SceneObject("Preparation").Add(new Preparation { Steps = MapScene.Preparation, Delay = MapPreparationDelay });
+        // Once the menu has settled, the first visits of the map and of the characters are made ready while the player looks at it.
+        new SceneObject("Preparation").Add(
+            new Preparation
+            {
+                Steps = () => MapScene.Preparation().Concat(EquipmentScene.Preparation()),
+                Delay = MapPreparationDelay,
+            }
+        );
     }
 
     private static void Progress(SceneObject columns, MainMenuController hub)
