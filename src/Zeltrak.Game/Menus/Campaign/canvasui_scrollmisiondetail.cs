@@ -47,14 +47,10 @@ public sealed class canvasui_scrollmisiondetail : Component
             .MaxBy(entry => entry.ScreenArea.Right)
         ?? Object.Rect;
 
-    /// <summary>The band in which the entries stand.</summary>
-    private UiRect? Band() => Object.GetInParents<ScrollView>()?.Object.Rect;
-
     public void PressMission()
     {
-        // While the market is shut the answer stands level with this entry, in the band after its last entry: in the room that
-        // a band of one entry keeps for it, or narrowed to what a band of several leaves after them.
-        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, LastOfRow(), Band()))
+        // While the market is shut its band keeps room after its last entry, where the answer stands, level with this one.
+        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, LastOfRow()))
             return;
         if (!isavailable)
             return;

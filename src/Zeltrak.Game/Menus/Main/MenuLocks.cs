@@ -74,13 +74,13 @@ public static class MenuLocks
     /// what holds it) where the screen leaves no room under it: never over it, which would hide the name and the lock of
     /// what he pressed.
     /// </summary>
-    public static bool Refuses(string key, UiRect? pressed = null, UiRect? orBeside = null, UiRect? within = null)
+    public static bool Refuses(string key, UiRect? pressed = null, UiRect? orBeside = null)
     {
         if (IsOpen(key))
             return false;
         var notice = CanvasUISMS.Show(LockTextFor(key));
         if (pressed is not null)
-            notice.Beside(pressed, orBeside, within);
+            notice.Beside(pressed, orBeside);
         return true;
     }
 

@@ -14,9 +14,6 @@ public sealed class CanvasUISMS : Component
     /// </summary>
     public const float NarrowestPlate = 320f;
 
-    /// <summary>The narrowest that an answer standing in a band after its last entry is narrowed to, in units.</summary>
-    private const float NarrowestAnswer = 240f;
-
     /// <summary>The room that the plate keeps at each end of the text.</summary>
     private const float TextMargin = 40f;
 
@@ -96,11 +93,9 @@ public sealed class CanvasUISMS : Component
     /// Stands the toast just under a button that the player pressed, as <see cref="Under"/> does, but never over the button
     /// itself: where the screen leaves no room under it, beside it, so that its caption and its lock still show. Beside
     /// <paramref name="orBeside"/>, where given, level with the button's middle, on its right and else on its left: a shut row
-    /// in a card's band of where to find it, whose dialog ends under the band, answers beside the band. With the band given
-    /// as <paramref name="within"/>, it stands in the band after <paramref name="orBeside"/> where the band leaves room for
-    /// it there, narrowed to that room, and else beside the band, off it.
+    /// in a card's band of where to find it, whose dialog ends under the band, answers beside the band.
     /// </summary>
-    public CanvasUISMS Beside(UiRect pressed, UiRect? orBeside = null, UiRect? within = null)
+    public CanvasUISMS Beside(UiRect pressed, UiRect? orBeside = null)
     {
         Under(pressed);
         if (plate?.Object.Parent is not { } screen || plate.Object.Get<KeepsClear>() is not { } keeps)
@@ -110,17 +105,7 @@ public sealed class CanvasUISMS : Component
             return this;
         // Hung by the side that faces the band, so that the plate narrowed to its text still stands a gap from it.
         var (area, level, box) = (orBeside.ScreenArea, pressed.ScreenArea.Center.Y, screen.Rect.Area);
-        var from = area.Right;
-        if (within is { Object.ActiveInTree: true })
-        {
-            var unit = screen.Rect.PixelsPerUnit;
-            var room = within.ScreenArea.Right - area.Right - (2 * GapUnderPressed + keeps.Margin) * unit;
-            if (room >= NarrowestAnswer * unit)
-                widest = room;
-            else
-                from = within.ScreenArea.Right;
-        }
-        var right = screen.Rect.FromScreen(new Vector2(from, level)) + new Vector2(GapUnderPressed, 0f);
+        var right = screen.Rect.FromScreen(new Vector2(area.Right, level)) + new Vector2(GapUnderPressed, 0f);
         var left = screen.Rect.FromScreen(new Vector2(area.X, level)) - new Vector2(GapUnderPressed, 0f);
         keeps.Places.Add((Alignment.Left, right - new Vector2(box.Min.X, box.Center.Y)));
         keeps.Places.Add((Alignment.Right, left - new Vector2(box.Max.X, box.Center.Y)));
