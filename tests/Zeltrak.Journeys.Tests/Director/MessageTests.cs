@@ -91,6 +91,32 @@ public class MessageTests
     }
 
     /// <summary>
+    /// The sniper's stage is won by a shot through the scope: the view drops out of the glass and jumps as she changes cover,
+    /// and the word that says why stands long enough to be read on the screen she then sees, not out while the scope comes down.
+    /// </summary>
+    [GameFact]
+    public void A_stage_won_through_the_scope_says_why_she_changes_cover_long_enough_to_read()
+    {
+        Garrovar.MODE_DIOS = true;
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        var bot = new Bot(director, new Novice(1));
+        var stage = director.id_oleada_actual;
+        var word = LoadLanguage.gettext(SceneController.StageClearedSideText);
+        var scoped = false;
+        bot.Fight(() =>
+        {
+            scoped = hero.scope_activated;
+            return director.id_oleada_actual != stage || Driver.VisibleTexts.Contains(word);
+        });
+        var shown = 0f;
+        for (var until = Time.UnscaledNow + 6f; Time.UnscaledNow < until; Frames.Run())
+            if (Driver.VisibleTexts.Contains(word) && !hero.scope_activated)
+                shown += Time.UnscaledDelta;
+        Assert.True(shown >= 2f, $"'{word}' stood {shown:0.0} s out of the scope (scoped as the stage ended: {scoped})");
+    }
+
+    /// <summary>
     /// The focus card slows the world for many seconds: the grenade's word, said as it goes off, stands its own seconds of his
     /// time and is gone well before the card's slow-down ends.
     /// </summary>
