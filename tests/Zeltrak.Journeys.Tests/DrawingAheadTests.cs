@@ -172,6 +172,28 @@ public sealed class DrawingAheadTests
         }
     }
 
+    /// <summary>
+    /// Home draws the characters' faces while it stands: the Characters screen opened from it shows every hero's and weapon's
+    /// face in its first frame, in the strip, the team's slots and behind the locks, not blank tiles that fill a moment later.
+    /// </summary>
+    [GameFact]
+    public void The_characters_screen_opened_from_home_shows_every_face_in_its_first_frame()
+    {
+        using var game = BootVeteran(out var draw);
+        for (var until = Time.UnscaledNow + 20f; Time.UnscaledNow < until; )
+            GameLoop.Step(draw: draw);
+
+        Garrovar.LoadSceneAsync(MenuScenes.Characters, false);
+        Driver.UntilScene(MenuScenes.Characters);
+        GameLoop.Step(draw: draw);
+        var blank = Scene
+            .FindAll<Image>()
+            .Where(image => image.Object.ActiveInTree && image.AwaitsPicture)
+            .Select(image => image.Object.Path)
+            .ToList();
+        Assert.True(blank.Count == 0, $"Blank in the first frame:\n{string.Join('\n', blank)}");
+    }
+
     private static PlaytestGame BootVeteran(out Action draw)
     {
         Profiles.CopyToScratch(BenchProfile.Veteran);

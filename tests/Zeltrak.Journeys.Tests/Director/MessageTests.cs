@@ -32,6 +32,91 @@ public class MessageTests
     }
 
     /// <summary>
+    /// The fight's first frames after the intro: the lesson's banner and the soldiers' marks belong to play, the cinema bars and
+    /// the skip button to the film; none of the fight's shows while a trace of the film still stands over it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void The_lesson_and_the_marks_come_once_the_film_s_bars_and_skip_are_gone(string mission)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Start(mission, withTutorial: true);
+        var hero = director.myplayercontrol;
+        var (bars, skip) = (hero.Hud.franja_downCanvasGroup, hero.ControlsUI.fastintro_canvasgroup);
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        var seen = new List<string>();
+        for (var until = Time.UnscaledNow + 2f; Time.UnscaledNow < until; Frames.Run())
+        {
+            var film = float.Max(bars.Alpha, skip.Alpha);
+            var marked = Scene
+                .FindAll<TargettingScreen>()
+                .Any(screen => screen.Targetting_clones.Any(mark => mark.isActive && mark.render.Enabled));
+            var lesson =
+                Scene.Find<TutorialController>() is { } tutorial
+                && tutorial
+                    .Object.GetAllInChildren<Label>()
+                    .Any(label => label.Object.ActiveInTree && UiGroup.ShownAlpha(label.Object) > 0f && label.Text.Length > 0);
+            if (film > 0f && (marked || lesson))
+                seen.Add(
+                    $"{(marked ? "marks" : "")} {(lesson ? "lesson" : "")} over bars {bars.Alpha:0.00}, skip {skip.Alpha:0.00}"
+                );
+        }
+        Assert.Empty(seen.Distinct().Take(4));
+    }
+
+    /// <summary>
+    /// "CHANGE COVER!" stands while the move is still to make: once he has left the cover it urged him from, it is no longer
+    /// true, and it is gone by the time he crouches in the new one, a grenade still lying by the last.
+    /// </summary>
+    [GameFact]
+    public void The_word_to_change_cover_goes_once_he_has_left_the_cover()
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        var from = hero.myspawnplayer;
+        hero.OfferSideMoves();
+        Frames.RunFor(0.3f);
+        Assert.Contains("CHANGE COVER!", Driver.VisibleTexts);
+
+        Driver.Press(Key.D);
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 1f);
+        var seen = new List<string>();
+        for (var until = Time.Now + 4f; Time.Now < until; Frames.Run())
+            if (hero.myspawnplayer != from && Driver.VisibleTexts.Contains("CHANGE COVER!"))
+                seen.Add($"{(hero.isMovingBetweenSpawns ? "running" : "in the new cover")} at {Time.Now:0.0} s");
+        Assert.NotEqual(from, hero.myspawnplayer);
+        Assert.Empty(seen.Take(3));
+    }
+
+    /// <summary>
+    /// The sniper's stage is won by a shot through the scope: the view drops out of the glass and jumps as she changes cover,
+    /// and the word that says why stands long enough to be read on the screen she then sees, not out while the scope comes down.
+    /// </summary>
+    [GameFact]
+    public void A_stage_won_through_the_scope_says_why_she_changes_cover_long_enough_to_read()
+    {
+        Garrovar.MODE_DIOS = true;
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        var bot = new Bot(director, new Novice(1));
+        var stage = director.id_oleada_actual;
+        var word = LoadLanguage.gettext(SceneController.StageClearedSideText);
+        var scoped = false;
+        bot.Fight(() =>
+        {
+            scoped = hero.scope_activated;
+            return director.id_oleada_actual != stage || Driver.VisibleTexts.Contains(word);
+        });
+        var shown = 0f;
+        for (var until = Time.UnscaledNow + 6f; Time.UnscaledNow < until; Frames.Run())
+            if (Driver.VisibleTexts.Contains(word) && !hero.scope_activated)
+                shown += Time.UnscaledDelta;
+        Assert.True(shown >= 2f, $"'{word}' stood {shown:0.0} s out of the scope (scoped as the stage ended: {scoped})");
+    }
+
+    /// <summary>
     /// The focus card slows the world for many seconds: the grenade's word, said as it goes off, stands its own seconds of his
     /// time and is gone well before the card's slow-down ends.
     /// </summary>

@@ -36,4 +36,32 @@ public sealed class FiguresAgreeTests
         Driver.Press(Key.Escape);
         Assert.Equal(options, Scene.Find<PauseMenu>()!.sensibilidad_text.Text);
     }
+
+    /// <summary>
+    /// The briefing's recommended level is set against the player's combat level: in every language it is named with the
+    /// words home gives that level, and it wears the icon the bar shows beside the player's own figure.
+    /// </summary>
+    [GameFact]
+    public void The_briefing_s_recommended_level_is_named_and_marked_as_the_combat_level_at_home_and_in_the_bar()
+    {
+        Fresh.Profile();
+        var bar = Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
+        var barIcon = bar.levelcombat_text!.Object.Parent!.GetAllInChildren<Image>().Single(image => image.Sprite != null).Sprite;
+        bar.Object.DestroyNow();
+        var faults = new List<string>();
+        foreach (var language in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(language);
+            var briefing = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
+            var row = briefing.levelcombat_required!.Object.Parent!;
+            var words = string.Join(" ", row.GetAllInChildren<Label>().Select(label => label.Text));
+            if (!words.Contains(LoadLanguage.gettext("COMBAT LEVEL"), StringComparison.Ordinal))
+                faults.Add($"{language}: '{words}' does not name the {LoadLanguage.gettext("COMBAT LEVEL")}");
+            if (!row.GetAllInChildren<Image>().Any(image => image.Sprite == barIcon))
+                faults.Add($"{language}: the level has not the bar's icon for the combat level");
+            briefing.Object.DestroyNow();
+        }
+        LoadLanguage.change_language_to("en");
+        Assert.Empty(faults);
+    }
 }

@@ -536,12 +536,17 @@ public class MissionTutorialTests
         Assert.Equal(0f, director.Hud.franja_downCanvasGroup.Alpha);
     }
 
+    /// <summary>The bars of a run between covers, fading out as he arrives, finish fading under the pause panel.</summary>
     [GameFact]
     public void Cinema_bars_on_their_way_out_finish_fading_under_a_pause_panel()
     {
         var director = Fresh.Play("mission_1");
-        var bars = director.Hud.franja_downCanvasGroup;
+        var (hero, bars) = (director.myplayercontrol, director.Hud.franja_downCanvasGroup);
         Frames.RunUntil(() => director.Hud.ControlsUICanvasGroup.Interactable);
+        hero.franjas_activas = true;
+        Frames.RunUntil(() => bars.Alpha >= 1f, 5f);
+        hero.franjas_activas = false;
+        Frames.Run(3);
         Driver.Press(Key.Escape);
         Assert.Equal(0f, Time.Scale);
         var leftAtPause = bars.Alpha;
@@ -726,9 +731,9 @@ public class MissionTutorialTests
 
         Driver.Press("START");
         Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);
-        // The intro's cinema bars, still fading out when the lesson stopped play, do not stay caught behind it.
-        Assert.True(barsAtLesson > 0.1f, $"the bars had gone before the lesson ({barsAtLesson})");
-        Assert.InRange(director.Hud.franja_downCanvasGroup.Alpha, 0f, 0.02f);
+        // The intro's cinema bars went as play began: none stands behind the lesson that stops it, nor after.
+        Assert.Equal(0f, barsAtLesson);
+        Assert.Equal(0f, director.Hud.franja_downCanvasGroup.Alpha);
         var flownAt = Time.Now;
         Frames.RunUntil(() => SavedStep == 7);
         Assert.InRange(Time.Now - flownAt, 0.45f, 0.6f);

@@ -78,11 +78,12 @@ public static class BriefingPanel
 
         var right = window.Box("Right").Fill(LeftSide, 24f, 32f, 96f).AsColumn(8f, 0f);
         var levelRow = right.Box("Level").Sized(RightWidth, 48f).AsRow(8f, 0f);
-        // The level that the mission asks for, told apart from the player's own combat level in the bar above, on two lines
-        // where its words need them.
-        var levelLabel = levelRow.Overline("RECOMMENDED LEVEL").Sized(150f, 48f);
+        // The combat level that the mission asks for, named as home names the player's own and marked with the bar's icon for
+        // it, so that the figure it is set against is the one beside that icon above; on two lines where its words need them.
+        var levelLabel = levelRow.Overline("RECOMMENDED COMBAT LEVEL").Sized(150f, 48f);
         levelLabel.Wraps = true;
-        var level = levelRow.Number().Sized(90f, 40f);
+        levelRow.Icon("skills", 28f).Tinted(Palette.Quiet);
+        var level = levelRow.Number().Sized(70f, 40f);
         var band = levelRow.Subheading().Sized(160f, 40f);
         var info = right.Caption().Sized(RightWidth, 20f).Hidden();
         var tip = right.Panel(Plates.Tile).Sized(RightWidth, 76f);

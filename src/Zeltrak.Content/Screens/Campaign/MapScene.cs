@@ -29,8 +29,8 @@ public static class MapScene
                         mission.Chapter == at + 1 && mission.IconName.Length > 0
                     )
                 )
-                    yield return () => TakeAhead(AssetStore.Find<Picture>(MissionUI.PicturesFolder + mission.IconName));
-            yield return () => TakeAhead(chapter.image_bgchapter_ficha.Load());
+                    yield return () => PicturesAhead.Take(AssetStore.Find<Picture>(MissionUI.PicturesFolder + mission.IconName));
+            yield return () => PicturesAhead.Take(chapter.image_bgchapter_ficha.Load());
         }
     }
 
@@ -39,12 +39,5 @@ public static class MapScene
         // The painted ground that the missions cross reaches from edge to edge, past the strip's whole cards at either side.
         MenuScene.Standard(backdrop: "map-backdrop");
         new SceneObject("Scene").Add(new SceneMissions());
-    }
-
-    /// <summary>The picture as the map's card or button will show it, drawn ahead unless it is drawn or kept already.</summary>
-    private static void TakeAhead(Picture? picture)
-    {
-        if (picture is not null && TextureSpriteManager.GetSpriteFromAsset(picture).Texture is Snapshot snapshot)
-            Graphics.Device?.TakeAhead(snapshot);
     }
 }

@@ -39,6 +39,20 @@ public static class EquipmentScene
     public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.58f);
     public static readonly Vector3 Target = new(0.3f, 1.09f, 0f);
 
+    /// <summary>
+    /// What the first visit would otherwise draw as it comes up, for home to draw while it stands: the faces of every hero,
+    /// which the strip, the team's slots and the locked tiles show, and which would otherwise come in blank and fill a moment
+    /// later. The screen opens on the heroes.
+    /// </summary>
+    public static IEnumerable<Action> HeroFaces() =>
+        LoadCartas.mycharacters.characterslist.Select(character =>
+            (Action)(() => PicturesAhead.Take(character.image_face_delayed))
+        );
+
+    /// <summary>The same for the weapons' view, which the screen's second tab opens.</summary>
+    public static IEnumerable<Action> WeaponFaces() =>
+        LoadCartas.myweapons.weaponslist.Select(weapon => (Action)(() => PicturesAhead.Take(weapon.image_face_delayed)));
+
     public static void Build()
     {
         MenuScene.Standard(painted: false);

@@ -86,8 +86,15 @@ public static class MainMenuScene
         settings.Does(hub.OpenOptions);
         exit.Does(hub.AskToLeave);
         DeveloperPanel.Build(screen, topBar);
-        // Once the menu has settled, the map's first visit is made ready while the player looks at it.
-        new SceneObject("Preparation").Add(new Preparation { Steps = MapScene.Preparation, Delay = MapPreparationDelay });
+        // Once the menu has settled, the first visits of the characters and of the map are made ready while the player looks at
+        // it: the heroes' faces first, which take a moment, then the map, whose places take long, and the weapons' faces.
+        new SceneObject("Preparation").Add(
+            new Preparation
+            {
+                Steps = () => EquipmentScene.HeroFaces().Concat(MapScene.Preparation()).Concat(EquipmentScene.WeaponFaces()),
+                Delay = MapPreparationDelay,
+            }
+        );
     }
 
     private static void Progress(SceneObject columns, MainMenuController hub)

@@ -11,6 +11,9 @@ public sealed partial class PlayerControl
     /// <summary>The word that urges a move has still to be read out, and how long it has stood so far.</summary>
     private bool changeCoverWordOwed;
     private float changeCoverWordShownFor;
+
+    /// <summary>The cover that the word urged him to leave: once he has left it, the word is no longer true.</summary>
+    private SpawnPlayerValues? changeCoverWordFrom;
     private const float BulletCounterFadeRate = 5.5f;
     private const float ControlsFadeRate = 6f;
     private const float BarsFadeInRate = 2f;
@@ -165,7 +168,20 @@ public sealed partial class PlayerControl
     private void TellToChangeCover()
     {
         ShowMessage(ChangeCoverText, ChangeCoverMessageSeconds, enumcolores.negro, enumcolores.azul, isPriority: true);
-        (changeCoverWordOwed, changeCoverWordShownFor) = (true, 0f);
+        (changeCoverWordOwed, changeCoverWordShownFor, changeCoverWordFrom) = (true, 0f, myspawnplayer);
+    }
+
+    /// <summary>The word that urged a move is taken down as soon as he sets off from the cover it urged him from.</summary>
+    private void TakeDownChangeCoverWordOnceMoved()
+    {
+        if (changeCoverWordFrom is null || changeCoverWordFrom == myspawnplayer)
+            return;
+        (changeCoverWordFrom, changeCoverWordOwed) = (null, false);
+        if (
+            myscenecontroller.IfAlive() is { isshowingmensaje: true } director
+            && Hud.panelCentralText.Text == LoadLanguage.gettext(ChangeCoverText)
+        )
+            director.hideMensajeCentral();
     }
 
     /// <summary>
@@ -175,6 +191,7 @@ public sealed partial class PlayerControl
     /// </summary>
     private void KeepChangeCoverWord()
     {
+        TakeDownChangeCoverWordOnceMoved();
         if (!changeCoverWordOwed || !myscenecontroller.IsAlive)
             return;
         var words = LoadLanguage.gettext(ChangeCoverText);

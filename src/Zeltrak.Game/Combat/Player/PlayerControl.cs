@@ -83,9 +83,10 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
     {
         isPlayingIntro = false;
         // The intro's film is over: its flight, held at its end, ends at the next camera step, which a lesson that holds the
-        // mission as it starts puts off, and its bars would stand round the lesson's dialog.
+        // mission as it starts puts off, and its bars would stand round the lesson's dialog. Play begins on a clean screen: the
+        // bars and the skip button go at once, not fading over the lesson's banner, the marks and the fight's buttons.
         if (isFinishPlayingIntro)
-            (franjas_activas, show_skipintro) = (false, false);
+            EndFilmAtOnce();
         show_CanvasUIPlayer();
         (IntroTimeSpeed, SlowMotionSpeed) = (1f, 1f);
         if (IsInAimPose)
@@ -95,6 +96,13 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
         MissionTempData.PlayerHealth = actual_life;
         if (hasbazooka)
             ControlsUI.EnableAimBtn(false);
+    }
+
+    private void EndFilmAtOnce()
+    {
+        (franjas_activas, show_skipintro) = (false, false);
+        (Hud.franja_downCanvasGroup.Alpha, ControlsUI.fastintro_canvasgroup.Alpha) = (0f, 0f);
+        ControlsUI.btn_fastintro.Interactable = false;
     }
 
     public void OnPointerDown(PointerEvent pointer) => Log.Info($"Pointer down: {Pointer.Over}");

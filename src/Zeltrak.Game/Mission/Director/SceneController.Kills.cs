@@ -242,8 +242,10 @@ public sealed partial class SceneController
     /// <summary>Whenever he is sent on to the next post by himself the screen says why, or the move looks like a fault.</summary>
     private void SayWhyHeMoves(bool stageWon)
     {
-        if (MoveWord(myplayercontrol.IfAlive()?.myspawnplayer, stageWon) is { } word)
-            UpdateMensajeCentral(LoadLanguage.gettext(word), MovingUpSeconds, Color.White, true);
+        if (MoveWord(myplayercontrol.IfAlive()?.myspawnplayer, stageWon) is not { } word)
+            return;
+        UpdateMensajeCentral(LoadLanguage.gettext(word), MovingUpSeconds, Color.White, true);
+        moveWordWaitsOutScope = true;
     }
 
     /// <summary>

@@ -34,6 +34,12 @@ public sealed partial class SceneController
 
     /// <summary>Where on the message clock the word on the central panel goes.</summary>
     private float centralMessageUntil;
+
+    /// <summary>
+    /// The word on the central panel says why he leaves his cover by himself: its time runs only once he sees the fight out of
+    /// the scope, since the scope's glass and its coming down would take it from him before he could read it.
+    /// </summary>
+    private bool moveWordWaitsOutScope;
     public bool isshowingUppermensaje;
     public bool isshowingmensajeFrontAsssault;
 
@@ -68,12 +74,16 @@ public sealed partial class SceneController
         (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
         Hud.PanelCentral.Alpha = 1;
         centralMessageUntil = messageClock + tiempoTo;
+        moveWordWaitsOutScope = false;
     }
 
     /// <summary>Moves the central panel's clock on, and takes its word down once its time is up.</summary>
     private void RunMessageClock()
     {
-        messageClock += Time.Delta * PlayerClock.Pace;
+        var step = Time.Delta * PlayerClock.Pace;
+        messageClock += step;
+        if (moveWordWaitsOutScope && isshowingmensaje && myplayercontrol.IfAlive() is { scope_activated: true })
+            centralMessageUntil += step;
         if (isshowingmensaje && messageClock >= centralMessageUntil)
             hideMensajeCentral();
     }
