@@ -3,6 +3,15 @@ namespace Zeltrak.Content.Figures;
 /// <summary>The physical side of a person: eleven parts, each a hit box in life and a ragdoll body in death.</summary>
 public static class HumanBody
 {
+    /// <summary>A vertex of the neck that the head bends only in part is the neck's.</summary>
+    private const float HeadShare = 0.5f;
+
+    /// <summary>Metres that a skin may stand out of the head's box before what stands out is headgear of its own.</summary>
+    private const float Snug = 0.005f;
+
+    /// <summary>The skins are made once for each person, and so is what their heads wear.</summary>
+    private static readonly Dictionary<Mesh, (int Version, Bounds? Worn)> HeadsWorn = [];
+
     private static readonly Part[] Middle =
     [
         new(Bone.Hips, null, BodyZone.Stomach, 16, () => Box(new(0, 0.05f, 0), new(0.38f, 0.34f, 0.27f)), null),
@@ -32,16 +41,59 @@ public static class HumanBody
         .. Limbs(Bone.RightArm, Bone.RightUpLeg, 1),
     ];
 
-    /// <summary>Gives each of the eleven bones a trigger collider: boxes on the hips, chest and head, capsules on the limbs.</summary>
-    /// <param name="equip">Adds the game's own components to each hit box.</param>
+    /// <summary>
+    /// Gives each of the eleven bones a trigger collider: boxes on the hips, chest and head, capsules on the limbs. What the
+    /// figure, dressed before, wears out of his head's box, the top of a helmet or the brim of a hat, is a second box on the
+    /// head that is his head as well; the head's own box, which his marks go round, stays as it is.
+    /// </summary>
+    /// <param name="equip">Adds the game's own components to each hit box; once for each bone, the head's box before its headgear.</param>
     public static void AddHitBoxes(this HumanRig rig, int layer, Action<Collider, BodyZone>? equip = null)
     {
+        var skin = rig.Root.GetInChildren<SkinnedMeshRenderer>();
         foreach (var part in Parts)
         {
             var collider = part.Shape();
             collider.IsTrigger = true;
-            rig[part.Bone].With(collider).Layer = layer;
+            var bone = rig[part.Bone].With(collider);
+            bone.Layer = layer;
             equip?.Invoke(collider, part.Zone);
+            if (
+                part.Zone == BodyZone.Head
+                && collider is BoxCollider head
+                && skin is { Mesh: { } mesh }
+                && HeadWorn(mesh, Array.IndexOf(skin.Bones, bone), new(head.Center, head.Size)) is { } worn
+            )
+                bone.Add(Box(worn.Center, worn.Size)).IsTrigger = true;
+        }
+    }
+
+    /// <summary>
+    /// What a skin wears on its head out of the head's box, in the head's own axes: the vertices that follow the head more than
+    /// any other bone and stand out of the box above its bottom, the neck and collar being the chest's.
+    /// </summary>
+    private static Bounds? HeadWorn(Mesh mesh, int head, Bounds box)
+    {
+        if (head < 0 || head >= mesh.BindPoses.Length)
+            return null;
+        lock (HeadsWorn)
+        {
+            if (HeadsWorn.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
+                return known.Worn;
+            Bounds? worn = null;
+            var snug = box.Grown(Snug);
+            for (var i = 0; i < mesh.Positions.Length && i < mesh.Weights.Length; i++)
+            {
+                var weights = mesh.Weights[i];
+                var share = 0f;
+                for (var slot = 0; slot < 4; slot++)
+                    share += weights.BoneAt(slot) == head ? weights.Shares[slot] : 0f;
+                var at = Vector3.Transform(mesh.Positions[i], mesh.BindPoses[head]);
+                if (share <= HeadShare || at.Y < box.Min.Y || snug.Contains(at))
+                    continue;
+                worn = worn?.Including(at) ?? new Bounds(at, Vector3.Zero);
+            }
+            HeadsWorn[mesh] = (mesh.Version, worn);
+            return worn;
         }
     }
 

@@ -68,11 +68,12 @@ public static class Soldiers
 
     private static void MakeSeverable(EnemyController zombie, HumanRig rig)
     {
-        var boxes = zombie.FindHitBoxes();
-        zombie.Object.Add(new HackOnStart { Ragbones = [.. boxes.Select(box => box.Object)] });
-        foreach (var box in boxes)
-            if (box.Object.Get<EnemyBodyParameter>() is { } zone)
-                box.Object.Add(new ZombieBodyParameter { zone_body = ZombieZoneOf(zone) });
+        // A head that wears a helmet has two boxes: it is one bone all the same.
+        var bones = zombie.FindHitBoxes().Select(box => box.Object).Distinct().ToArray();
+        zombie.Object.Add(new HackOnStart { Ragbones = bones });
+        foreach (var bone in bones)
+            if (bone.Get<EnemyBodyParameter>() is { } zone)
+                bone.Add(new ZombieBodyParameter { zone_body = ZombieZoneOf(zone) });
     }
 
     /// <summary>A zombie's zones count from 1, and its chest and stomach are one trunk.</summary>

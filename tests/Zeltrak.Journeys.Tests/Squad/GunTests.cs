@@ -102,7 +102,7 @@ public class GunTests : PreparedGame
         var (soldier, reticle) = (drill.Enemy, drill.Hero.AimUI);
         soldier.anim.Speed = 0f;
         Frames.Run();
-        var middle = MiddleOfHead(soldier);
+        var middle = WornOnHead(soldier).Middle;
         drill.AimAt(() => middle, 1.5f);
         Image[] sights = [reticle.mirillaDefaultPoint, reticle.mirillaShadow!];
         var seen = Pictures.Capture();
@@ -702,8 +702,44 @@ public class GunTests : PreparedGame
         }
     }
 
-    /// <summary>The posed skin of a soldier's head: its middle, half way up.</summary>
-    private static Vector3 MiddleOfHead(EnemyController soldier)
+    /// <summary>
+    /// A round through the top of what a soldier wears on his head, a helmet or a hat that shows over his skull, or through the
+    /// side of it, strikes his head: the sights put there show them on him.
+    /// </summary>
+    [GameTheory]
+    [InlineData("recruit", 0f)]
+    [InlineData("recruit", 1f)]
+    [InlineData("shotgunner", 0f)]
+    [InlineData("sharpshooter", -1f)]
+    [InlineData("rocketeer", 1f)]
+    [InlineData("sniperboss", -1f)]
+    public void A_round_through_the_top_or_the_side_of_his_headgear_strikes_his_head(string kind, float side)
+    {
+        const float Inside = 0.005f;
+        // As far as the first soldiers of the third mission, where a round skims the helmet's top and never reaches his skull.
+        var drill = Drill.Play(
+            enemies: Drill.Dummy.Replace("recruit", kind).Replace("\"near\"", "\"distant\""),
+            layOut: (first, _) => first.Point("distant", 0.5f, 38)
+        );
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (0.01f, 0f);
+        soldier.anim.Speed = 0f;
+        Frames.Run();
+        var worn = WornOnHead(soldier);
+        // Just inside the top, or just inside the edge that the hero sees at his side, where it stands out most.
+        var across = drill.Eye.Right * side;
+        var aimedAt = side == 0f ? worn.Top - Vector3.Up * Inside : worn.Side(across) - across * Inside;
+        var headshots = 0;
+        hero.RoundFired += result => headshots += result.Hits.Count(BulletImpact.IsHeadshot);
+        drill.AimAt(() => aimedAt);
+
+        Drill.FireOnce();
+
+        Assert.Equal(1, headshots);
+    }
+
+    /// <summary>The posed skin of a soldier's head: its highest point, its middle, and its farthest point towards a side.</summary>
+    private static (Vector3 Top, Vector3 Middle, Func<Vector3, Vector3> Side) WornOnHead(EnemyController soldier)
     {
         var skin = soldier.Object.GetInChildren<SkinnedMeshRenderer>()!;
         var (mesh, head) = (skin.Mesh!, Array.IndexOf(skin.Bones, soldier.Head));
@@ -717,8 +753,10 @@ public class GunTests : PreparedGame
             if (share > 0.5f)
                 points.Add(Vector3.Transform(baked.Positions[i], skin.Object.LocalToWorld));
         }
-        var (low, high) = (points.Min(point => point.Y), points.Max(point => point.Y));
-        return (points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count) with { Y = (low + high) / 2f };
+        var top = points.MaxBy(point => point.Y);
+        var (low, high) = (points.Min(point => point.Y), top.Y);
+        var middle = (points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count) with { Y = (low + high) / 2f };
+        return (top, middle, towards => points.MaxBy(point => Vector3.Dot(point, towards)));
     }
 
     [GameFact]
