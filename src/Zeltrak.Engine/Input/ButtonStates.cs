@@ -7,7 +7,13 @@ namespace Zeltrak.Engine.Input;
 /// further tap of the same button before the next frame, as a quick hand makes while a long frame is drawn, comes after the
 /// release of the one before it, so that each press is seen.
 /// </summary>
-internal sealed class ButtonStates
+/// <param name="oneClickAFrame">
+/// Whether the presses of different buttons between two frames are seen one after another, as the hand made them, where one
+/// was a click that was let go again by the frame: a click and another button's click soon after it, between two long frames,
+/// are two things done in turn, and seen in one frame they would be taken in whatever order the reader looks at the buttons.
+/// Buttons held down together are seen together. A mouse asks for it; keys held for a shortcut are read together.
+/// </param>
+internal sealed class ButtonStates(bool oneClickAFrame = false)
 {
     private ulong physical;
     private ulong tapped;
@@ -18,6 +24,10 @@ internal sealed class ButtonStates
     private ulong held;
     private ulong heldBefore;
     private ulong muted;
+
+    /// <summary>The buttons first pressed since the last frame, in the order they came, while each is kept apart.</summary>
+    private readonly byte[] pressOrder = new byte[64];
+    private int presses;
 
     public bool AnyPressed => (held & ~heldBefore) != 0;
 
@@ -38,6 +48,8 @@ internal sealed class ButtonStates
         var bit = 1ul << button;
         if ((tapped & bit) != 0)
             TapAgain(button);
+        else
+            KeepOrder(button);
         tapped |= bit;
         physical |= bit;
     }
@@ -48,6 +60,8 @@ internal sealed class ButtonStates
         var pressed = down ? bit & ~physical : 0;
         if ((tapped & pressed) != 0)
             TapAgain(button);
+        else if (pressed != 0)
+            KeepOrder(button);
         tapped |= pressed;
         physical = down ? physical | bit : physical & ~bit;
     }
@@ -66,8 +80,10 @@ internal sealed class ButtonStates
     {
         muted &= held;
 
-        // A new press of a button that still counts as held waits a frame, behind its release.
-        var waiting = tapped & held;
+        // A new press of a button that still counts as held waits a frame, behind its release; so does one that came after a
+        // whole click of another button.
+        var waiting = tapped & held | AfterAClick();
+        KeepOrderOf(waiting);
         heldBefore = held;
         held = (physical | tapped) & ~waiting;
         tapped = waiting;
@@ -79,8 +95,39 @@ internal sealed class ButtonStates
             var button = BitOperations.TrailingZeroCount(rest);
             if (--moreTaps[button] == 0)
                 withMoreTaps &= ~(1ul << button);
+            KeepOrder(button);
         }
         tapped |= next;
+    }
+
+    private void KeepOrder(int button)
+    {
+        if (oneClickAFrame && presses < pressOrder.Length)
+            pressOrder[presses++] = (byte)button;
+    }
+
+    /// <summary>The presses since the last frame that came after one of another button that is up again by now, a click.</summary>
+    private ulong AfterAClick()
+    {
+        var (before, later) = (0ul, 0ul);
+        for (var press = 0; press < presses; press++)
+        {
+            var bit = 1ul << pressOrder[press];
+            if ((before & ~physical) != 0)
+                later |= bit;
+            before |= bit;
+        }
+        return later;
+    }
+
+    /// <summary>Keeps the order of the presses that wait for the next frame, which go first among those that come before it.</summary>
+    private void KeepOrderOf(ulong waiting)
+    {
+        var kept = 0;
+        for (var press = 0; press < presses; press++)
+            if ((waiting >> pressOrder[press] & 1) != 0)
+                pressOrder[kept++] = pressOrder[press];
+        presses = kept;
     }
 
     private void TapAgain(int button)

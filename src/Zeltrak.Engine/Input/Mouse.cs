@@ -10,7 +10,7 @@ public enum MouseButton
 /// <summary>The mouse as this frame sees it, in pixels from the bottom left. The window, or a test, feeds it between frames.</summary>
 public static class Mouse
 {
-    private static readonly ButtonStates Buttons = new();
+    private static readonly ButtonStates Buttons = new(oneClickAFrame: true);
     private static Vector2 fedPosition;
     private static Vector2 fedMotion;
     private static float fedWheel;

@@ -314,6 +314,30 @@ public class ControlTests
     }
 
     /// <summary>
+    /// On a slow machine a click and a right click soon after it fall between the same two frames: each is taken in turn, as
+    /// the hand made them, so that the shot goes and then the scope comes down and stays down. Taken together, the right click
+    /// took the scope down under the shot, which went nowhere, and the trigger, still held for the frame, stood her up again.
+    /// </summary>
+    [GameFact]
+    public void A_click_and_a_right_click_between_two_slow_frames_fire_and_then_lower_the_scope()
+    {
+        var steps = MarksmanBeforeOne(4);
+        steps.QuickClick(MouseButton.Right);
+        steps.RunUntil(() => You.scope_activated, 3f);
+        steps.RunFor(1.5f);
+        var clip = You.CurrentWeapon.CurrentClip;
+        foreach (var button in (MouseButton[])[MouseButton.Left, MouseButton.Right])
+        {
+            Mouse.Feed(button, true);
+            Mouse.Feed(button, false);
+        }
+        steps.RunFor(3f);
+        Assert.Equal(clip - 1, You.CurrentWeapon.CurrentClip);
+        Assert.False(You.scope_activated, "the scope came back by itself");
+        Assert.True(You.istercerapersona);
+    }
+
+    /// <summary>
     /// A right click while the sniper reloads lights a frame round the aim button's face, also when she would be up again
     /// anyway, and brings the scope up as soon as the clip is in; a second one changes nothing. One that comes as she stands up
     /// by herself after the reload asks for the scope that is opening, and does not close it.

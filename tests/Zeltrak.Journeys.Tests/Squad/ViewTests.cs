@@ -855,12 +855,45 @@ public class ViewTests : PreparedGame
         Assert.Equal((quality, filters), (Graphics.Quality, Camera.Main!.Object.Require<Orvil_LookupFilter>().Enabled));
     }
 
+    // Over the shoulder the view is narrower than in cover, so that a degree there moves the scene more pixels: a mouse move
+    // carries the scene as far across the screen risen as ducked, across and up, in slow frames too.
+    [GameTheory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.25f)]
+    public void A_mouse_move_carries_the_scene_as_far_across_the_screen_risen_as_ducked(float frame)
+    {
+        var drill = Drill.Play("assault");
+        var hero = drill.Hero;
+        Vector2 Carried(Vector2 move)
+        {
+            var camera = hero.CamaraPlayerCam;
+            var point = drill.Eye.Position + drill.Eye.Forward * 300f;
+            var before = camera.WorldToScreen(point).XY;
+            Mouse.FeedMotion(move);
+            GameLoop.Step(frame);
+            return camera.WorldToScreen(point).XY - before;
+        }
+        Frames.RunFor(1f);
+        var moves = (Vector2[])[new(120, 0), new(0, 80)];
+        var ducked = moves.Select(Carried).ToArray();
+        hero.levantarse();
+        Frames.RunFor(2f);
+        Assert.True(hero.isAiming && !hero.istercerapersona);
+        var risen = moves.Select(move => -Carried(-move)).ToArray();
+        for (var m = 0; m < moves.Length; m++)
+            Assert.True(
+                Vector2.Distance(ducked[m], risen[m]) < 0.1f * ducked[m].Length(),
+                $"a move of {moves[m]} px carried the scene {ducked[m]} px in cover and {risen[m]} px risen"
+            );
+    }
+
     // The drag turns the view at once and has no inertia: once the mouse stops, only the hand's tremor moves it, by less than
     // the weapon's tremor, in slow frames too.
     [GameTheory]
     [InlineData("assault", 1f / 60f)]
     [InlineData("marksman", 1f / 60f)]
     [InlineData("marksman", 0.1f)]
+    [InlineData("marksman", 0.25f)]
     public void Once_the_mouse_stops_the_view_moves_only_by_the_hands_tremor(string preset, float frame)
     {
         var drill = Drill.Play(preset);

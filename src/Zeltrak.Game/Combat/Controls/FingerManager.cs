@@ -51,6 +51,7 @@ public sealed class FingerManager : Component
         // The hero's view turns half as far for a pixel up as for one across, which suits a thumb but not a mouse.
         if (!player.hasdrone)
             motion.X *= PlayerControl.PitchShare;
+        motion *= GainOfView(player);
         var moves = motion != Vector2.Zero;
         if (moves && !player.is_scroll_zooming)
             (player.posX, player.posY, player.isTouching) = (motion.X, motion.Y, true);
@@ -63,6 +64,23 @@ public sealed class FingerManager : Component
     {
         ForceTouchActivated = Garrovar.ForceTouchActivated;
         Object.GetOrAdd<Gestures>().FingerMoved += OnDrag;
+    }
+
+    /// <summary>
+    /// A finger drags the scene under it, but a hand on a mouse learns how far a move carries the view across the screen, and
+    /// the view over the shoulder is narrower than the one in cover, so that a degree there moves the scene more pixels: the
+    /// mouse turns the view less by as much, so that the same move covers the same part of the screen ducked and risen, also
+    /// while the view narrows on the way up. The scope has its own, slower turn for its zoom.
+    /// </summary>
+    public static float GainOfView(PlayerControl player)
+    {
+        if (player.hasdrone || player.scope_activated || !player.CamaraPlayerCam.IsAlive)
+            return 1f;
+        var inCover = player.ZoomCam + player.ZoomCamMultiplier + player.ZoomCamMultiplier2;
+        var shown = player.CamaraPlayerCam.FieldOfView;
+        if (shown <= 0f || inCover <= shown || inCover >= 180f)
+            return 1f;
+        return MathF.Tan(float.DegreesToRadians(shown) / 2f) / MathF.Tan(float.DegreesToRadians(inCover) / 2f);
     }
 
     private static void EndAim(PlayerControl player) =>
