@@ -143,16 +143,49 @@ public class ResultsTests
         Assert.Null(Backdrop.FaultOnceShown());
         var camera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
         Assert.Same(camera, Backdrop.Drawn());
-        // The results' window covers the middle of the picture: a won fight's hero stands beside it, not behind it.
+        // The results' window covers the middle of the picture: a won fight's hero stands whole beside it, not behind it nor
+        // cut by the picture's edges, at every size and shape of window.
         if (won)
         {
-            var hero = camera.WorldToViewport(director.myplayercontrol.Object.Position + new Vector3(0f, 1.1f, 0f));
-            Assert.True(
-                hero is { Z: > 0f, X: (> 0f and < 0.2f) or (> 0.8f and < 1f), Y: > 0f and < 1f },
-                $"the hero stands at {hero.X:F2}, {hero.Y:F2} of the picture"
-            );
+            List<string> faults = [];
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+            {
+                Display.Resize(width, height);
+                Frames.RunFor(0.5f);
+                if (HeroFigureFault(director, camera) is { } fault)
+                    faults.Add($"at {width} x {height} {fault}");
+            }
+            Display.Resize(1280, 720);
+            Assert.Empty(faults);
         }
     }
+
+    /// <summary>
+    /// What is wrong with where the hero's figure stands under the results: the box of his skin as the picture shows it,
+    /// from his head down to his knees, must lie inside the picture and clear of the results' window as it is laid out.
+    /// </summary>
+    private static string? HeroFigureFault(SceneController director, Camera camera)
+    {
+        var hero = director.myplayercontrol;
+        var skin = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
+        var knees = MathF.Min(hero.LeftLeg.Position.Y, hero.RightLeg.Position.Y) - EndView.KneeRoom;
+        var seen = skin.PosedPoints([]).Where(point => point.Y >= knees).Select(camera.WorldToScreen).ToList();
+        if (seen.Count == 0 || seen.Any(point => point.Z <= 0f))
+            return "the hero is behind the lens";
+        var figure = Rect.Between(
+            new(seen.Min(point => point.X), seen.Min(point => point.Y)),
+            new(seen.Max(point => point.X), seen.Max(point => point.Y))
+        );
+        var window = Scene.Find<CanvasUIFinal>()!.Object.Find("Window")!.Rect.ScreenArea;
+        var picture = camera.PixelRect;
+        if (figure.X < picture.X || figure.Y < picture.Y || figure.Right > picture.Right || figure.Top > picture.Top)
+            return $"his figure {Where(figure)} passes the picture's edges {Where(picture)}";
+        if (figure.Overlaps(window))
+            return $"his figure {Where(figure)} passes under the results' window {Where(window)}";
+        return null;
+    }
+
+    private static string Where(Rect area) => $"({area.X:F0}, {area.Y:F0})-({area.Right:F0}, {area.Top:F0})";
 
     /// <summary>
     /// The winning round's kill camera plays its film to its end: the picture goes over to the view behind the results only
