@@ -190,13 +190,15 @@ public class ResultsTests
     /// <summary>
     /// The winning round's kill camera plays its film to its end: the picture goes over to the view behind the results only
     /// once they stand whole and the soldier it followed lies still, and glides there from where the kill camera stood rather
-    /// than cutting while he still falls off the watchtower; in the frame in which it goes over, nothing of the fight's
+    /// than cutting while he still falls off the watchtower, and its last frame has no prop at the lens; in the frame in which it goes over, nothing of the fight's
     /// controls, rows, tags or bars shows any longer.
     /// </summary>
-    [GameFact]
-    public void The_kill_cameras_film_runs_to_its_end_before_the_view_behind_the_results_takes_over()
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void The_kill_cameras_film_runs_to_its_end_before_the_view_behind_the_results_takes_over(string mission)
     {
-        var director = Fresh.Play("mission_2");
+        var director = Fresh.Play(mission);
         var heroCamera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
         // The fight is over in the frame that opens the results, while the winning round's film still plays.
         Driver.Fight();
@@ -204,6 +206,7 @@ public class ResultsTests
         Assert.NotNull(film);
 
         List<Vector3> victim = [];
+        var lastBlocked = 0f;
         var (lensWas, turnWas) = (film.MainCam.Object.Position, film.MainCam.Object.Rotation);
         Frames.RunUntil(
             () =>
@@ -212,6 +215,8 @@ public class ResultsTests
                 {
                     (lensWas, turnWas) = (film.MainCam.Object.Position, film.MainCam.Object.Rotation);
                     victim.Add(film.LookAtObj.Position);
+                    if (film.pararCamara)
+                        lastBlocked = EndView.BlockedShare(film.MainCam, CameraRig.Solids);
                 }
                 return Backdrop.Drawn() == heroCamera;
             },
@@ -229,6 +234,9 @@ public class ResultsTests
             faults.Add($"the film played only {victim.Count} frames under the results");
         else if (Vector3.Distance(victim[^quarterSecond], victim[^1]) is >= 0.1f and var fell)
             faults.Add($"the soldier still moved {fell:F2} m in the last quarter second of the film");
+        // Its last frame shows under the results as they come: a wall's poster or a barrel at the lens, filling the picture.
+        if (lastBlocked > EndView.MostBlocked)
+            faults.Add($"the film ended with {lastBlocked:P0} of the picture within {EndView.ClearAhead} m of the lens");
         var jump = Vector3.Distance(lensWas, heroCamera.Object.Position);
         var turn = Quaternion.Angle(turnWas, heroCamera.Object.Rotation);
         if (jump >= 0.5f || turn >= 10f)
