@@ -264,6 +264,29 @@ public class ChapterOneTests
         Assert.True(offered <= 25f, $"the move to the cover on his left came {offered:0.0} s after he could act");
     }
 
+    /// <summary>
+    /// As mission_4's first barrier goes, the call to change cover comes up over the fight while the barrier's sign says that
+    /// it is lost: neither stands on the other, the sign's end showing past the call, for as long as the call shows.
+    /// </summary>
+    [GameFact]
+    public void The_call_to_change_cover_and_the_lost_covers_sign_do_not_stand_on_each_other()
+    {
+        var director = Play("mission_4");
+        var player = director.myplayercontrol;
+        Frames.RunUntil(() => player.CanMovingToLeftSpawn, 60f);
+        List<string> faults = [];
+        var (both, until) = (0, Time.RealNow + 4f);
+        while (Time.RealNow < until)
+        {
+            Frames.Run();
+            if (Driver.Shows("CHANGE COVER!") && Driver.Shows("NO COVER"))
+                both++;
+            faults.AddRange(UiProbe.SignsUnderMessages());
+        }
+        Assert.True(both > 0, "the call and the sign never showed together");
+        Assert.Empty(faults.Distinct());
+    }
+
     [GameFact]
     public void A_soldier_of_mission_4_takes_his_stand_by_barrels_that_can_be_shot()
     {
