@@ -257,11 +257,25 @@ public class ChapterOneTests
             },
             60f
         );
-        var offered = whole + Frames.RunUntil(() => player.CanMovingToLeftSpawn, 60f);
+        // Its share, read each frame: no second takes more than a third of the barrier, so that its sign counts down.
+        List<(float At, float Left)> wear = [];
+        var offered =
+            whole
+            + Frames.RunUntil(
+                () =>
+                {
+                    var (left, full) = cover.HitPoints();
+                    wear.Add((Time.Now, left / full));
+                    return player.CanMovingToLeftSpawn;
+                },
+                60f
+            );
+        var steepest = wear.Max(now => wear.Where(then => then.At >= now.At - 1f).Max(then => then.Left) - now.Left);
 
         Assert.True(offered >= 15f, $"the move to the cover on his left came {offered:0.0} s after he could act");
         Assert.True(offered - whole >= 3f, $"the barrier went from two thirds to nothing in {offered - whole:0.0} s");
         Assert.True(offered <= 25f, $"the move to the cover on his left came {offered:0.0} s after he could act");
+        Assert.True(steepest <= 1f / 3f, $"{steepest:P0} of the barrier went within a second");
     }
 
     /// <summary>
