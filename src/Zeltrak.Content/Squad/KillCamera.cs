@@ -56,6 +56,7 @@ public static class KillCamera
                 CamOffsetFinal = new(0.5f, 0.2f, 0f),
                 shakeEffectValue = 0.5f,
                 hitCam = CameraRig.Walls,
+                clearOf = CameraRig.Solids,
             }
         );
     }

@@ -34,7 +34,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     {
         if (Mesh is not { } mesh || Bones.Length == 0 || mesh.BindPoses.Length < Bones.Length)
             return null;
-        if (seen is { } last && last.Frame == Time.FrameCount && last.Camera == camera && last.Mesh == mesh)
+        // A camera moved within the frame, as one that tries places for a view, sees it elsewhere than it was bent for.
+        var lens = (camera.Object.Position, camera.Object.Rotation, camera.ShownFieldOfView, camera.PixelRect);
+        if (seen is { } last && last.Frame == Time.FrameCount && last.Camera == camera && last.Mesh == mesh && last.Lens == lens)
             return last.Area;
         if (skin is not { } known || known.Mesh != mesh || known.Version != mesh.Version)
             skin = known = (mesh, mesh.Version, [.. mesh.Positions], [.. mesh.Weights]);
@@ -48,25 +50,49 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         var (view, pixels) = (camera.View, camera.PixelRect);
         for (var i = 0; i < known.Weights.Length && i < known.Positions.Length && !behind; i++)
         {
-            var (weights, position, bentAt) = (known.Weights[i], known.Positions[i], Vector3.Zero);
-            // Each bone's share of the vertex as that bone moves it: the same point as the blend of their matrices, for less.
-            for (var slot = 0; slot < 4; slot++)
-                if (weights.Shares[slot] > 0f && weights.BoneAt(slot) < bent.Length)
-                    bentAt += Vector3.Transform(position, bent[weights.BoneAt(slot)]) * weights.Shares[slot];
-            var at = Camera.ViewportToScreen(view.WorldToViewport(bentAt), pixels);
+            var at = Camera.ViewportToScreen(view.WorldToViewport(Bent(known.Weights[i], known.Positions[i], bent)), pixels);
             behind = at.Z <= 0f;
             (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
         }
         if (!behind && min.X <= max.X)
             area = Maths.Rect.Between(min, max);
-        seen = (Time.FrameCount, camera, mesh, area);
+        seen = (Time.FrameCount, camera, mesh, lens, area);
         return area;
+    }
+
+    /// <summary>
+    /// Where the skin's vertices stand in the world as the bones pose it now, every <paramref name="step"/>th of them, put in
+    /// the list given, emptied first: a camera that frames the figure measures it through lenses that it has yet to take.
+    /// </summary>
+    public List<Vector3> PosedPoints(List<Vector3> points, int step = 1)
+    {
+        points.Clear();
+        if (Mesh is not { } mesh || Bones.Length == 0 || mesh.BindPoses.Length < Bones.Length)
+            return points;
+        if (skin is not { } known || known.Mesh != mesh || known.Version != mesh.Version)
+            skin = known = (mesh, mesh.Version, [.. mesh.Positions], [.. mesh.Weights]);
+        var bent = new Matrix4x4[Bones.Length];
+        for (var bone = 0; bone < Bones.Length; bone++)
+            bent[bone] = SkinMatrix(bone);
+        for (var i = 0; i < known.Weights.Length && i < known.Positions.Length; i += Math.Max(1, step))
+            points.Add(Bent(known.Weights[i], known.Positions[i], bent));
+        return points;
+    }
+
+    /// <summary>Each bone's share of a vertex as that bone moves it: the same point as the blend of their matrices, for less.</summary>
+    private static Vector3 Bent(BoneWeights weights, Vector3 position, ReadOnlySpan<Matrix4x4> bent)
+    {
+        var at = Vector3.Zero;
+        for (var slot = 0; slot < 4; slot++)
+            if (weights.Shares[slot] > 0f && weights.BoneAt(slot) < bent.Length)
+                at += Vector3.Transform(position, bent[weights.BoneAt(slot)]) * weights.Shares[slot];
+        return at;
     }
 
     /// <summary>The mesh's vertices as last read, kept so that reading them each frame makes nothing again.</summary>
     private (Mesh Mesh, int Version, Vector3[] Positions, BoneWeights[] Weights)? skin;
 
-    private (int Frame, Camera Camera, Mesh Mesh, Maths.Rect? Area)? seen;
+    private (int Frame, Camera Camera, Mesh Mesh, (Vector3, Quaternion, float, Maths.Rect) Lens, Maths.Rect? Area)? seen;
 
     /// <summary>Takes the bones' present pose as the one in which the mesh was modelled.</summary>
     public void Bind()

@@ -23,6 +23,14 @@ public sealed class StaysOnScreen : UiComponent
     public bool ClearOfMarks;
 
     /// <summary>
+    /// Whether it steps up or down, within the room it has, out of the way of the messages over the fight that keep clear of
+    /// its marks (<see cref="KeepsClear.MessagesShown"/>) and of a lesson's hints (<see cref="LessonHint"/>): a word that
+    /// comes over the fight, as the call to change cover, is read on its own, and a sign under it, or its end past it,
+    /// reads as neither.
+    /// </summary>
+    public bool ClearOfMessages;
+
+    /// <summary>
     /// A figure that it never stands over, as the hero crouched behind the cover that the sign stands on: where it would, it
     /// steps sideways past him, the shorter way that stays in the room, or else up over his head.
     /// </summary>
@@ -85,20 +93,39 @@ public sealed class StaysOnScreen : UiComponent
         if (ClearOfFigure.IfAlive() is { IsRunning: true } figure && FigureArea(figure, camera) is { } body)
             shift += AsideFromFigure(new Maths.Rect(area.Min + shift, area.Size), body, room);
         if (ClearOfMarks)
-            shift += AsideFromMarks(new Maths.Rect(area.Min + shift, area.Size), room);
+            shift += AsideFrom(MarkAreas(), new Maths.Rect(area.Min + shift, area.Size), room);
+        if (ClearOfMessages)
+            shift += AsideFrom(MessageAreas(), new Maths.Rect(area.Min + shift, area.Size), room);
         if (shift != Vector2.Zero)
             Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
     }
 
-    /// <summary>
-    /// How far up or down an area must move, the shorter way that stays in the room, so that no mark lies under it; none where
-    /// no mark does, or where neither way is free.
-    /// </summary>
-    private static Vector2 AsideFromMarks(Maths.Rect area, Maths.Rect room)
+    /// <summary>The marks that it keeps clear of, each grown by its margin.</summary>
+    private static List<Maths.Rect> MarkAreas()
     {
         var marks = ScreenMark.Areas();
         for (var i = 0; i < marks.Count; i++)
             marks[i] = Grown(marks[i]);
+        return marks;
+    }
+
+    /// <summary>The messages over the fight and the lessons' hints shown now, each grown by its margin.</summary>
+    private static List<Maths.Rect> MessageAreas()
+    {
+        var messages = KeepsClear.MessagesShown([]);
+        for (var i = 0; i < messages.Count; i++)
+            messages[i] = Grown(messages[i]);
+        foreach (var (_, hint, _) in LessonHint.Shown())
+            messages.Add(Grown(hint));
+        return messages;
+    }
+
+    /// <summary>
+    /// How far up or down an area must move, the shorter way that stays in the room, so that none of the areas given lies
+    /// under it; none where none does, or where neither way is free.
+    /// </summary>
+    private static Vector2 AsideFrom(List<Maths.Rect> marks, Maths.Rect area, Maths.Rect room)
+    {
         if (!Overlaps(marks, area))
             return Vector2.Zero;
         float? best = null;

@@ -81,6 +81,7 @@ public static partial class UiProbe
         // A notice keeps off a control that a dialog dims as well: the player reads it through the dim.
         faults.AddRange(NoticeFaults(screen, [.. controls, .. DimmedControls()], order));
         faults.AddRange(HintsOverContent());
+        faults.AddRange(SignsUnderMessages(labels));
         faults.AddRange(PointerFaults(controls));
         faults.AddRange(IconsOverOwnLabels(controls, labels, order));
         faults.AddRange(CutBesideControls(controls));
@@ -174,6 +175,28 @@ public static partial class UiProbe
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// The signs standing in the world and drawn over it (a cover's share over the cover) that a message over the fight or a
+    /// lesson's hint stands on, or against within the margin that it keeps from a mark: the message is read alone, and the
+    /// sign's end that shows past it reads as a part of it.
+    /// </summary>
+    public static IEnumerable<string> SignsUnderMessages() => SignsUnderMessages(VisibleLabels());
+
+    private static IEnumerable<string> SignsUnderMessages(List<Label> labels)
+    {
+        var messages = KeepsClear.MessagesShown([]);
+        messages.AddRange(LessonHint.Shown().Select(shown => shown.Area));
+        if (messages.Count == 0)
+            yield break;
+        foreach (var sign in labels.Where(label => StandsInWorld(label) && DrawnOverWorld(label)))
+        {
+            var area = Hides(sign);
+            foreach (var message in messages)
+                if (area.Overlaps(message))
+                    yield return $"\"{sign.PlainText}\" ({sign.Object.Path}) stands under a message over the fight {Where(message)}";
+        }
     }
 
     /// <summary>

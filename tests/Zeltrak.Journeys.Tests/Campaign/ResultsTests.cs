@@ -143,27 +143,62 @@ public class ResultsTests
         Assert.Null(Backdrop.FaultOnceShown());
         var camera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
         Assert.Same(camera, Backdrop.Drawn());
-        // The results' window covers the middle of the picture: a won fight's hero stands beside it, not behind it.
+        // The results' window covers the middle of the picture: a won fight's hero stands whole beside it, not behind it nor
+        // cut by the picture's edges, at every size and shape of window.
         if (won)
         {
-            var hero = camera.WorldToViewport(director.myplayercontrol.Object.Position + new Vector3(0f, 1.1f, 0f));
-            Assert.True(
-                hero is { Z: > 0f, X: (> 0f and < 0.2f) or (> 0.8f and < 1f), Y: > 0f and < 1f },
-                $"the hero stands at {hero.X:F2}, {hero.Y:F2} of the picture"
-            );
+            List<string> faults = [];
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+            {
+                Display.Resize(width, height);
+                Frames.RunFor(0.5f);
+                if (HeroFigureFault(director, camera) is { } fault)
+                    faults.Add($"at {width} x {height} {fault}");
+            }
+            Display.Resize(1280, 720);
+            Assert.Empty(faults);
         }
     }
 
     /// <summary>
+    /// What is wrong with where the hero's figure stands under the results: the box of his skin as the picture shows it,
+    /// from his head down to his knees, must lie inside the picture and clear of the results' window as it is laid out.
+    /// </summary>
+    private static string? HeroFigureFault(SceneController director, Camera camera)
+    {
+        var hero = director.myplayercontrol;
+        var skin = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
+        var knees = MathF.Min(hero.LeftLeg.Position.Y, hero.RightLeg.Position.Y) - EndView.KneeRoom;
+        var seen = skin.PosedPoints([]).Where(point => point.Y >= knees).Select(camera.WorldToScreen).ToList();
+        if (seen.Count == 0 || seen.Any(point => point.Z <= 0f))
+            return "the hero is behind the lens";
+        var figure = Rect.Between(
+            new(seen.Min(point => point.X), seen.Min(point => point.Y)),
+            new(seen.Max(point => point.X), seen.Max(point => point.Y))
+        );
+        var window = Scene.Find<CanvasUIFinal>()!.Object.Find("Window")!.Rect.ScreenArea;
+        var picture = camera.PixelRect;
+        if (figure.X < picture.X || figure.Y < picture.Y || figure.Right > picture.Right || figure.Top > picture.Top)
+            return $"his figure {Where(figure)} passes the picture's edges {Where(picture)}";
+        if (figure.Overlaps(window))
+            return $"his figure {Where(figure)} passes under the results' window {Where(window)}";
+        return null;
+    }
+
+    private static string Where(Rect area) => $"({area.X:F0}, {area.Y:F0})-({area.Right:F0}, {area.Top:F0})";
+
+    /// <summary>
     /// The winning round's kill camera plays its film to its end: the picture goes over to the view behind the results only
     /// once they stand whole and the soldier it followed lies still, and glides there from where the kill camera stood rather
-    /// than cutting while he still falls off the watchtower; in the frame in which it goes over, nothing of the fight's
+    /// than cutting while he still falls off the watchtower, and its last frame has no prop at the lens; in the frame in which it goes over, nothing of the fight's
     /// controls, rows, tags or bars shows any longer.
     /// </summary>
-    [GameFact]
-    public void The_kill_cameras_film_runs_to_its_end_before_the_view_behind_the_results_takes_over()
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void The_kill_cameras_film_runs_to_its_end_before_the_view_behind_the_results_takes_over(string mission)
     {
-        var director = Fresh.Play("mission_2");
+        var director = Fresh.Play(mission);
         var heroCamera = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
         // The fight is over in the frame that opens the results, while the winning round's film still plays.
         Driver.Fight();
@@ -171,6 +206,7 @@ public class ResultsTests
         Assert.NotNull(film);
 
         List<Vector3> victim = [];
+        var lastBlocked = 0f;
         var (lensWas, turnWas) = (film.MainCam.Object.Position, film.MainCam.Object.Rotation);
         Frames.RunUntil(
             () =>
@@ -179,6 +215,8 @@ public class ResultsTests
                 {
                     (lensWas, turnWas) = (film.MainCam.Object.Position, film.MainCam.Object.Rotation);
                     victim.Add(film.LookAtObj.Position);
+                    if (film.pararCamara)
+                        lastBlocked = EndView.BlockedShare(film.MainCam, CameraRig.Solids);
                 }
                 return Backdrop.Drawn() == heroCamera;
             },
@@ -196,6 +234,9 @@ public class ResultsTests
             faults.Add($"the film played only {victim.Count} frames under the results");
         else if (Vector3.Distance(victim[^quarterSecond], victim[^1]) is >= 0.1f and var fell)
             faults.Add($"the soldier still moved {fell:F2} m in the last quarter second of the film");
+        // Its last frame shows under the results as they come: a wall's poster or a barrel at the lens, filling the picture.
+        if (lastBlocked > EndView.MostBlocked)
+            faults.Add($"the film ended with {lastBlocked:P0} of the picture within {EndView.ClearAhead} m of the lens");
         var jump = Vector3.Distance(lensWas, heroCamera.Object.Position);
         var turn = Quaternion.Angle(turnWas, heroCamera.Object.Rotation);
         if (jump >= 0.5f || turn >= 10f)

@@ -257,11 +257,48 @@ public class ChapterOneTests
             },
             60f
         );
-        var offered = whole + Frames.RunUntil(() => player.CanMovingToLeftSpawn, 60f);
+        // Its share, read each frame: no second takes more than a third of the barrier, so that its sign counts down.
+        List<(float At, float Left)> wear = [];
+        var offered =
+            whole
+            + Frames.RunUntil(
+                () =>
+                {
+                    var (left, full) = cover.HitPoints();
+                    wear.Add((Time.Now, left / full));
+                    return player.CanMovingToLeftSpawn;
+                },
+                60f
+            );
+        var steepest = wear.Max(now => wear.Where(then => then.At >= now.At - 1f).Max(then => then.Left) - now.Left);
 
         Assert.True(offered >= 15f, $"the move to the cover on his left came {offered:0.0} s after he could act");
         Assert.True(offered - whole >= 3f, $"the barrier went from two thirds to nothing in {offered - whole:0.0} s");
         Assert.True(offered <= 25f, $"the move to the cover on his left came {offered:0.0} s after he could act");
+        Assert.True(steepest <= 1f / 3f, $"{steepest:P0} of the barrier went within a second");
+    }
+
+    /// <summary>
+    /// As mission_4's first barrier goes, the call to change cover comes up over the fight while the barrier's sign says that
+    /// it is lost: neither stands on the other, the sign's end showing past the call, for as long as the call shows.
+    /// </summary>
+    [GameFact]
+    public void The_call_to_change_cover_and_the_lost_covers_sign_do_not_stand_on_each_other()
+    {
+        var director = Play("mission_4");
+        var player = director.myplayercontrol;
+        Frames.RunUntil(() => player.CanMovingToLeftSpawn, 60f);
+        List<string> faults = [];
+        var (both, until) = (0, Time.RealNow + 4f);
+        while (Time.RealNow < until)
+        {
+            Frames.Run();
+            if (Driver.Shows("CHANGE COVER!") && Driver.Shows("NO COVER"))
+                both++;
+            faults.AddRange(UiProbe.SignsUnderMessages());
+        }
+        Assert.True(both > 0, "the call and the sign never showed together");
+        Assert.Empty(faults.Distinct());
     }
 
     [GameFact]

@@ -874,10 +874,22 @@ public class MissionTutorialTests
     {
         var director = Fresh.Play("mission_4", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
-        Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
+        var cover = director.myplayercontrol.myspawnplayer;
+        // It warns that his cover is giving way while a good part of it still stands, and says why he has to move once it is
+        // gone.
+        float? leftWhenWarned = null;
+        Driver.Until(
+            () =>
+            {
+                if (leftWhenWarned is null && Driver.Shows("YOUR COVER IS GIVING WAY"))
+                    leftWhenWarned = cover.HitPoints().Left / cover.HitPoints().Full;
+                return tutorial.tut7_obj!.ActiveInTree;
+            },
+            () => "The left cover never came"
+        );
         Assert.True(director.isPaused);
-        // The lesson says why he has to move: his cover is going.
-        Assert.True(Driver.Shows("YOUR COVER IS GIVING WAY"), string.Join(" | ", Driver.VisibleTexts));
+        Assert.True(leftWhenWarned >= 0.5f, $"the warning came with {leftWhenWarned:P0} of the cover left");
+        Assert.True(Driver.Shows("YOUR COVER IS GONE"), string.Join(" | ", Driver.VisibleTexts));
 
         // The pause key opens the pause panel over the held lesson, and the lesson's key does nothing behind it.
         Driver.Press(Key.Escape);

@@ -24,7 +24,8 @@ public static partial class MissionHud
     /// Where the cover sign may stand on screen: above the perk cards and the bars along the bottom, below the objectives and
     /// the match bar, and inside the cover-change arrows at the sides. It is as tall as it reads from the cover's view at
     /// most, for the raised view's camera, drawn in close with a narrow field, would stand it over the middle of the yard. A
-    /// soldier beyond the cover would stand under it, so it steps up or down out of the way of his mark. It is moved in from
+    /// soldier beyond the cover would stand under it, so it steps up or down out of the way of his mark, and so it does for a
+    /// message or a lesson's hint over the fight. It is moved in from
     /// an edge by little more than its own height: its cover lies a fifth of the screen under the raised view, and moved in
     /// from there over the bottom band it would stand on the street or a crate far from the hero's cover, so it is not drawn
     /// then (the cover bar at the lower left tells the share all the while), nor with the view turned away from the cover.
@@ -37,6 +38,7 @@ public static partial class MissionHud
             Sides = 0.18f,
             Tallest = 0.06f,
             ClearOfMarks = true,
+            ClearOfMessages = true,
             HiddenBeyond = 0.25f,
             FarthestIn = 0.08f,
         };

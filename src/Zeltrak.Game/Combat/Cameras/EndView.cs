@@ -22,13 +22,31 @@ public sealed class EndView : Component
     public const float GlideTime = 1.2f;
 
     /// <summary>
-    /// Where the hero stands across the picture, from its middle (0) to its edge (1): past the results' window, which leaves
-    /// a fifth of the picture's width free at either side at every size of window.
+    /// Where the hero stands across the picture, from its middle (0) to its edge (1), while no results' window stands to measure
+    /// the room beside it by.
     /// </summary>
     public const float HeroAcross = 0.8f;
 
-    /// <summary>Where his chest stands up the picture, from its middle (0) to its top (1): below the middle, above the bottom edge.</summary>
+    /// <summary>Where the middle of his figure stands up the picture, from its middle (0) to its top (1), where the room allows.</summary>
     public const float HeroUp = -0.3f;
+
+    /// <summary>
+    /// How far his figure keeps from the results' window and from the picture's edges, as a share of the picture's height: a
+    /// shoulder or a rifle's muzzle against the window's edge reads as cut by it.
+    /// </summary>
+    public const float FigureMargin = 0.03f;
+
+    /// <summary>The band along the picture's top that the bar over the results takes, as a share of its height.</summary>
+    private const float BarShare = 0.1f;
+
+    /// <summary>The widest that the view opens, in degrees, to take in the whole of him where no place is far enough off.</summary>
+    private const float WidestFieldOfView = 70f;
+
+    /// <summary>How far below his knees' joints the figure that must show reaches, in metres: the knees themselves.</summary>
+    public const float KneeRoom = 0.08f;
+
+    /// <summary>Every how many of the skin's vertices the figure is measured by.</summary>
+    private const int FigureStep = 3;
 
     /// <summary>The points of the picture that are looked through: so many across and so many up.</summary>
     private const int Across = 9,
@@ -51,7 +69,7 @@ public sealed class EndView : Component
     /// <summary>From his feet to where the view's lines start, as from his eyes.</summary>
     private static readonly Vector3 Eyes = new(0f, 1.5f, 0f);
 
-    /// <summary>From his eyes to the point of him that the picture places beside the window.</summary>
+    /// <summary>From his eyes to the point of him that the view turns by where his figure cannot be measured.</summary>
     private static readonly Vector3 Chest = new(0f, -0.4f, 0f);
 
     /// <summary>
@@ -60,7 +78,7 @@ public sealed class EndView : Component
     /// </summary>
     private static readonly Vector3[] Places =
     [
-        .. from back in new[] { 3.2f, 2.2f, 4.6f, 1.4f, 6.5f }
+        .. from back in new[] { 3.2f, 2.2f, 4.6f, 1.4f, 6.5f, 9f }
         from up in new[] { 1.1f, 0.5f, 1.9f, 0f }
         from aside in new[] { 0.8f, -0.8f, 0f, 1.8f, -1.8f }
         select new Vector3(aside, up, back),
@@ -82,6 +100,15 @@ public sealed class EndView : Component
     public bool IsSettled => IsHolding && Time.RealNow >= heldAt + GlideTime;
 
     private Vector3 heroWasAt;
+    private Vector2 sizeWhenChosen;
+    private int framesResized;
+    private float choseAt;
+
+    /// <summary>How often, in real seconds, the place is chosen again while the picture glides to it.</summary>
+    private const float ChooseAgainEvery = 0.3f;
+    private float fieldOfView = FieldOfView;
+    private readonly List<Vector3> figure = [],
+        posed = [];
     private PlayerControl? player;
     private DisparoFinal? film;
     private LayerMask solids;
@@ -181,60 +208,161 @@ public sealed class EndView : Component
             ended.Object.Active = false;
         Camera.Enabled = true;
         Scene.Find<LensFlareRenderer>()?.Camera = Camera;
-        heroWasAt = Hero.IfAlive()?.Position ?? heroWasAt;
-        (Eye, Focus) = Choose(Camera, heroWasAt + Eyes, ahead, side, distance, solids);
         heldAt = Time.RealNow;
+        ChooseEye();
         Frame();
+    }
+
+    private void ChooseEye()
+    {
+        heroWasAt = Hero.IfAlive()?.Position ?? heroWasAt;
+        (sizeWhenChosen, framesResized, choseAt) = (Display.Size, 0, Time.RealNow);
+        (Eye, Focus) = Choose(Camera, heroWasAt + Eyes, ahead, side, distance, solids, Figure(), FreeRoom(side));
     }
 
     private void Frame()
     {
+        // A window made narrower or wider under the results changes the room beside them: the place is chosen again for it,
+        // once the results have been laid out for the new size.
+        if (Display.Size != sizeWhenChosen && ++framesResized > 1)
+            ChooseEye();
+        // While the picture glides there he may still settle into his pose behind the cover: the place is chosen again for
+        // it now and then, and the glide takes the picture there smoothly.
+        else if (!IsSettled && Time.RealNow >= choseAt + ChooseAgainEvery)
+            ChooseEye();
         var moved = Hero.IfAlive() is { } hero ? hero.Position - heroWasAt : Vector3.Zero;
-        var (eye, rotation) = (Eye + moved, Framed(Camera, Eye + moved, Focus + moved, heroWasAt + moved + Eyes + Chest));
-        var fieldOfView = FieldOfView;
+        var eye = Eye + moved;
+        (var rotation, fieldOfView) = Framed(Camera, eye, Focus + moved, Figure(), FreeRoom(side));
+        var shownField = fieldOfView;
         if (glideFrom is { } from && Time.RealNow < heldAt + GlideTime)
         {
             var share = float.SmoothBlend(0f, 1f, (Time.RealNow - heldAt) / GlideTime);
             eye = Vector3.Lerp(from.Position, eye, share);
             rotation = Quaternion.Blend(from.Rotation, rotation, share);
-            fieldOfView = float.Blend(from.FieldOfView, FieldOfView, share);
+            shownField = float.Blend(from.FieldOfView, fieldOfView, share);
         }
-        (Camera.Object.Position, Camera.Object.Rotation, Camera.FieldOfView) = (eye, rotation, fieldOfView);
+        (Camera.Object.Position, Camera.Object.Rotation, Camera.FieldOfView) = (eye, rotation, shownField);
+    }
+
+    /// <summary>
+    /// What of him the picture must show whole: his skin from his head down to his knees as his bones pose it now; his chest
+    /// alone where it cannot be read.
+    /// </summary>
+    private List<Vector3> Figure()
+    {
+        figure.Clear();
+        if (player.IfAlive() is not { } hero)
+            return figure;
+        // Head to knees: a leg knelt on stretches back along the ground, behind his cover, where nobody looks for it.
+        var knees = MathF.Min(hero.LeftLeg.Position.Y, hero.RightLeg.Position.Y) - KneeRoom;
+        if (hero.anim.IfAlive()?.Object.GetInChildren<SkinnedMeshRenderer>() is { IsRunning: true } skin)
+            foreach (var point in skin.PosedPoints(posed, FigureStep))
+                if (point.Y >= knees)
+                    figure.Add(point);
+        if (figure.Count == 0)
+            figure.Add(hero.Object.Position + Eyes + Chest);
+        return figure;
+    }
+
+    /// <summary>
+    /// The part of the picture beside the results' window on the side he is seen on, from the window's laid-out edge to the
+    /// picture's edge and from the bottom to the bar along the top, each less its margin, in shares of the picture (0 to 1 from
+    /// the bottom left); a band of the same share as <see cref="HeroAcross"/> where no window stands.
+    /// </summary>
+    public static Rect FreeRoom(float side)
+    {
+        var (width, height) = (MathF.Max(1f, Display.Width), MathF.Max(1f, Display.Height));
+        var margin = FigureMargin * height;
+        var (low, high) = (margin / height, 1f - BarShare - margin / height);
+        var window =
+            Scene.Find<CanvasUIFinal>() is { Object.ActiveInTree: true } results
+            && results.Object.Find("Window") is { ActiveInTree: true } panel
+                ? panel.Rect.ScreenArea
+                : (Rect?)null;
+        var (edge, outer) = window is { Width: > 0f } drawn
+            ? (side > 0f ? drawn.Right + margin : drawn.X - margin, side > 0f ? width - margin : margin)
+            : (
+                side > 0f ? (0.5f + HeroAcross * 0.4f) * width : (0.5f - HeroAcross * 0.4f) * width,
+                side > 0f ? width - margin : margin
+            );
+        var (left, right) = (MathF.Min(edge, outer) / width, MathF.Max(edge, outer) / width);
+        return Rect.Between(new(left, low), new(MathF.Max(left, right), MathF.Max(low, high)));
     }
 
     /// <summary>
     /// The lens's turn that looks from the eye toward the focus's ground, turned about the upright and tilted so far that the
-    /// hero stands at <see cref="HeroAcross"/> of the picture's half width on the side he is seen on, and
-    /// <see cref="HeroUp"/> of its half height, beside the results' window. Each try measures where he stands in the picture
-    /// of the turn before and turns by what is left.
+    /// box of his figure stands in the middle of the room beside the results' window, across, and as near
+    /// <see cref="HeroUp"/> of the picture's half height as that room lets it, up; and the field of view, as wide as it must be
+    /// for the whole box to fit in that room and no narrower than <see cref="FieldOfView"/>. Each try measures where the
+    /// box stands in the picture of the turn before and turns by what is left.
     /// </summary>
-    private static Quaternion Framed(Camera camera, Vector3 eye, Vector3 focus, Vector3 hero)
+    private static (Quaternion Rotation, float FieldOfView) Framed(
+        Camera camera,
+        Vector3 eye,
+        Vector3 focus,
+        List<Vector3> figure,
+        Rect room
+    )
     {
         var look = focus - eye;
-        if (Flat(look) is not { } forward)
-            return Quaternion.Look(look);
-        var toHero = hero - eye;
+        if (Flat(look) is not { } forward || figure.Count == 0)
+            return (Quaternion.Look(look), FieldOfView);
         var pitch = MathF.Atan2(look.Y, (look with { Y = 0f }).Length());
-        var halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
-        var halfWidth = halfHeight * camera.Aspect;
-        var side = 0f;
-        for (var attempt = 0; attempt < 6; attempt++)
+        var field = FieldOfView;
+        var (wasAt, turnWas, fieldWas) = (camera.Object.Position, camera.Object.Rotation, camera.FieldOfView);
+        camera.Object.Position = eye;
+        for (var attempt = 0; attempt < 16; attempt++)
         {
-            var right = Vector3.Cross(Vector3.Up, forward);
-            var ahead = forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch);
-            var up = Vector3.Up * MathF.Cos(pitch) - forward * MathF.Sin(pitch);
-            var depth = Vector3.Dot(toHero, ahead);
-            if (depth <= 0.1f)
-                break;
-            var (across, height) = (Vector3.Dot(toHero, right) / depth, Vector3.Dot(toHero, up) / depth);
-            if (side == 0f)
-                side = across < 0f ? -1f : 1f;
-            var turn = MathF.Atan(across) - MathF.Atan(side * HeroAcross * halfWidth);
-            var tilt = MathF.Atan(height) - MathF.Atan(HeroUp * halfHeight);
-            forward = forward * MathF.Cos(turn) + right * MathF.Sin(turn);
-            pitch = Math.Clamp(pitch + tilt, -1.2f, 0.6f);
+            camera.Object.Rotation = Quaternion.Look(forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch));
+            camera.FieldOfView = field;
+            // Where the focus lies far off his side, a part of him may lie behind the lens: the next try looks at him.
+            if (Box(camera, figure) is not var (low, high))
+            {
+                var toFigure = Middle(figure) - eye;
+                if (Flat(toFigure) is not { } toHim)
+                    break;
+                (forward, pitch) = (toHim, MathF.Atan2(toFigure.Y, (toFigure with { Y = 0f }).Length()));
+                continue;
+            }
+            var size = high - low;
+            // Too big for the room at this width of view: opened as far as it takes, and measured again.
+            var fill = MathF.Max(size.X / MathF.Max(room.Width, 1e-3f), size.Y / MathF.Max(room.Height, 1e-3f));
+            if (fill > 1f && field < WidestFieldOfView)
+            {
+                var halfHeight = MathF.Tan(float.DegreesToRadians(field) * 0.5f);
+                field = MathF.Min(WidestFieldOfView, float.RadiansToDegrees(2f * MathF.Atan(halfHeight * fill * 1.04f)));
+                camera.FieldOfView = field;
+                if (Box(camera, figure) is not var (wider, widest))
+                    continue;
+                (low, high, size) = (wider, widest, widest - wider);
+            }
+            // Across, in the middle of the room; up, as near HeroUp as the room lets the whole box stand.
+            var wanted = 0.5f + HeroUp * 0.5f;
+            var target = new Vector2(
+                room.Center.X,
+                size.Y >= room.Height ? room.Center.Y : Math.Clamp(wanted, room.Y + size.Y / 2f, room.Top - size.Y / 2f)
+            );
+            var (seen, aimed) = (camera.ViewportRay((low + high) / 2f).Direction, camera.ViewportRay(target).Direction);
+            if (Flat(seen) is { } seenFlat && Flat(aimed) is { } aimedFlat)
+                forward = Vector3.Transform(forward, Quaternion.FromTo(aimedFlat, seenFlat)).Normalized;
+            pitch = Math.Clamp(pitch + MathF.Asin(seen.Normalized.Y) - MathF.Asin(aimed.Normalized.Y), -1.2f, 0.6f);
         }
-        return Quaternion.Look(forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch));
+        (camera.Object.Position, camera.Object.Rotation, camera.FieldOfView) = (wasAt, turnWas, fieldWas);
+        return (Quaternion.Look(forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch)), field);
+    }
+
+    /// <summary>The box of the figure's points in the camera's picture, 0 to 1 from its bottom left, or none where one lies behind the lens.</summary>
+    private static (Vector2 Low, Vector2 High)? Box(Camera camera, List<Vector3> figure)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in figure)
+        {
+            var at = camera.WorldToViewport(point);
+            if (at.Z <= 0.1f)
+                return null;
+            (low, high) = (Vector2.Min(low, new(at.X, at.Y)), Vector2.Max(high, new(at.X, at.Y)));
+        }
+        return (low, high);
     }
 
     private static (Vector3 Eye, Vector3 Focus) Choose(
@@ -243,31 +371,43 @@ public sealed class EndView : Component
         Vector3 ahead,
         float side,
         float distance,
-        LayerMask solids
+        LayerMask solids,
+        List<Vector3> figure,
+        Rect room
     )
     {
         var right = Vector3.Cross(Vector3.Up, ahead);
         // Over his shoulder to the ground that the last stage was fought on, a little below the line of his eyes.
         var focus = eyes + ahead * distance - Vector3.Up * 0.6f;
-        var (best, fewest) = (eyes - ahead * Places[0].Z + Vector3.Up * Places[0].Y, float.MaxValue);
+        var best = eyes - ahead * Places[0].Z + Vector3.Up * Places[0].Y;
+        // The nearest clear place from which he fits the room whole at the view's own width; else the one from which least of
+        // him passes out of the room, and of those the clearest and then the one that needs the view opened least.
+        var fewest = (Cut: float.MaxValue, Blocked: float.MaxValue, Field: float.MaxValue);
         var fieldOfView = camera.FieldOfView;
-        camera.FieldOfView = FieldOfView;
         foreach (var place in Places)
         {
             var eye = eyes - ahead * place.Z + Vector3.Up * place.Y + right * (place.X * side);
             if (!IsOpenWay(eyes, eye, solids))
                 continue;
             camera.Object.Position = eye;
-            camera.Object.Rotation = Framed(camera, eye, focus, eyes + Chest);
-            var blocked = BlockedShare(camera, solids);
-            if (blocked < fewest)
-                (best, fewest) = (eye, blocked);
-            if (blocked == 0f)
+            (camera.Object.Rotation, camera.FieldOfView) = Framed(camera, eye, focus, figure, room);
+            var cut = Box(camera, figure) is var (low, high) ? Overflow(room, low, high) : float.MaxValue;
+            var found = (Cut: cut, Blocked: BlockedShare(camera, solids), Field: camera.FieldOfView);
+            if (found.CompareTo(fewest) < 0)
+                (best, fewest) = (eye, found);
+            if (found is { Cut: 0f, Blocked: 0f, Field: <= FieldOfView })
                 break;
         }
         camera.FieldOfView = fieldOfView;
         return (best, focus);
     }
+
+    /// <summary>How far a box in the picture reaches out of the room, added up over its four sides; 0 where it lies inside.</summary>
+    private static float Overflow(Rect room, Vector2 low, Vector2 high) =>
+        MathF.Max(0f, room.X - low.X)
+        + MathF.Max(0f, room.Y - low.Y)
+        + MathF.Max(0f, high.X - room.Right)
+        + MathF.Max(0f, high.Y - room.Top);
 
     /// <summary>Whether the lens reaches that place from his eyes without passing through a wall, and has room there.</summary>
     private static bool IsOpenWay(Vector3 eyes, Vector3 eye, LayerMask solids) =>

@@ -35,6 +35,12 @@ public sealed partial class TutorialController : Component, IPointerDown
     private const float GrenadeSettleSeconds = 8f;
     private const float GrenadePause = 0.35f;
 
+    /// <summary>The share of the cover gone at which the cover lesson warns that it is giving way: its first real wear.</summary>
+    public const float GivingWayShare = 0.25f;
+
+    /// <summary>How long the warning that the cover is giving way stands, in seconds.</summary>
+    private const float GivingWaySeconds = 3f;
+
     /// <summary>
     /// How long the lesson's grenade hangs in the air for his shot once he is up, in seconds of play that he spends up: the time
     /// that he takes in cover to find it, line his sights up and decide to rise is not counted, so that a newcomer who looks a
@@ -713,8 +719,25 @@ public sealed partial class TutorialController : Component, IPointerDown
             canvasscaler.Match = 1f;
         Metricas.AddTutorialEvent("changeCover_tutorial", 1);
         yield return Wait.Seconds(GrenadePause);
+        var warned = false;
         while (!(_playercontrol.IsAlive && _playercontrol.CanMovingToLeftSpawn))
+        {
+            // The lesson comes once the cover is all but gone; the warning that it is going comes while it still stands.
+            if (!warned && _playercontrol.IfAlive()?.myspawnplayer.IfAlive()?.HitPoints() is ({ } left, > 0f and var full))
+                if (left <= full * (1f - GivingWayShare))
+                {
+                    warned = true;
+                    _scenecontroller
+                        .IfAlive()
+                        ?.UpdateMensajeCentral(
+                            LoadLanguage.gettext("TUT_COVER_GIVING_WAY"),
+                            GivingWaySeconds,
+                            Color.White,
+                            false
+                        );
+                }
             yield return null;
+        }
         yield return Wait.Seconds(GrenadePause);
         Visibility.Show(tut7_obj);
         _scenecontroller?.isPaused = true;
