@@ -27,6 +27,7 @@ public sealed partial class EnemyController
         && !mytorreta.IsAlive
         && !myplayercontrol.isMovingBetweenSpawns
         && Director is { } director
+        && Time.RealNow >= director.NoGrenadeThrownBefore
         && director.grenadesActivas.Count + director.map_enemies.Count(soldier => soldier.IsAboutToArmGrenade)
             < Garrovar.granadas_enemigos_alavez_permitidos;
 
