@@ -59,8 +59,8 @@ public sealed class CityPack : IContentPack
         // waits until the last one's word has been read, he meets two or three of them after the lesson, each on its own. One
         // that bursts while he is risen, taking two fifths of his life, is not his end.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 6, chance: 0.9f, "fountain", "wall", "stalls");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 6, chance: 0.9f, "sandbags", "barrier");
+        level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "fountain", "wall", "stalls");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 5, chance: 0.9f, "sandbags", "barrier");
     }
 
     /// <summary>
