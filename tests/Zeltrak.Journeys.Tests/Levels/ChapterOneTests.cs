@@ -19,6 +19,9 @@ public class ChapterOneTests
     /// <summary>Seconds that a soldier's share must hold on its side of the line before he is seen to have come up or ducked.</summary>
     private const float Flicker = 0.1f;
 
+    /// <summary>Seconds of quiet, once a grenade's word has gone, before the next grenade rises.</summary>
+    private const float Breath = 1f;
+
     private static SceneController Play(string mission)
     {
         return Fresh.Play(mission);
@@ -103,6 +106,41 @@ public class ChapterOneTests
 
         Assert.True(peeks.Count >= 10, $"only {peeks.Count} peeks seen");
         Assert.All(peeks, peek => Assert.True(peek.Seconds >= NewcomersPeek, $"{peek.Cover}: up {peek.Seconds:F2} s"));
+    }
+
+    /// <summary>
+    /// Past the first stage a newcomer who shoots none of mission_3's grenades down still meets a few, one at a time: each comes
+    /// with a breath after the last has gone and its word has been read, not in a stream while he fights the men who throw.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void Mission_3s_later_throwers_give_a_newcomer_a_few_grenades_one_at_a_time_with_a_breath_between(int seed)
+    {
+        var director = Play("mission_3");
+        var thrown = new List<(GrenadeController Grenade, int Stage, float Up, float Gone)>();
+        bool Watch()
+        {
+            foreach (var grenade in director.grenadesActivas.Where(grenade => grenade is { isLaunching: true }))
+                if (!thrown.Exists(seen => seen.Grenade == grenade))
+                    thrown.Add((grenade, director.id_oleada_actual, Time.Now, float.NaN));
+            for (var n = 0; n < thrown.Count; n++)
+                if (float.IsNaN(thrown[n].Gone) && thrown[n].Grenade is not { IsAlive: true, IsExploded: false })
+                    thrown[n] = thrown[n] with { Gone = Time.Now };
+            return false;
+        }
+        new Bot(director, new Novice(seed)).Fight(Watch);
+
+        var later = thrown.Where(seen => seen.Stage > 0).ToList();
+        var told = string.Join(", ", later.Select(seen => $"stage {seen.Stage}: {seen.Up:F1}-{seen.Gone:F1} s"));
+        Assert.True(later.Count >= 2, $"only {later.Count} grenades after the first stage: {told}");
+        foreach (var (last, next) in later.Zip(later.Skip(1)))
+            Assert.True(
+                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + Breath,
+                $"no breath between grenades: {told}"
+            );
     }
 
     /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>

@@ -1166,6 +1166,27 @@ public class MissionTutorialTests
         Assert.DoesNotContain(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// A round that strikes the lesson's grenade in the last moment of its hang sets it off a moment later, as a round that
+    /// passed through something first does: the hang runs out in between, and the blast is still his shot's.
+    /// </summary>
+    [GameFact]
+    public void A_round_that_strikes_the_lessons_grenade_as_its_hang_runs_out_shoots_it_down()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        PressSlowTimesKey(director);
+        Frames.RunFor(0.5f);
+        grenade.HangForAim(whileUp: 12f, inAll: 0.05f);
+        grenade.Explode(delay: 0.2f, explodedByPlayer: true);
+        Frames.RunFor(0.5f);
+
+        Assert.True(grenade.IsExploded, "it never went off");
+        Assert.Equal(1, MissionTempData.num_granadas_enemigas_acertadas);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+        Assert.DoesNotContain(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
+    }
+
     [GameFact]
     public void The_lessons_grenade_hangs_where_it_was_shown_while_he_is_up_and_goes_off_there_unshot_telling_him_so()
     {

@@ -270,4 +270,31 @@ public class SoldierTests
         Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
         Assert.DoesNotContain(SceneController.GrenadeShotText, Driver.VisibleTexts);
     }
+
+    /// <summary>
+    /// Throwers that are free to throw at the same moment, as when a grenade has just gone off, take turns: the second waits
+    /// while the first has his grenade in hand, so that no more than one is ever armed or in the air.
+    /// </summary>
+    [GameFact]
+    public void Throwers_free_to_throw_together_arm_one_grenade_at_a_time()
+    {
+        With(
+            """
+            <Enemigo like="recruit holds" cover="barrier" />
+            <Enemigo like="recruit holds" cover="sandbags" />
+            <Enemigo like="recruit holds" cover="wreck" />
+            """,
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 0.5f, chance: 1, "barrier", "sandbags", "wreck")
+        );
+        var (most, armed) = (0, new HashSet<GrenadeController>());
+        for (var seconds = 0f; seconds < 40f && !Player.isDead; seconds += 0.02f)
+        {
+            Driver.Wait(0.02f);
+            armed.UnionWith(Battle.grenadesActivas);
+            most = Math.Max(most, Battle.grenadesActivas.Count);
+        }
+        Assert.True(armed.Count >= 3, $"only {armed.Count} grenades were armed");
+        Assert.Equal(1, most);
+    }
 }

@@ -8,7 +8,7 @@ public sealed class DriveVerb : IVerb
     public const string Done = "ok";
 
     private const string Commands =
-        "wait SECONDS, scene NAME, mission ID, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
+        "wait SECONDS, scene NAME, mission ID [lesson], until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], fight novice SEED [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, store, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
@@ -111,10 +111,10 @@ public sealed class DriveVerb : IVerb
     }
 
     /// <summary>A new player in the mission, which fights as it does as the first of a process, whatever was played before it.</summary>
-    private static void StartMission(string id)
+    private static void StartMission(string id, bool withLesson = false)
     {
         Missions.AsFirstOfProcess();
-        Missions.Start(id);
+        Missions.Start(id, withLesson);
     }
 
     private static void Play(PlaytestGame game, string[] words)
@@ -125,6 +125,7 @@ public sealed class DriveVerb : IVerb
             ["until", "scene", var name] => () => Driver.UntilScene(name),
             ["scene", var name] => () => SceneLoader.Load(name),
             ["mission", var id] => () => StartMission(id),
+            ["mission", var id, "lesson"] => () => StartMission(id, withLesson: true),
             ["until", "text", .. var text] => () => Driver.UntilText(Join(text)),
             ["press", .. var name] => () => Driver.Press(Join(name)),
             ["click", var x, var y] => () => Driver.Click(Point(x, y)),

@@ -53,13 +53,14 @@ public sealed class CityPack : IContentPack
         // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
         // least nine in ten. A thrower's first grenade waits as long as those after it, from when he takes his cover. Past the
         // lesson the later stages throw as well, so that a newcomer who let its grenade burst has others to shoot down: at the
-        // market the man who holds the fountain from the start throws soon after the hero has settled in, and the man who comes
-        // to the wall in the second turn after him; at the fountain the barrier's men, who come in the later turns. A newcomer
-        // puts each of them down within some seconds, so each throws once or not at all, and one that bursts while he is risen,
-        // taking two fifths of his life, is not his end.
+        // market the man who holds the fountain from the start, and the men who come to the wall and the stalls in the second
+        // turn; at the fountain the man at the sandbags and the barrier's men, who come in the later turns. A newcomer puts each
+        // of them down within some seconds, so each throws once or not at all; since one grenade flies at a time, and the next
+        // waits until the last one's word has been read, he meets two or three of them after the lesson, each on its own. One
+        // that bursts while he is risen, taking two fifths of his life, is not his end.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "fountain", "wall");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 6, chance: 0.9f, "barrier");
+        level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "fountain", "wall", "stalls");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 5, chance: 0.9f, "sandbags", "barrier");
     }
 
     /// <summary>

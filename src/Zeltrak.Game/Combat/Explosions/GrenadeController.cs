@@ -80,6 +80,12 @@ public sealed partial class GrenadeController : Component
     /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
 
+    /// <summary>
+    /// A shot of his has struck it, and its blast follows a moment on: if its hang or its fuse runs out in that moment, the
+    /// blast is still his shot's, and counts as shot down.
+    /// </summary>
+    private bool struckByPlayer;
+
     /// <summary>The widest that its mark has reached round it while it hangs, half its sides, in metres.</summary>
     private Vector2 widestMarkReach;
 
@@ -120,7 +126,11 @@ public sealed partial class GrenadeController : Component
     public void ExplosionNow() => boom(explodedByPlayer: false);
 
     /// <summary>Explodes after a delay in seconds.</summary>
-    public void Explode(float delay, bool explodedByPlayer) => Run(ExplodeAfter(delay, explodedByPlayer));
+    public void Explode(float delay, bool explodedByPlayer)
+    {
+        struckByPlayer |= explodedByPlayer;
+        Run(ExplodeAfter(delay, explodedByPlayer));
+    }
 
     internal void LeaveLiveList() => RunningMission.Director?.grenadesActivas.Remove(this);
 
@@ -242,6 +252,7 @@ public sealed partial class GrenadeController : Component
 
     private void boom(bool explodedByPlayer)
     {
+        explodedByPlayer |= struckByPlayer;
         FreeMarker();
         if (isExplotada || !Object.ActiveInTree)
             return;

@@ -11,17 +11,30 @@ public sealed partial class EnemyController
     /// <summary>The real time at which he last thought of throwing.</summary>
     public float lastTimeLaunchGrenade;
 
+    /// <summary>His roll sent him into a throw, and the grenade is not yet in his hand.</summary>
+    private bool grenadeOnItsWay;
+
+    /// <summary>
+    /// His throw has begun and his grenade is not yet armed: it already counts among the mission's grenades, so that another
+    /// thrower who is free at the same moment does not arm a second one while his is on its way to his hand.
+    /// </summary>
+    private bool IsAboutToArmGrenade => grenadeOnItsWay && !isDead && Anim?.GetBool("LaunchGrenade") == true;
+
     private bool MayThrowGrenade =>
         cover_Actual.IfAlive() is { FrecuencyLaunchGrenades: > 0f } cover
         && Time.RealNow > lastTimeLaunchGrenade + cover.FrecuencyLaunchGrenades
         && FiresBursts
         && !mytorreta.IsAlive
-        && Director?.grenadesActivas.Count < Garrovar.granadas_enemigos_alavez_permitidos
-        && !myplayercontrol.isMovingBetweenSpawns;
+        && !myplayercontrol.isMovingBetweenSpawns
+        && Director is { } director
+        && Time.RealNow >= director.NoGrenadeThrownBefore
+        && director.grenadesActivas.Count + director.map_enemies.Count(soldier => soldier.IsAboutToArmGrenade)
+            < Garrovar.granadas_enemigos_alavez_permitidos;
 
     /// <summary>An animation event: he takes a grenade in his hand and arms it.</summary>
     public void GetGrenade()
     {
+        grenadeOnItsWay = false;
         var grenade = Template.At("Prefabs/Grenade").Make(HandOf(RightForeArm).Position, Quaternion.Identity);
         mygrenadecontroller = grenade.Require<GrenadeController>();
         if (cover_Actual.IsAlive)
@@ -59,7 +72,9 @@ public sealed partial class EnemyController
     private void RollForGrenade()
     {
         lastTimeLaunchGrenade = Time.RealNow;
-        if (Dice.Value <= cover_Actual!.ProbabilityLaunchGrenades)
-            anim.SetBool("LaunchGrenade", true);
+        if (Dice.Value > cover_Actual!.ProbabilityLaunchGrenades)
+            return;
+        anim.SetBool("LaunchGrenade", true);
+        grenadeOnItsWay = true;
     }
 }

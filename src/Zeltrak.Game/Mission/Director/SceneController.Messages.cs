@@ -5,7 +5,17 @@ public sealed partial class SceneController
     private const float KillStreakSeconds = 2f;
 
     /// <summary>Long enough to be read once he has let go of the button and looks up from the sights.</summary>
-    private const float GrenadeWordSeconds = 3.5f;
+    public const float GrenadeWordSeconds = 3.5f;
+
+    /// <summary>Seconds of quiet that the throwers leave once a grenade's word has been read, before the next throw begins.</summary>
+    private const float GrenadeBreathSeconds = 1.5f;
+
+    /// <summary>
+    /// The real time before which no soldier begins a throw: a grenade that was thrown at him has just been told of, shot down
+    /// or gone off, and the next one waits until he has read that and had a breath, so that his grenades come one at a time
+    /// and not in a stream.
+    /// </summary>
+    public float NoGrenadeThrownBefore { get; private set; } = float.NegativeInfinity;
 
     /// <summary>A grenade word with less than this left, in seconds, is not brought back: it would only flicker.</summary>
     private const float GrenadeWordResumeAtLeast = 0.25f;
@@ -106,6 +116,7 @@ public sealed partial class SceneController
         );
         UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
         grenadeWord = (words, ink, ground, messageClock + GrenadeWordSeconds);
+        NoGrenadeThrownBefore = Time.RealNow + GrenadeWordSeconds + GrenadeBreathSeconds;
     }
 
     public void hideMensajeCentral()
