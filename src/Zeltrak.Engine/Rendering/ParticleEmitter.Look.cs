@@ -48,7 +48,8 @@ public sealed partial class ParticleEmitter
     public Vector3 PositionOf(int index) => Vector3.Transform(Settled[index].Position, ParticlesToWorld);
 
     /// <summary>
-    /// The most of its distance from the eye of a view in perspective that a mesh particle spans: nearer, it is drawn smaller in
+    /// The most of its distance from the eye of a view in perspective that a mesh particle spans, corner to corner of its mesh as
+    /// drawn: nearer, it is drawn smaller in
     /// step with its distance, so that it never looks larger than a chip a stride away. A chip or a splinter that a shot knocks
     /// off the cover in front of the hero, or a clod that a grenade throws up at his cover, flies past the camera behind him,
     /// and drawn at its size it would fill a third of the picture for a frame, a block or a dark slab across the view. Nothing
@@ -62,8 +63,10 @@ public sealed partial class ParticleEmitter
         var (pose, color) = MeshParticle(index);
         if (view.IsOrthographic)
             return (pose, color);
-        var size = new Vector3(pose.M11, pose.M12, pose.M13).Length();
-        var share = Vector3.Distance(pose.Translation, view.Position) * LargestSpan / Math.Max(size, 1e-6f);
+        // The span drawn: the piece's own size, as its mesh is made, times the particle's scale.
+        var scale = new Vector3(pose.M11, pose.M12, pose.M13).Length();
+        var span = scale * (Mesh?.Bounds.Size.Length() ?? 1f);
+        var share = Vector3.Distance(pose.Translation, view.Position) * LargestSpan / Math.Max(span, 1e-6f);
         return share >= 1f ? (pose, color) : (Matrix4x4.CreateScale(share) * pose, color);
     }
 

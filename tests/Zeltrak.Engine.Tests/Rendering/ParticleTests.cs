@@ -607,23 +607,40 @@ public sealed class ParticleTests
         Yard.Near(new Vector3(1.5f, 0, 7), Band(line).Center, 0.01f);
     }
 
-    [GameFact]
-    public void A_piece_that_flies_at_the_eye_never_looks_larger_than_a_chip_a_stride_away()
+    [GameTheory]
+    [InlineData(1f, 0.06f, 0.4f)]
+    [InlineData(0.03f, 1f, 1f)]
+    public void A_piece_that_flies_at_the_eye_never_looks_larger_than_a_chip_a_stride_away(float side, float least, float most)
     {
+        // Rubble made a metre across and drawn at the size of a chip or a grenade's clod, and a casing made at its own size.
+        var piece = new Mesh
+        {
+            Positions =
+            [
+                new(-side / 2, -side / 2, 0),
+                new(-side / 2, side / 2, 0),
+                new(side / 2, side / 2, 0),
+                new(side / 2, -side / 2, 0),
+            ],
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
         var camera = new SceneObject("Camera").Add(new Camera());
         var chips = new SceneObject("Chips") { Position = new(0, 0, 3) }.Add(
             new ParticleEmitter
             {
+                Mesh = piece,
                 Bursts = [new(40)],
                 Shape = EmitterShape.Box(new(0.2f, 0.2f, 6)),
                 Speed = 0,
                 Lifetime = 10,
-                // Chips off the cover and the clods of a grenade's blast.
-                Size = (0.06f, 0.4f),
+                Size = (least, most),
                 Roll = Spread.AnyAngle,
             }
         );
         Frames.Run();
+        var diagonal = side * MathF.Sqrt(2f);
         static float Width(Matrix4x4 pose) => new Vector3(pose.M11, pose.M12, pose.M13).Length();
         var (near, ortho) = (camera.View, Viewpoint.Orthographic(Vector3.Zero, Quaternion.Identity, 5, 1, 0.1f, 20));
 
@@ -632,7 +649,11 @@ public sealed class ParticleTests
             var (whole, (pose, _)) = (chips.MeshParticle(i).Pose, chips.MeshParticle(i, near));
             var distance = Vector3.Distance(whole.Translation, near.Position);
             Assert.Equal(whole.Translation, pose.Translation);
-            Assert.Equal(MathF.Min(Width(whole), distance * ParticleEmitter.LargestSpan), Width(pose), 1e-4f);
+            Assert.Equal(
+                MathF.Min(Width(whole) * diagonal, distance * ParticleEmitter.LargestSpan),
+                Width(pose) * diagonal,
+                1e-4f
+            );
             Assert.Equal(whole, chips.MeshParticle(i, ortho).Pose);
         }
         Assert.Contains(Enumerable.Range(0, chips.ParticleCount), i => chips.PositionOf(i).Z < 0.5f);
