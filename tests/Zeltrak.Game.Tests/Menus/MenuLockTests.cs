@@ -157,7 +157,7 @@ public sealed class MenuLockTests
     /// A locked episode on the map, pressed, says in one line within the card's width what the card's requirements leave
     /// unsaid, as a locked tab does: the mission whose win finishes the episode before it, or, for one that waits for its
     /// hour, that its gold button opens it now, and not a copy of its clock, which would stand still while the card's own runs on. Where the
-    /// card's width shrinks it, it still fits its box and stands under what the card shows, the countdown and its gold button included, not over it.
+    /// card's width shrinks it, it still fits its box, stays large enough to read, and stands under what the card shows, the countdown and its gold button included, not over it.
     /// </summary>
     [GameTheory]
     [InlineData("en", 1024, 768, 1, false, 1, "UNLOCK AFTER MISSION 11")]
@@ -171,7 +171,7 @@ public sealed class MenuLockTests
     [InlineData("en", 1024, 768, 1, true, 11, "OPEN IT NOW WITH GOLD")]
     [InlineData("en", 1280, 720, 1, true, 11, "OPEN IT NOW WITH GOLD")]
     [InlineData("en", 2560, 1080, 1, true, 11, "OPEN IT NOW WITH GOLD")]
-    [InlineData("fr", 1024, 768, 1, true, 11, "OUVREZ-LE MAINTENANT AVEC DE L'OR")]
+    [InlineData("fr", 1024, 768, 1, true, 11, "OUVREZ-LE VITE AVEC DE L'OR")]
     [InlineData("ru", 1024, 768, 1, true, 11, "ОТКРОЙТЕ СРАЗУ ЗА ЗОЛОТО")]
     [InlineData("de", 1024, 768, 1, true, 11, "JETZT MIT GOLD ÖFFNEN")]
     [InlineData("fr", 1024, 768, 2, false, 1, "S'OUVRE APRÈS LA MISSION 2-12")]
@@ -221,7 +221,8 @@ public sealed class MenuLockTests
         Assert.DoesNotContain(asks, ask => notice.Overlaps(ask.Area));
         var faults = UiProbe
             .LayoutFaults()
-            .Where(fault => fault.Contains("does not fit its box " + CanvasUISMS.ScreenName))
+            .Concat(UiProbe.SmallTexts().Select(small => small.Fault))
+            .Where(fault => fault.Contains(CanvasUISMS.ScreenName))
             .ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         LoadLanguage.change_language_to("en");

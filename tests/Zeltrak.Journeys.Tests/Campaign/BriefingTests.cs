@@ -367,6 +367,7 @@ public class BriefingTests
             SavedData.SaveInt("mission_6_obj_0", 1);
             SavedData.SaveBool("mission_2_available", true);
             SavedData.SaveBool("mission_2_isplayed", true);
+            SavedData.SaveInt("mission_2_nplayed_OK", 1);
         });
         Driver.Press("mission_1");
         Frames.RunFor(1f);
@@ -404,7 +405,7 @@ public class BriefingTests
 
         briefing.PressNextMission();
         Frames.RunFor(1f);
-        // A mission played before turns one card more for all three stars.
+        // A mission won before turns one card more for all three stars, and its first win's set cards are given.
         Assert.Contains("Each star turns one card of these (+1 at 3 stars)", Driver.VisibleTexts);
         AssertRowUnderItsHeading(briefing);
     }
@@ -474,6 +475,40 @@ public class BriefingTests
             briefing.cards_icon_temporal.Count(tile => tile.ActiveInTree) > named.Length,
             "the row shows no card to draw"
         );
+    }
+
+    /// <summary>
+    /// Losses mark mission 2 played, so its heading is no longer the new mission's and all three stars turn one card more
+    /// where a first play's turned two; but its first win still hands out the set cards, so the line names them and the
+    /// row still shows them.
+    /// </summary>
+    [GameFact]
+    public void A_mission_lost_twice_still_offers_its_first_wins_set_cards()
+    {
+        MapTests.OpenMap(() =>
+        {
+            SavedData.SaveBool("abtest_MissionsC", false);
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_1_isplayed", true);
+            SavedData.SaveBool("mission_2_available", true);
+            SavedData.SaveBool("mission_2_isplayed", true);
+            SavedData.SaveInt("mission_2_nplayed", 2);
+            SavedData.SaveInt("mission_2_nplayed_NOK", 2);
+        });
+        Driver.Press("mission_2");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        Assert.Equal("POTENTIAL REWARDS", briefing.title_potencialrewards!.Text);
+        var line = Assert.Single(
+            Driver.VisibleTexts,
+            text => text.StartsWith("1st win/star: ") && text.EndsWith(" (+1 at 3 stars)")
+        );
+        var named = line["1st win/star: ".Length..^" (+1 at 3 stars)".Length].Split(", ");
+        var shown = briefing
+            .cards_icon_temporal.Where(tile => tile.ActiveInTree)
+            .Select(tile => tile.Require<canvasuiinicio_card>().cardname_text!.Text);
+        Assert.All(named, name => Assert.Contains(name, shown));
     }
 
     private static IEnumerable<float> Currencies(CanvasUIInicio briefing) =>

@@ -122,7 +122,7 @@ public sealed partial class CanvasUIInicio
         ShowRewardsTitle(isNew);
         updateDifficulty(level);
         ShowUpgradeHints(m.FromConfig);
-        ShowRewardRow(m, played, isLocked);
+        ShowRewardRow(m, isLocked);
         updateNumReplays(m.Id, isLocked);
         if (weapon_icon.IsAlive && MLoadMission.cartaArma_subtipo(m.Player) is var weapon && weapon < weapon_sprites.Length)
             weapon_icon!.Sprite = weapon_sprites[weapon];
@@ -152,9 +152,11 @@ public sealed partial class CanvasUIInicio
     }
 
     /// <summary>Whether the mission was lost before and has no win in the mode the briefing shows.</summary>
-    public static bool IsRetryFor(string mission) =>
-        SavedData.LoadInt(mission + "_nplayed_NOK", 0) > 0
-        && SavedData.LoadInt(mission + (IsModeHard ? "_nplayed_pro_OK" : "_nplayed_OK"), 0) < 1;
+    public static bool IsRetryFor(string mission) => SavedData.LoadInt(mission + "_nplayed_NOK", 0) > 0 && !HasWon(mission);
+
+    /// <summary>Whether the mission has been won in the mode the briefing shows.</summary>
+    private static bool HasWon(string mission) =>
+        SavedData.LoadInt(mission + (IsModeHard ? "_nplayed_pro_OK" : "_nplayed_OK"), 0) >= 1;
 
     /// <summary>What the god-mode button does, and its price at this press.</summary>
     public static string GodModeInfo() =>
@@ -254,7 +256,7 @@ public sealed partial class CanvasUIInicio
     /// The currencies stand on one line, from the bill's place, and the cards on a line of their own under them, from the
     /// tile template's place: on one line eight rewards shrank the row until a card's name was a few pixels high.
     /// </summary>
-    private void ShowRewardRow(Brief m, bool played, bool isLocked)
+    private void ShowRewardRow(Brief m, bool isLocked)
     {
         if (!bill_icon.IsAlive)
             return;
@@ -267,7 +269,9 @@ public sealed partial class CanvasUIInicio
         cash_amount_text.IfAlive()?.Text = Span(least, most);
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
-        var onlyThese = ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
+        // The first win's set cards come on the first win however many losses went before it, so a loss hides none of them.
+        var firstWinAhead = !HasWon(m.Id) && !isLocked && m.FirstTimeRewards.Count > 0;
+        var onlyThese = ShowRewardNote(m, newCardsShown: firstWinAhead);
         // The cards that the line names, each with the star that gives it.
         var named = firstWinNamed.Select((card, index) => (card.id, star: index + 1)).DistinctBy(pair => pair.id).ToDictionary();
         cards_icon_temporal.ForEach(tile => tile.Active = false);
@@ -279,7 +283,7 @@ public sealed partial class CanvasUIInicio
             foreach (var id in ids)
                 if (FindCard(id) is { } card)
                     AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named);
-            if (!played && !isLocked && m.FirstTimeRewards.Count > 0)
+            if (firstWinAhead)
                 foreach (var id in m.FirstTimeRewards)
                     if (FindCard(id) is { } card && !m.Rewards.Contains(id))
                         AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named);
