@@ -19,17 +19,25 @@ public sealed class ContentArea : UiComponent
     /// </summary>
     public bool Round;
 
+    /// <summary>
+    /// The share of its side, about its middle, that what keeps off its own screen's content keeps off
+    /// (<see cref="KeepsClear.OffOwnContent"/>), as the middle of the scope's glass round the reticle: a word about the shot
+    /// then stands on the glass, where the eye is, and clear of the sights. Everything else keeps off the whole of it.
+    /// </summary>
+    public float Core = 1f;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
 
     /// <summary>
     /// Where it stands on the screen, in pixels: its box, or for a round part bands across it that together cover the disc
-    /// and leave the box's corners free, each band as wide as the disc is at its edge nearer the middle.
+    /// and leave the box's corners free, each band as wide as the disc is at its edge nearer the middle; with
+    /// <paramref name="share"/> less than one, of the box shrunk to that share about its middle.
     /// </summary>
-    public IEnumerable<Rect> Footprint()
+    public IEnumerable<Rect> Footprint(float share = 1f)
     {
-        var box = UiProbe.OnScreen(Object);
+        var box = Shrunk(UiProbe.OnScreen(Object), share);
         if (!Round || box.Width <= 0f || box.Height <= 0f)
         {
             yield return box;
@@ -46,6 +54,12 @@ public sealed class ContentArea : UiComponent
                 yield return new Rect(middle.X - half, low, 2f * half, band);
         }
     }
+
+    /// <summary>Its box on the screen shrunk to its <see cref="Core"/>, in pixels.</summary>
+    public Rect CoreOnScreen() => Shrunk(UiProbe.OnScreen(Object), Core);
+
+    private static Rect Shrunk(Rect box, float share) =>
+        share >= 1f ? box : new Rect(box.Center - box.Size * (share / 2f), box.Size * share);
 
     /// <summary>The content areas that show now: active in the tree and not faded away.</summary>
     internal static IEnumerable<ContentArea> Shown() =>

@@ -631,13 +631,16 @@ public sealed class KeepsClear : UiComponent
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
     }
 
-    /// <summary>Where the content of its own screen stands, in pixels (<see cref="ContentArea.Footprint"/>).</summary>
+    /// <summary>Where the core of the content of its own screen stands, in pixels (<see cref="ContentArea.Core"/>).</summary>
     private List<Rect> OwnContent()
     {
         var root = Rect.Canvas?.Root;
         return
         [
-            .. ContentArea.Shown().Where(content => content.Rect.Canvas?.Root == root).SelectMany(content => content.Footprint()),
+            .. ContentArea
+                .Shown()
+                .Where(content => content.Rect.Canvas?.Root == root)
+                .SelectMany(content => content.Footprint(content.Core)),
         ];
     }
 
@@ -647,7 +650,7 @@ public sealed class KeepsClear : UiComponent
         var root = Rect.Canvas?.Root;
         foreach (var content in ContentArea.Shown())
             if (content.Round && content.Rect.Canvas?.Root == root)
-                return UiProbe.OnScreen(content.Object);
+                return content.CoreOnScreen();
         return null;
     }
 

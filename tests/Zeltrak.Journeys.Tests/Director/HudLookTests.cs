@@ -797,6 +797,44 @@ public class HudLookTests
         );
 
     /// <summary>
+    /// A grenade's sign is a ring round the grenade while it is in sight, and only its arrow and badge once it is off the
+    /// screen: the ring, held at a quarter of the screen from the middle, read as a grenade there to be shot.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_grenade_s_sign_drops_its_ring_while_the_grenade_is_off_the_screen(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            var director = Fresh.Play("mission_1");
+            Frames.RunFor(0.5f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var grenade = Template.At("Prefabs/Grenade").Make(default, Quaternion.Identity).Require<GrenadeController>();
+            director.Hud.GrenadesSign_Controller.newAlarm(grenade);
+            var sign = director.Hud.GrenadesSign_Controller.alarmsigns_list.Single();
+            foreach (var (share, inSight) in new[] { (new Vector2(0.5f, -0.6f), false), (new Vector2(0.8f, 0.3f), true) })
+            {
+                var spot = new Vector3(Display.Width * share.X, Display.Height * share.Y, 25f);
+                for (var frame = 0; frame < 3; frame++, Frames.Run())
+                    grenade.Object.Position = camera.ScreenToWorld(spot);
+                var ringShows = sign.counterfilled!.Holder.ActiveInTree;
+                Assert.True(
+                    ringShows == inSight,
+                    $"at {width} x {height} with the grenade at {share} of the screen its ring shows: {ringShows}"
+                );
+                Assert.True(sign.arrow.Object.ActiveInTree, "the sign's arrow is hidden");
+            }
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// Plays the first mission at that size and has its first soldier raise the alarm while the hero is unseen, held 25 m off at
     /// that share of the screen for three frames, each after what is done then (once first, and let come in); looks at his sign.
     /// </summary>

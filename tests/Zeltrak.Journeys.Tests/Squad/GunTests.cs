@@ -181,19 +181,14 @@ public class GunTests : PreparedGame
 
     /// <summary>
     /// Far off or into the sky a scoped miss may leave no mark that shows, and one into a prop beside him is easily taken for a
-    /// hit: it is said beside the glass, off the disc that he aims through, and still stands when the next round is ready.
-    /// Where the screen leaves room beside the glass at its height, the word stands against the glass there, where he reads it
-    /// at a glance from his sights, not out at the screen's edge.
+    /// hit: it is said on the glass, where he looks, clear of its middle round the sights, and still stands when the next round
+    /// is ready. Beside the glass, at the screen's edge on the dark ring at 4:3, it read as cut off and stuck there.
     /// </summary>
     [GameTheory]
-    [InlineData(1024, 768, null)]
-    [InlineData(1280, 720, 48f)]
-    [InlineData(2560, 1080, 48f)]
-    public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_beside_the_glass_and_a_hit_is_not(
-        int width,
-        int height,
-        float? offGlass
-    )
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_on_the_glass_and_a_hit_is_not(int width, int height)
     {
         Pictures.Resize(width, height);
         var drill = Drill.Play("marksman", Drill.Dummy);
@@ -207,15 +202,18 @@ public class GunTests : PreparedGame
         Frames.Run(2);
         Assert.Contains("MISSED!", Driver.VisibleTexts);
         var word = UiProbe.OnScreen(hero.Hud.panelCentralText.Object.Parent!);
-        var glass = UiProbe.OnScreen(Scene.Find<FightView>()!.Object);
-        var nearest = Vector2.Clamp(glass.Center, word.Min, word.Max);
+        var view = Scene.Find<FightView>()!;
+        var glass = UiProbe.OnScreen(view.Object);
+        var radius = MathF.Min(glass.Width, glass.Height) / 2f;
+        Vector2[] corners = [word.Min, word.Max, new(word.X, word.Top), new(word.Right, word.Y)];
         Assert.True(
-            Vector2.Distance(nearest, glass.Center) >= MathF.Min(glass.Width, glass.Height) / 2f,
-            $"the word stands at {word}, over the glass at {glass}"
+            corners.All(corner => Vector2.Distance(corner, glass.Center) <= radius),
+            $"the word stands at {word}, off the glass at {glass}"
         );
-        Assert.True(word.X >= 0f && word.Right <= Display.Width, $"the word stands at {word}, past the screen's edge");
-        var beyond = Vector2.Distance(nearest, glass.Center) - MathF.Min(glass.Width, glass.Height) / 2f;
-        Assert.True(offGlass is null || beyond <= offGlass, $"the word stands at {word}, {beyond:0} px off the glass at {glass}");
+        // The middle round the sights, as out of the scope.
+        var side = view.MiddleShare * Display.Height;
+        var sights = new Rect(glass.Center - new Vector2(side / 2f), new Vector2(side));
+        Assert.False(word.Overlaps(sights), $"the word stands at {word}, over the sights at {sights}");
         // He reads it as the next round is ready, once the kick has settled.
         Frames.RunFor(hero.CurrentWeapon.WeaponParams.Cadency + 0.2f);
         Assert.Contains("MISSED!", Driver.VisibleTexts);

@@ -20,7 +20,9 @@ public sealed class FightView : UiComponent
         var scoped = RunningMission.Player is { Scope_activated: true };
         var side = screen.Height * (scoped ? GlassShare : MiddleShare);
         Rect.Size = new Vector2(side, side);
-        // The glass is round: what keeps off the sights may stand in the dark corners beside it.
-        Object.Get<ContentArea>()?.Round = scoped;
+        // The glass is round, and the word about a shot keeps off its middle round the reticle alone, as it keeps off the middle
+        // of the view out of the scope: it stands on the glass, where the player's eye is, not out on the dark ring.
+        if (Object.Get<ContentArea>() is { } content)
+            (content.Round, content.Core) = (scoped, scoped ? MathF.Min(1f, MiddleShare / GlassShare) : 1f);
     }
 }

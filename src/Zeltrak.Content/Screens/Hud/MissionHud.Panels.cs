@@ -199,14 +199,16 @@ public static partial class MissionHud
 
     /// <summary>
     /// Signs that point at something off the screen. A sign stands on what it points at while that is near the middle, so it is a
-    /// bare ring round it, which leaves it in sight, with its icon on a dark badge above the ring.
+    /// bare ring round it, which leaves it in sight, with its icon on a dark badge above the ring. A grenade's sign drops its
+    /// ring while the grenade is off the screen, and is its arrow and badge alone.
     /// </summary>
     private static alarmsignuiController Pointers(SceneObject screen, string icon)
     {
         var panel = screen.Box($"Signs of {icon}").Fill();
         var sign = panel.Box("Sign").Sized(PointerRing, PointerRing).Hidden();
-        sign.Art("ring").Tinted(Palette.Backdrop.WithAlpha(0.6f)).Sized(PointerRing + 6, PointerRing + 6).Floating();
-        var ring = sign.Ring(Palette.Danger, PointerRing);
+        var rim = sign.Box("Rim").Fill();
+        rim.Art("ring").Tinted(Palette.Backdrop.WithAlpha(0.6f)).Sized(PointerRing + 6, PointerRing + 6).Floating();
+        var ring = rim.Ring(Palette.Danger, PointerRing);
         var badge = sign.Box("Badge").Sized(30, 30).At(Alignment.Top, 0, -30);
         badge.Glow(Palette.Backdrop, 44);
         sign.Add(
@@ -215,6 +217,7 @@ public static partial class MissionHud
                 panelmaster = panel.Require<UiRect>(),
                 mycanvasgroup = sign.Group(),
                 counterfilled = ring,
+                rim = rim,
                 icon_alarm = badge.Icon(icon, 24),
                 arrow = sign.Art("hud/pointer").Tinted(Palette.Danger).Sized(2 * PointerRing, 2 * PointerRing),
             }

@@ -329,9 +329,9 @@ public static partial class MissionHud
 
     /// <summary>
     /// The central message says what became of the shot just fired, as a miss, and the player reads it with his eyes on his
-    /// man: it keeps off the sights and the scope's glass as off a soldier's mark. While one of them lies under it, it stands
-    /// below the sights, else beside them at their height, else in the dark corner under the objectives, which the glass
-    /// leaves free at 4:3 too.
+    /// man: it keeps off the sights, and through the scope the middle of the glass round them, as off a soldier's mark, and so
+    /// stands on the glass above them. While one of them lies under it, it stands below the sights, else beside them at their
+    /// height, else in the corner under the objectives.
     /// </summary>
     private static void KeepOffTheSights(Label message)
     {

@@ -11,8 +11,8 @@ public sealed class alarmsignui : Component
     private const float UnlitGrenadeOpacity = 0.4f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Look EnemyLook = new(ArrowOrigin: 0.5f, FadesWithin: 0.2f, ArrowGain: 15f);
-    private static readonly Look GrenadeLook = new(ArrowOrigin: 0.55f, FadesWithin: 0.4f, ArrowGain: 13f);
+    private static readonly Look EnemyLook = new(ArrowOrigin: 0.5f, FadesWithin: 0.2f, ArrowGain: 15f, RimOffScreen: true);
+    private static readonly Look GrenadeLook = new(ArrowOrigin: 0.55f, FadesWithin: 0.4f, ArrowGain: 13f, RimOffScreen: false);
 
     public EnemyController? enemylinked;
     public GrenadeController? grenadelinked;
@@ -30,6 +30,13 @@ public sealed class alarmsignui : Component
 
     /// <summary>Empties as the enemy's alarm comes due.</summary>
     public Image? counterfilled;
+
+    /// <summary>
+    /// The ring and what backs it, which stand round a thing in sight. A grenade's sign hides it while the grenade is off the
+    /// screen: a ring held at a quarter of the screen from the middle, whatever the view's turn, read as a grenade there to be
+    /// shot, where the arrow says which way to turn for it.
+    /// </summary>
+    public SceneObject? rim;
 
     public bool isActive = true;
 
@@ -82,6 +89,8 @@ public sealed class alarmsignui : Component
         var seen = CameraPlayer.WorldToViewport(target).AsVector2();
         var distance = Vector2.Distance(seen, Centre);
         var offset = Vector2.Clamp(seen, Vector2.Zero, Vector2.One) - Centre;
+        var inSight = seen == Vector2.Clamp(seen, Vector2.Zero, Vector2.One);
+        rim.IfAlive()?.Active = inSight || look.RimOffScreen;
         if (distance >= Reach)
             offset = Reach * offset.Normalized;
 
@@ -120,6 +129,9 @@ public sealed class alarmsignui : Component
     /// <summary>The messages' areas of this frame, in one list kept for every sign and frame.</summary>
     private static readonly List<Rect> MessagesNow = [];
 
-    /// <summary>Where across the screen the arrow points away from, how near the centre the sign fades, and how fast its arrow does.</summary>
-    private readonly record struct Look(float ArrowOrigin, float FadesWithin, float ArrowGain);
+    /// <summary>
+    /// Where across the screen the arrow points away from, how near the centre the sign fades, how fast its arrow does, and
+    /// whether its ring stands while what it points at is off the screen.
+    /// </summary>
+    private readonly record struct Look(float ArrowOrigin, float FadesWithin, float ArrowGain, bool RimOffScreen);
 }
