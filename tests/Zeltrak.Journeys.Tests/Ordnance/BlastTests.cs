@@ -226,6 +226,25 @@ public class BlastTests : PreparedGame
         }
     }
 
+    /// <summary>On a machine that draws five frames a second the fuse burns its seconds of real time, and no longer.</summary>
+    [GameFact]
+    public void At_five_frames_a_second_a_launched_grenade_bursts_after_its_fuse_of_real_time()
+    {
+        Drill.Play();
+        var weapon = WeaponOf("badger");
+        weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
+        weapon.LoadParams();
+        weapon.CreateProjectilesPool();
+        Crate(new(0, 200, 20));
+        Fire(weapon);
+        Frames.RunUntil(() => Scene.FindAll<GrenadeProjectile>().Any(shell => shell.isActivo));
+        var grenade = Assert.Single(Scene.FindAll<GrenadeProjectile>(), shell => shell.isActivo);
+        var began = Time.RealNow;
+        while (grenade.isActivo && Time.RealNow - began < 20f)
+            GameLoop.Step(0.2f);
+        Assert.InRange(Time.RealNow - began, grenade.TimeBeforeExplosion - 0.25f, grenade.TimeBeforeExplosion + 0.25f);
+    }
+
     [GameFact]
     public void A_pooled_shot_glows_only_while_the_damage_perk_runs()
     {
