@@ -201,15 +201,22 @@ public class BlastTests : PreparedGame
         }
     }
 
-    [GameFact]
-    public void A_launched_grenade_bursts_on_its_authored_fuse_counted_from_the_shot_however_near_it_is_aimed()
+    /// <summary>The drill's grenade launcher, loaded with its pool of grenades.</summary>
+    private static PlayerWeapon GrenadeLauncher()
     {
         Drill.Play();
         var weapon = WeaponOf("badger");
         weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
         weapon.LoadParams();
         weapon.CreateProjectilesPool();
-        var fuse = weapon._pool.Object.GetInChildren<GrenadeProjectile>(includeInactive: true)!.TimeBeforeExplosion;
+        return weapon;
+    }
+
+    [GameFact]
+    public void A_launched_grenade_bursts_on_its_authored_fuse_counted_from_the_shot_however_near_it_is_aimed()
+    {
+        var weapon = GrenadeLauncher();
+        var fuse = weapon._pool!.Object.GetInChildren<GrenadeProjectile>(includeInactive: true)!.TimeBeforeExplosion;
         foreach (var distance in new[] { 6f, 20f, 6f })
         {
             var crate = Crate(new(0, 200, distance));
@@ -230,11 +237,7 @@ public class BlastTests : PreparedGame
     [GameFact]
     public void At_five_frames_a_second_a_launched_grenade_bursts_after_its_fuse_of_real_time()
     {
-        Drill.Play();
-        var weapon = WeaponOf("badger");
-        weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
-        weapon.LoadParams();
-        weapon.CreateProjectilesPool();
+        var weapon = GrenadeLauncher();
         Crate(new(0, 200, 20));
         Fire(weapon);
         Frames.RunUntil(() => Scene.FindAll<GrenadeProjectile>().Any(shell => shell.isActivo));
