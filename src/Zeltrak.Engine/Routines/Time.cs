@@ -6,14 +6,16 @@ public static class Time
     /// <summary>The frame that "per frame" amounts are written for, and the length of every frame without a window.</summary>
     public const float ReferenceFrame = 1f / 60f;
 
-    /// <summary>Game time never moves by more than this in one frame.</summary>
-    public const float LongestFrame = 0.1f;
-
     /// <summary>
-    /// A frame that took longer than this in real time was a stall (a load, a first drawing, a machine too busy to draw), through
-    /// which the player saw a still picture and could do nothing; <see cref="LiveNow"/> counts it as a frame of this length.
+    /// Game time never moves by more than this in one frame. Down to four frames a second the game keeps to the clock on the
+    /// wall, so a busy machine shows every timed answer (a wait, a word's seconds, a fuse) as late as the game meant it and no
+    /// later; a longer frame is a stall (a load, a first drawing), through which the player saw a still picture and could do
+    /// nothing, and the game moves on by no more than a frame he could have seen.
     /// </summary>
-    public const float LongestLiveFrame = 0.25f;
+    public const float LongestFrame = 0.25f;
+
+    /// <summary><see cref="LiveNow"/> counts a stall as a frame of this length, as game time does.</summary>
+    public const float LongestLiveFrame = LongestFrame;
 
     /// <summary>Seconds of a physics step, unless the game asks for another.</summary>
     public const float NormalPhysicsStep = 0.02f;

@@ -99,13 +99,31 @@ public class RoutineTests
     }
 
     [GameFact]
-    public void A_long_frame_is_capped_and_physics_keeps_its_own_step()
+    public void A_stall_is_capped_and_physics_keeps_its_own_step()
     {
         owner.Run(Tick(Wait.PhysicsStep));
         Time.PhysicsStep = 0.03f;
         GameLoop.Step(2f);
-        Assert.Equal((0.1f, 2f, Time.LongestLiveFrame, 4), (Time.Now, Time.RealNow, Time.LiveNow, ticks));
-        Assert.Equal(6f, Time.PerFrame(1f), 1e-4f);
+        Assert.Equal((0.25f, 2f, 0.25f, 9), (Time.Now, Time.RealNow, Time.LiveNow, ticks));
+        Assert.Equal(15f, Time.PerFrame(1f), 1e-4f);
+    }
+
+    /// <summary>
+    /// A machine too busy for ten frames a second still shows the game moving at its own pace, and every timed answer (a
+    /// wait, a delayed call) comes after its seconds of real time, not later; only a frame slow enough to be a stall is cut.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(60)]
+    public void At_a_low_frame_rate_the_game_keeps_to_real_time(int framesPerSecond)
+    {
+        var calledAt = -1f;
+        owner.CallAfter(2f, () => calledAt = Time.RealNow);
+        for (var frame = 0; frame < 3 * framesPerSecond; frame++)
+            GameLoop.Step(1f / framesPerSecond);
+        Assert.Equal(3f, Time.Now, 1e-3f);
+        Assert.InRange(calledAt, 2f, 2f + 1.01f / framesPerSecond);
     }
 
     [GameFact]

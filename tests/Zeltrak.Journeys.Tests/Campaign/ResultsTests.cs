@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zeltrak.Journeys.Tests.Campaign;
 
 using Backdrop = Zeltrak.Playtest.Fighting.Backdrop;
@@ -161,15 +163,52 @@ public class ResultsTests
     }
 
     /// <summary>
+    /// The view behind a won mission's results frames the hero as it glides in and then holds: its frames cost a slow machine
+    /// next to nothing over those of the same picture left standing, where it framed his whole skin anew in every frame and
+    /// chose its place again, at the cost of a hundred places tried, every 0.3 s of the glide.
+    /// </summary>
+    [GameFact]
+    public void The_view_behind_the_results_costs_its_frames_next_to_nothing()
+    {
+        Fresh.Play("mission_1");
+        Driver.Fight();
+        Driver.Until(() => Driver.Shows("MISSION COMPLETED!"), () => "'MISSION COMPLETED!' did not appear", patience: 600f);
+        Frames.RunUntil(() => Scene.Find<EndView>() is { IsHolding: true }, 20f);
+        var view = Scene.Find<EndView>()!;
+        var watch = Stopwatch.StartNew();
+        var gliding = 0;
+        for (; !view.IsSettled; gliding++)
+            Frames.Run();
+        var glide = watch.Elapsed.TotalMilliseconds / gliding;
+        double Frames120()
+        {
+            watch.Restart();
+            Frames.Run(120);
+            return watch.Elapsed.TotalMilliseconds / 120;
+        }
+        var held = Frames120();
+        view.Enabled = false;
+        var standing = Frames120();
+        Assert.True(
+            glide < 3.0 && held < standing + 1.0,
+            $"a frame took {glide:F2} ms in the glide and {held:F2} ms held, against {standing:F2} ms with the picture left standing"
+        );
+    }
+
+    /// <summary>
     /// What is wrong with where the hero's figure stands under the results: the box of his skin as the picture shows it,
-    /// from his head down to his knees, must lie inside the picture and clear of the results' window as it is laid out.
+    /// from his head down to his knees, and of the gun in his hands, must lie inside the picture and clear of the results' window as it is laid out.
     /// </summary>
     private static string? HeroFigureFault(SceneController director, Camera camera)
     {
         var hero = director.myplayercontrol;
         var skin = hero.anim.Object.GetInChildren<SkinnedMeshRenderer>()!;
         var knees = MathF.Min(hero.LeftLeg.Position.Y, hero.RightLeg.Position.Y) - EndView.KneeRoom;
-        var seen = skin.PosedPoints([]).Where(point => point.Y >= knees).Select(camera.WorldToScreen).ToList();
+        // His gun with him: a muzzle under the window's edge reads as cut by it.
+        var gun = hero.weapon_object_primaria!.GetAllInChildren<MeshRenderer>()
+            .Where(part => part.IsRunning && part.Mesh is not null)
+            .SelectMany(part => part.Mesh!.Positions.Select(point => Vector3.Transform(point, part.Object.LocalToWorld)));
+        var seen = skin.PosedPoints([]).Where(point => point.Y >= knees).Concat(gun).Select(camera.WorldToScreen).ToList();
         if (seen.Count == 0 || seen.Any(point => point.Z <= 0f))
             return "the hero is behind the lens";
         var figure = Rect.Between(

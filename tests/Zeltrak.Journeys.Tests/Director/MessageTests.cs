@@ -117,6 +117,32 @@ public class MessageTests
     }
 
     /// <summary>
+    /// On a machine that draws five frames a second the grenade's word stands as many seconds of real time as at sixty, not
+    /// twice as long: the player lives the seconds that the clock on the wall shows.
+    /// </summary>
+    [GameFact]
+    public void At_five_frames_a_second_the_grenade_s_word_stands_its_seconds_of_real_time()
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        var stood = new Dictionary<int, float>();
+        foreach (var framesPerSecond in new[] { 60, 5 })
+        {
+            director.TellGrenadeWentOffByItself();
+            var began = Time.RealNow;
+            while (director.isshowingmensaje)
+            {
+                Assert.True(Time.RealNow - began < 20f, "the grenade's word never went");
+                GameLoop.Step(1f / framesPerSecond);
+            }
+            stood[framesPerSecond] = Time.RealNow - began;
+            Frames.RunFor(1f);
+        }
+        Assert.InRange(stood[5], stood[60] - 0.25f, stood[60] + 0.25f);
+    }
+
+    /// <summary>
     /// The focus card slows the world for many seconds: the grenade's word, said as it goes off, stands its own seconds of his
     /// time and is gone well before the card's slow-down ends.
     /// </summary>

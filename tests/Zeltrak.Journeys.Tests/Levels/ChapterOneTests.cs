@@ -163,27 +163,46 @@ public class ChapterOneTests
         Assert.Equal(0, thrown);
     }
 
-    /// <summary>The arrows offer every neighbouring cover, and "CHANGE COVER!" urges a move only to one that still shields him.</summary>
+    /// <summary>
+    /// The arrows offer every neighbouring cover, and "CHANGE COVER!" urges a move only to one that still shields him: not to one
+    /// worn as far as the wear at which it would urge him out of it again (the cover he has just fled, which still has a few
+    /// bricks), nor to one whose broken pieces have sunk away, which leaves it no more standing than it was.
+    /// </summary>
     [GameTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Change_cover_is_urged_only_towards_a_cover_that_is_left(bool neighboursLost)
+    [InlineData(1f, false, true)]
+    [InlineData(0f, false, false)]
+    [InlineData(0.03f, false, false)]
+    [InlineData(0.03f, true, false)]
+    public void Change_cover_is_urged_only_towards_a_cover_that_is_left(float share, bool brokenSunk, bool urges)
     {
         var director = Play("mission_3");
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
         var (left, right) = (hero.myspawnplayer.nextSpawnPlayerLeft!, hero.myspawnplayer.nextSpawnPlayerRight!);
-        if (neighboursLost)
-            foreach (var piece in left.objs_destruibles.Concat(right.objs_destruibles))
+        foreach (var cover in new[] { left, right })
+        {
+            var (first, full) = (cover.objs_destruibles[0], cover.HitPoints().Full);
+            foreach (var piece in cover.objs_destruibles)
+                piece.actualDamage = piece.initialDamage * share;
+            if (!brokenSunk)
+                continue;
+            // All but its first piece broken and sunk away, and that one holding the share of the whole cover.
+            foreach (var piece in cover.objs_destruibles.Skip(1))
+            {
                 piece.actualDamage = 0f;
-        Assert.Equal(neighboursLost, left.IsLost && right.IsLost);
+                piece.Destruction_Step2();
+            }
+            first.actualDamage = float.Min(first.initialDamage, full * share);
+        }
+        Frames.Run();
+        Assert.Equal(urges, !left.IsWornOut || !right.IsWornOut);
 
         hero.OfferSideMoves();
         var urged = false;
         for (var until = Time.Now + 1f; Time.Now < until; Frames.Run())
             urged |= Driver.VisibleTexts.Contains("CHANGE COVER!");
         Assert.True(hero.ControlsUI.btn_moveLeft.Object.ActiveInTree && hero.ControlsUI.btn_moveRight.Object.ActiveInTree);
-        Assert.Equal(!neighboursLost, urged);
+        Assert.Equal(urges, urged);
     }
 
     /// <summary>

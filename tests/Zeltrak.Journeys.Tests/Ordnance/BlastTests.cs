@@ -201,15 +201,22 @@ public class BlastTests : PreparedGame
         }
     }
 
-    [GameFact]
-    public void A_launched_grenade_bursts_on_its_authored_fuse_counted_from_the_shot_however_near_it_is_aimed()
+    /// <summary>The drill's grenade launcher, loaded with its pool of grenades.</summary>
+    private static PlayerWeapon GrenadeLauncher()
     {
         Drill.Play();
         var weapon = WeaponOf("badger");
         weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
         weapon.LoadParams();
         weapon.CreateProjectilesPool();
-        var fuse = weapon._pool.Object.GetInChildren<GrenadeProjectile>(includeInactive: true)!.TimeBeforeExplosion;
+        return weapon;
+    }
+
+    [GameFact]
+    public void A_launched_grenade_bursts_on_its_authored_fuse_counted_from_the_shot_however_near_it_is_aimed()
+    {
+        var weapon = GrenadeLauncher();
+        var fuse = weapon._pool!.Object.GetInChildren<GrenadeProjectile>(includeInactive: true)!.TimeBeforeExplosion;
         foreach (var distance in new[] { 6f, 20f, 6f })
         {
             var crate = Crate(new(0, 200, distance));
@@ -224,6 +231,21 @@ public class BlastTests : PreparedGame
             crate.Object.Destroy();
             Frames.RunFor(2.5f);
         }
+    }
+
+    /// <summary>On a machine that draws five frames a second the fuse burns its seconds of real time, and no longer.</summary>
+    [GameFact]
+    public void At_five_frames_a_second_a_launched_grenade_bursts_after_its_fuse_of_real_time()
+    {
+        var weapon = GrenadeLauncher();
+        Crate(new(0, 200, 20));
+        Fire(weapon);
+        Frames.RunUntil(() => Scene.FindAll<GrenadeProjectile>().Any(shell => shell.isActivo));
+        var grenade = Assert.Single(Scene.FindAll<GrenadeProjectile>(), shell => shell.isActivo);
+        var began = Time.RealNow;
+        while (grenade.isActivo && Time.RealNow - began < 20f)
+            GameLoop.Step(0.2f);
+        Assert.InRange(Time.RealNow - began, grenade.TimeBeforeExplosion - 0.25f, grenade.TimeBeforeExplosion + 0.25f);
     }
 
     [GameFact]

@@ -218,7 +218,13 @@ public sealed class EndView : Component
         heroWasAt = Hero.IfAlive()?.Position ?? heroWasAt;
         (sizeWhenChosen, framesResized, choseAt) = (Display.Size, 0, Time.RealNow);
         (Eye, Focus) = Choose(Camera, heroWasAt + Eyes, ahead, side, distance, solids, Figure(), FreeRoom(side));
+        framing = null;
     }
+
+    /// <summary>The turn and width of the view as last framed on his figure, for where he stood then.</summary>
+    private (Quaternion Rotation, float FieldOfView, Vector3 HeroAt)? framing;
+
+    private bool framedSettled;
 
     private void Frame()
     {
@@ -226,13 +232,26 @@ public sealed class EndView : Component
         // once the results have been laid out for the new size.
         if (Display.Size != sizeWhenChosen && ++framesResized > 1)
             ChooseEye();
-        // While the picture glides there he may still settle into his pose behind the cover: the place is chosen again for
-        // it now and then, and the glide takes the picture there smoothly.
-        else if (!IsSettled && Time.RealNow >= choseAt + ChooseAgainEvery)
-            ChooseEye();
-        var moved = Hero.IfAlive() is { } hero ? hero.Position - heroWasAt : Vector3.Zero;
-        var eye = Eye + moved;
-        (var rotation, fieldOfView) = Framed(Camera, eye, Focus + moved, Figure(), FreeRoom(side));
+        var heroAt = Hero.IfAlive()?.Position ?? heroWasAt;
+        // While the picture glides there he may still settle into his pose behind the cover: the view is framed on him again
+        // now and then, and once more as the glide ends, and held between, since the framing reads every point of his skin.
+        // The place itself is chosen again only where his pose has come to stand out of the room at the view's widest.
+        if (framing is null || (!IsSettled ? Time.RealNow >= choseAt + ChooseAgainEvery : !framedSettled))
+        {
+            var (figureNow, room) = (Figure(), FreeRoom(side));
+            var moved = heroAt - heroWasAt;
+            var (turn, field) = Framed(Camera, Eye + moved, Focus + moved, figureNow, room);
+            if (framing is not null && Cuts(Camera, Eye + moved, turn, field, figureNow, room))
+            {
+                ChooseEye();
+                moved = heroAt - heroWasAt;
+                (turn, field) = Framed(Camera, Eye + moved, Focus + moved, figureNow, room);
+            }
+            (framing, choseAt, framedSettled) = ((turn, field, heroAt), Time.RealNow, IsSettled);
+        }
+        // A post that rides on (a helicopter, a truck) carries him and the lens along together, and the framing holds.
+        var eye = Eye + (heroAt - heroWasAt);
+        (var rotation, fieldOfView, _) = framing.Value;
         var shownField = fieldOfView;
         if (glideFrom is { } from && Time.RealNow < heldAt + GlideTime)
         {
@@ -259,9 +278,29 @@ public sealed class EndView : Component
             foreach (var point in skin.PosedPoints(posed, FigureStep))
                 if (point.Y >= knees)
                     figure.Add(point);
+        // And the gun in his hands, whose muzzle against the window's edge reads as cut by it.
+        if (hero.weapon_object_primaria.IfAlive() is { ActiveInTree: true } gun)
+            foreach (var part in gun.GetAllInChildren<MeshRenderer>())
+                if (part is { IsRunning: true, Mesh: { } mesh })
+                    AddCorners(mesh.Bounds, part.Object.LocalToWorld);
         if (figure.Count == 0)
             figure.Add(hero.Object.Position + Eyes + Chest);
         return figure;
+    }
+
+    private void AddCorners(Bounds box, in Matrix4x4 toWorld)
+    {
+        for (var corner = 0; corner < 8; corner++)
+            figure.Add(
+                Vector3.Transform(
+                    new Vector3(
+                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                    ),
+                    toWorld
+                )
+            );
     }
 
     /// <summary>
@@ -349,6 +388,16 @@ public sealed class EndView : Component
         }
         (camera.Object.Position, camera.Object.Rotation, camera.FieldOfView) = (wasAt, turnWas, fieldWas);
         return (Quaternion.Look(forward * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch)), field);
+    }
+
+    /// <summary>Whether the figure passes out of the room in the picture that the lens shows from that eye with that turn and width.</summary>
+    private static bool Cuts(Camera camera, Vector3 eye, Quaternion turn, float field, List<Vector3> figure, Rect room)
+    {
+        var (wasAt, turnWas, fieldWas) = (camera.Object.Position, camera.Object.Rotation, camera.FieldOfView);
+        (camera.Object.Position, camera.Object.Rotation, camera.FieldOfView) = (eye, turn, field);
+        var cut = Box(camera, figure) is not var (low, high) || Overflow(room, low, high) > 0f;
+        (camera.Object.Position, camera.Object.Rotation, camera.FieldOfView) = (wasAt, turnWas, fieldWas);
+        return cut;
     }
 
     /// <summary>The box of the figure's points in the camera's picture, 0 to 1 from its bottom left, or none where one lies behind the lens.</summary>

@@ -27,7 +27,6 @@ public sealed partial class PlayerControl
     private const float WarningWindowSeconds = 1.5f;
     private const float HeavyLossShare = 0.15f;
     private const float LowLifeWarningShare = 0.2f;
-    private const float AlmostLostCover = 0.95f;
     private const float CoverShareWhileExposed = 0.15f;
     private const float HardModeCoverWear = 0.3f;
     private const float DebrisReach = 6f;
@@ -151,11 +150,10 @@ public sealed partial class PlayerControl
     /// </returns>
     private float ReportCoverWear()
     {
-        var (left, full) = myspawnplayer.HitPoints();
-        var gone = full > 0f ? 1f - left / full : 1f;
+        var gone = myspawnplayer.WornShare();
         UpdateCoverPanel(gone);
         updateSliderCover(1f - gone);
-        if (gone > AlmostLostCover)
+        if (gone > SpawnPlayerValues.AlmostLostShare)
             OfferSideMoves();
         return gone;
     }

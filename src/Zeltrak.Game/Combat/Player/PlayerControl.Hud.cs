@@ -157,10 +157,13 @@ public sealed partial class PlayerControl
         return false;
     }
 
-    /// <param name="reaches">The cover that the move leads to: the message urges the move only to one that still shields him.</param>
+    /// <param name="reaches">
+    /// The cover that the move leads to: the message urges the move only to one that still shields him, and not to one worn so
+    /// far that he would be told to leave it again as he got there.
+    /// </param>
     private void ShowSideMove(SceneObject button, bool isOffered, SpawnPlayerValues? reaches)
     {
-        if (isOffered && !button.Active && showChangeCoverMessage && reaches.IfAlive() is { IsLost: false })
+        if (isOffered && !button.Active && showChangeCoverMessage && reaches.IfAlive() is { IsWornOut: false })
             TellToChangeCover();
         button.Active = isOffered && !IsInScope;
     }
@@ -201,8 +204,8 @@ public sealed partial class PlayerControl
             !IsInScope
             && showChangeCoverMessage
             && (
-                (canMovingToLeftSpawn && myspawnplayer.IfAlive()?.nextSpawnPlayerLeft is { IsLost: false })
-                || (canMovingToRightSpawn && myspawnplayer.IfAlive()?.nextSpawnPlayerRight is { IsLost: false })
+                (canMovingToLeftSpawn && myspawnplayer.IfAlive()?.nextSpawnPlayerLeft is { IsWornOut: false })
+                || (canMovingToRightSpawn && myspawnplayer.IfAlive()?.nextSpawnPlayerRight is { IsWornOut: false })
             );
         if (!offered || changeCoverWordShownFor >= ChangeCoverMessageSeconds - ChangeCoverWordSlack)
             changeCoverWordOwed = false;

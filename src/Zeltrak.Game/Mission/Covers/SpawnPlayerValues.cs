@@ -41,28 +41,34 @@ public sealed partial class SpawnPlayerValues : Component
 
     /// <summary>
     /// The hit points that the props which shield the player here have left, and had at the start. A prop broken by more than
-    /// it had left counts none, not less, so it takes nothing off those still standing.
+    /// it had left counts none, not less, so it takes nothing off those still standing; one whose debris has sunk away counts
+    /// none of its start, so the cover does not read as whole again once its broken pieces are gone.
     /// </summary>
     public (float Left, float Full) HitPoints()
     {
         var (left, full) = (0f, 0f);
         foreach (var piece in objs_destruibles)
-            if (piece.IsAlive)
-                (left, full) = (left + float.Max(0f, piece.actualDamage), full + piece.initialDamage);
+            if (piece is not null)
+                (left, full) = (left + (piece.IsAlive ? float.Max(0f, piece.actualDamage) : 0f), full + piece.initialDamage);
         return (left, full);
     }
 
-    /// <summary>Its props are gone, and its sign would read "NO COVER": moving here shields the player from nothing.</summary>
-    public bool IsLost
+    /// <summary>The share of its props that is gone, from 0 to 1: all of it where no prop stands.</summary>
+    public float WornShare()
     {
-        get
-        {
-            if (objs_destruibles.Count == 0)
-                return false;
-            var (left, full) = HitPoints();
-            return full <= 0f || 1f - left / full >= CanvasCobertura.LostShare;
-        }
+        var (left, full) = HitPoints();
+        return full > 0f ? 1f - left / full : 1f;
     }
+
+    /// <summary>
+    /// Worn so far that the player in it is told to change cover: a move there is no way to shelter, and nothing urges it.
+    /// </summary>
+    public const float AlmostLostShare = 0.95f;
+
+    public bool IsWornOut => objs_destruibles.Count > 0 && WornShare() > AlmostLostShare;
+
+    /// <summary>Its props are gone, and its sign would read "NO COVER": moving here shields the player from nothing.</summary>
+    public bool IsLost => objs_destruibles.Count > 0 && WornShare() >= CanvasCobertura.LostShare;
 
     /// <summary>The other props nearby.</summary>
     public List<DestructionSimple> objs_destruibles_opcionales = [];
