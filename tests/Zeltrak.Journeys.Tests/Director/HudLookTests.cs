@@ -797,8 +797,9 @@ public class HudLookTests
         );
 
     /// <summary>
-    /// A grenade's sign is a ring round the grenade while it is in sight, and only its arrow and badge once it is off the
-    /// screen: the ring, held at a quarter of the screen from the middle, read as a grenade there to be shot.
+    /// A grenade's sign is a ring round the grenade while it stands on it, and only its arrow and badge once it is off the
+    /// screen, behind the eye or out past the sign's reach: the ring, held at a quarter of the screen from the middle, read as
+    /// a grenade there to be shot.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -815,17 +816,36 @@ public class HudLookTests
             var grenade = Template.At("Prefabs/Grenade").Make(default, Quaternion.Identity).Require<GrenadeController>();
             director.Hud.GrenadesSign_Controller.newAlarm(grenade);
             var sign = director.Hud.GrenadesSign_Controller.alarmsigns_list.Single();
-            foreach (var (share, inSight) in new[] { (new Vector2(0.5f, -0.6f), false), (new Vector2(0.8f, 0.3f), true) })
+            // Off the screen; in sight but farther out than the sign goes, so that it is held off the grenade; on it near the
+            // middle; and straight behind the eye, where the view mirrors the grenade into its middle.
+            foreach (
+                var (share, depth, ringOnIt) in new[]
+                {
+                    (new Vector2(0.5f, -0.6f), 25f, false),
+                    (new Vector2(0.8f, 0.3f), 25f, false),
+                    (new Vector2(0.6f, 0.55f), 25f, true),
+                    (new Vector2(0.5f, 0.5f), -25f, false),
+                }
+            )
             {
-                var spot = new Vector3(Display.Width * share.X, Display.Height * share.Y, 25f);
                 for (var frame = 0; frame < 3; frame++, Frames.Run())
-                    grenade.Object.Position = camera.ScreenToWorld(spot);
+                    grenade.Object.Position =
+                        depth > 0f
+                            ? camera.ScreenToWorld(new Vector3(Display.Width * share.X, Display.Height * share.Y, depth))
+                            : camera.Object.Position + camera.Object.Forward * depth;
                 var ringShows = sign.counterfilled!.Holder.ActiveInTree;
                 Assert.True(
-                    ringShows == inSight,
-                    $"at {width} x {height} with the grenade at {share} of the screen its ring shows: {ringShows}"
+                    ringShows == ringOnIt,
+                    $"at {width} x {height} with the grenade at {share} of the screen, {depth} m ahead, its ring shows: {ringShows}"
                 );
                 Assert.True(sign.arrow.Object.ActiveInTree, "the sign's arrow is hidden");
+                if (ringOnIt)
+                    Assert.True(
+                        UiProbe
+                            .OnScreen(sign.counterfilled!.Holder)
+                            .Contains(camera.WorldToScreen(grenade.Object.Position).AsVector2()),
+                        $"at {width} x {height} the ring at {UiProbe.OnScreen(sign.counterfilled!.Holder)} is not round the grenade"
+                    );
             }
         }
         finally

@@ -32,9 +32,9 @@ public sealed class alarmsignui : Component
     public Image? counterfilled;
 
     /// <summary>
-    /// The ring and what backs it, which stand round a thing in sight. A grenade's sign hides it while the grenade is off the
-    /// screen: a ring held at a quarter of the screen from the middle, whatever the view's turn, read as a grenade there to be
-    /// shot, where the arrow says which way to turn for it.
+    /// The ring and what backs it, which stand round a thing in sight. A grenade's sign hides it while the sign is not on the
+    /// grenade (off the screen, behind the eye, or farther out than the sign goes): a ring held at a quarter of the screen from
+    /// the middle, whatever the view's turn, read as a grenade there to be shot, where the arrow says which way to turn for it.
     /// </summary>
     public SceneObject? rim;
 
@@ -86,11 +86,18 @@ public sealed class alarmsignui : Component
 
     private void PointAt(Vector3 target, Look look, float opacity)
     {
-        var seen = CameraPlayer.WorldToViewport(target).AsVector2();
-        var distance = Vector2.Distance(seen, Centre);
+        var projected = CameraPlayer.WorldToViewport(target);
+        var seen = projected.AsVector2();
+        var ahead = projected.Z > 0f;
+        if (!ahead)
+            // Behind the eye the view mirrors a point through its middle: turned back, it says which way to turn, and it is
+            // held at the sign's reach, however near the middle the mirror puts it.
+            seen = Centre + Behind(Centre - seen);
+        var distance = ahead ? Vector2.Distance(seen, Centre) : float.MaxValue;
         var offset = Vector2.Clamp(seen, Vector2.Zero, Vector2.One) - Centre;
-        var inSight = seen == Vector2.Clamp(seen, Vector2.Zero, Vector2.One);
-        rim.IfAlive()?.Active = inSight || look.RimOffScreen;
+        // The ring stands round the thing itself: in front of the eye, on the screen and no farther out than the sign goes.
+        var onIt = ahead && seen == Vector2.Clamp(seen, Vector2.Zero, Vector2.One) && distance < Reach;
+        rim.IfAlive()?.Active = onIt || look.RimOffScreen;
         if (distance >= Reach)
             offset = Reach * offset.Normalized;
 
@@ -104,6 +111,10 @@ public sealed class alarmsignui : Component
         mycanvasgroup.Alpha = isFar ? opacity : float.Clamp01((OpacityGain * distance + OpacityAtCentre) * opacity);
         arrow.Alpha = isFar ? 1f : float.Clamp01(look.ArrowGain * distance + ArrowAlphaAtCentre);
     }
+
+    /// <summary>The way to a point behind the eye, as a share of the screen from its middle; straight behind is below.</summary>
+    private static Vector2 Behind(Vector2 mirrored) =>
+        mirrored.LengthSquared() > 1e-6f ? mirrored.Normalized : new Vector2(0f, -1f);
 
     /// <summary>
     /// Moves the sign, at once, so that neither its ring nor its arrow lies on a word over the fight (a miss said by the
