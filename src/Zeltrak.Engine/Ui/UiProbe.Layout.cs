@@ -669,20 +669,9 @@ public static partial class UiProbe
     {
         var hidden = HiddenBehindCover();
         foreach (var (hint, area, _) in LessonHint.Shown())
-        {
-            foreach (
-                var content in ContentArea
-                    .Shown()
-                    .Where(content =>
-                        content.Rect.Canvas is { } canvas && canvas.Root != hint.Rect.Canvas?.Root && !hidden.Contains(canvas)
-                    )
-            )
-            {
-                var shows = OnScreen(content.Object);
-                if (shows.Width > Slack && shows.Height > Slack && Covers(area, shows))
-                    yield return $"the lesson's hint {hint.Object.Path} stands over what {content.Object.Path} shows {Where(shows)}";
-            }
-        }
+        foreach (var (content, shows) in ContentOfOtherScreens(hint, hidden))
+            if (shows.Width > Slack && shows.Height > Slack && Covers(area, shows))
+                yield return $"the lesson's hint {hint.Object.Path} stands over what {content.Object.Path} shows {Where(shows)}";
     }
 
     /// <summary>
@@ -695,20 +684,26 @@ public static partial class UiProbe
         foreach (var plate in OffContentEdge.Shown())
         {
             var stands = OnScreen(plate.Object);
-            foreach (
-                var content in ContentArea
-                    .Shown()
-                    .Where(content =>
-                        content.Rect.Canvas is { } canvas && canvas.Root != plate.Rect.Canvas?.Root && !hidden.Contains(canvas)
-                    )
-            )
-            {
-                var shows = OnScreen(content.Object);
+            foreach (var (content, shows) in ContentOfOtherScreens(plate, hidden))
                 if (Covers(stands, shows) && Outside(stands, shows) && Outside(shows, stands))
                     yield return $"the plate {plate.Object.Path} stands across the edge of what {content.Object.Path} shows {Where(shows)}";
-            }
         }
     }
+
+    /// <summary>
+    /// What the screens other than the one of <paramref name="over"/> show as their content, where no screen that fills the
+    /// window hides it, and where it stands on the screen.
+    /// </summary>
+    private static IEnumerable<(ContentArea Content, Rect Shows)> ContentOfOtherScreens(
+        UiComponent over,
+        HashSet<Canvas> hidden
+    ) =>
+        ContentArea
+            .Shown()
+            .Where(content =>
+                content.Rect.Canvas is { } canvas && canvas.Root != over.Rect.Canvas?.Root && !hidden.Contains(canvas)
+            )
+            .Select(content => (content, OnScreen(content.Object)));
 
     /// <summary>
     /// A key's cap cut by the screen's edge, or standing so far on its control that the two read as two controls stacked.
