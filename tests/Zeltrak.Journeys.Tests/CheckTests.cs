@@ -141,6 +141,8 @@ public sealed class ShownTextTests
     [InlineData("Доступно:\nCole, Mei", "ru", false)]
     [InlineData("Ranger AR", "zh", false)]
     [InlineData("120", "tr", false)]
+    [InlineData("UNLOCK AFTER MISSION 4", "es", true)]
+    [InlineData("SE ABRE TRAS LA MISIÓN 4", "es", false)]
     public void A_text_of_the_game_s_own_left_in_english_in_another_language_fails(string text, string language, bool fails)
     {
         GameBoot.Prepare(Scratch.Folder);

@@ -81,6 +81,7 @@ public static partial class UiProbe
         // A notice keeps off a control that a dialog dims as well: the player reads it through the dim.
         faults.AddRange(NoticeFaults(screen, [.. controls, .. DimmedControls()], order));
         faults.AddRange(HintsOverContent());
+        faults.AddRange(PlatesAcrossContent());
         faults.AddRange(SignsUnderMessages(labels));
         faults.AddRange(PointerFaults(controls));
         faults.AddRange(IconsOverOwnLabels(controls, labels, order));
@@ -668,21 +669,41 @@ public static partial class UiProbe
     {
         var hidden = HiddenBehindCover();
         foreach (var (hint, area, _) in LessonHint.Shown())
+        foreach (var (content, shows) in ContentOfOtherScreens(hint, hidden))
+            if (shows.Width > Slack && shows.Height > Slack && Covers(area, shows))
+                yield return $"the lesson's hint {hint.Object.Path} stands over what {content.Object.Path} shows {Where(shows)}";
+    }
+
+    /// <summary>
+    /// A plate that stands off the edges of what a screen shows as its content (<see cref="OffContentEdge"/>) standing across
+    /// one of them, as the connecting panel over the lower edge of the boot's logo.
+    /// </summary>
+    private static IEnumerable<string> PlatesAcrossContent()
+    {
+        var hidden = HiddenBehindCover();
+        foreach (var plate in OffContentEdge.Shown())
         {
-            foreach (
-                var content in ContentArea
-                    .Shown()
-                    .Where(content =>
-                        content.Rect.Canvas is { } canvas && canvas.Root != hint.Rect.Canvas?.Root && !hidden.Contains(canvas)
-                    )
-            )
-            {
-                var shows = OnScreen(content.Object);
-                if (shows.Width > Slack && shows.Height > Slack && Covers(area, shows))
-                    yield return $"the lesson's hint {hint.Object.Path} stands over what {content.Object.Path} shows {Where(shows)}";
-            }
+            var stands = OnScreen(plate.Object);
+            foreach (var (content, shows) in ContentOfOtherScreens(plate, hidden))
+                if (Covers(stands, shows) && Outside(stands, shows) && Outside(shows, stands))
+                    yield return $"the plate {plate.Object.Path} stands across the edge of what {content.Object.Path} shows {Where(shows)}";
         }
     }
+
+    /// <summary>
+    /// What the screens other than the one of <paramref name="over"/> show as their content, where no screen that fills the
+    /// window hides it, and where it stands on the screen.
+    /// </summary>
+    private static IEnumerable<(ContentArea Content, Rect Shows)> ContentOfOtherScreens(
+        UiComponent over,
+        HashSet<Canvas> hidden
+    ) =>
+        ContentArea
+            .Shown()
+            .Where(content =>
+                content.Rect.Canvas is { } canvas && canvas.Root != over.Rect.Canvas?.Root && !hidden.Contains(canvas)
+            )
+            .Select(content => (content, OnScreen(content.Object)));
 
     /// <summary>
     /// A key's cap cut by the screen's edge, or standing so far on its control that the two read as two controls stacked.

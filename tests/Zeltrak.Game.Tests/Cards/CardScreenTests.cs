@@ -151,6 +151,9 @@ public sealed class CardScreenTests
                     wrong.Add($"{code}: {right}");
                 if (AnswerOutOfPlace(panel) is { } answer)
                     wrong.Add($"{code}: {answer}");
+                Frames.Run(2);
+                if (BareRoomAfter(panel) is { } left)
+                    wrong.Add($"{code}: once the answer has gone, {left}");
                 panel.Close();
                 Frames.Run(2);
             }
@@ -264,16 +267,14 @@ public sealed class CardScreenTests
     private static float TextRight(Label label, float scale) => label.Rect.ScreenArea.X + label.TextSize.X * scale;
 
     /// <summary>
-    /// Room at the right of a band of where to find a card that holds only the crate shop: more than the band leaves at the
-    /// left of it and, while the market is shut, the room for the answer to a press of its entry; or none.
+    /// Room at the right of a band of where to find a card that holds only the crate shop, before any press: more than the
+    /// band leaves at the left of it, shut market or not (the room for the answer comes with the answer); or none.
     /// </summary>
     private static string? BareRoomAfter(CanvasUICardMissionInfo panel)
     {
         var (band, market) = (panel.myscrollrect!.Object.Rect.ScreenArea, panel.blackmarket_detail!.Object.Rect.ScreenArea);
         var (before, after) = (market.X - band.X, band.Right - market.Right);
-        var scale = band.Width / panel.myscrollrect.Object.Rect.Area.Width;
-        var answer = MenuLocks.IsOpen(MenuLocks.MarketKey) ? 0f : CanvasUICardMissionInfo.AnswerRoom * scale;
-        return after > before + answer + 1f ? $"the band of one entry ends {after} px after it, {before} px before it" : null;
+        return after > before + 1f ? $"the band of one entry ends {after} px after it, {before} px before it" : null;
     }
 
     /// <summary>

@@ -17,6 +17,25 @@ public class PauseMenuTests
     }
 
     /// <summary>
+    /// The word over the fight (a grenade gone off) waits hidden under the pause panel, which would cut it, and stands again
+    /// once the player resumes.
+    /// </summary>
+    [GameFact]
+    public void The_word_over_the_fight_waits_hidden_while_the_pause_panel_shows()
+    {
+        var director = Fresh.Play("mission_2");
+        director.TellGrenadeWentOffByItself();
+        Driver.Wait(0.2f);
+        bool Shows() => UiProbe.VisibleLabels().Any(label => label == director.Hud.panelCentralText);
+        Assert.True(Shows(), "the word does not show in the fight");
+
+        Driver.Press(Key.Escape);
+        Assert.False(Shows(), "the word shows under the pause panel");
+        Driver.Press("RESUME");
+        Assert.True(Shows(), "the word did not come back");
+    }
+
+    /// <summary>
     /// A player who turns to another window comes back to the fight as he left it, behind the pause panel, which stays until he
     /// resumes: in the middle of a fight, in the training's fight, and under a lesson that holds the fight.
     /// </summary>

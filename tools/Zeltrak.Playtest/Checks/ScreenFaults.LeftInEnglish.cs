@@ -94,6 +94,12 @@ public static partial class ScreenFaults
     private static (string, string, Regex) Japanese(string name, string katakana) =>
         (name, "ja", new Regex($@"(?<![\u30A0-\u30FF]){katakana}(?![\u30A0-\u30FF])"));
 
+    [GeneratedRegex(@"\{\d+(?::[^}]*)?\}")]
+    private static partial Regex Places();
+
+    [GeneratedRegex(@"\p{L}{3,}")]
+    private static partial Regex Word();
+
     /// <summary>The texts of each language, as the table writes them and in capitals, and the catalogue's own texts.</summary>
     private sealed class Texts
     {
@@ -110,10 +116,19 @@ public static partial class ScreenFaults
         public bool Names(string line) =>
             line.Split([',', '、'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).All(names.Contains);
 
-        public bool IsEnglish(string line) => english.Contains(line) || english.Contains(line.ToUpperInvariant());
+        // The texts with a place for a figure or a name ("UNLOCK AFTER MISSION {0}"), as patterns that the line filled in
+        // matches, by language.
+        private readonly Dictionary<string, List<Regex>> filled = [];
+
+        public bool IsEnglish(string line) =>
+            english.Contains(line) || english.Contains(line.ToUpperInvariant()) || Fills(LoadLanguage.English, line);
 
         public bool IsOwn(string line, string language) =>
-            own.TryGetValue(language, out var texts) && (texts.Contains(line) || texts.Contains(line.ToUpperInvariant()));
+            own.TryGetValue(language, out var texts) && (texts.Contains(line) || texts.Contains(line.ToUpperInvariant()))
+            || Fills(language, line);
+
+        private bool Fills(string language, string line) =>
+            filled.TryGetValue(language, out var patterns) && patterns.Any(pattern => pattern.IsMatch(line));
 
         public static Texts Read()
         {
@@ -164,6 +179,21 @@ public static partial class ScreenFaults
                 : own[code] = [];
             texts.Add(written.Trim());
             texts.Add(written.Trim().ToUpperInvariant());
+            if (FilledIn(written.Trim()) is { } pattern)
+                (filled.TryGetValue(code, out var patterns) ? patterns : filled[code] = []).Add(pattern);
+        }
+
+        /// <summary>
+        /// A text with places ("{0}") as a pattern of the text filled in, where what stands around its places is words enough
+        /// to tell the language by: a word of three letters or more.
+        /// </summary>
+        private static Regex? FilledIn(string written)
+        {
+            var parts = Places().Split(written);
+            if (parts.Length < 2 || !parts.Any(part => Word().IsMatch(part)))
+                return null;
+            var pattern = string.Join("(.+?)", parts.Select(Regex.Escape));
+            return new Regex($"^{pattern}$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
         }
     }
 }

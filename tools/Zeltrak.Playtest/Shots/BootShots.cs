@@ -14,6 +14,11 @@ public sealed class BootShots : IShotSet
         Driver.UntilScene(introScript.SceneName);
         Studio.Wait(0.3f);
         studio.Shoot("intro");
+        // The boot waits for the store's answer on a running subscription with the connecting panel up.
+        AppExitManager.Instance.ShowConnectingPanel();
+        Studio.Wait(0.5f);
+        studio.Shoot("intro-connecting");
+        AppExitManager.Instance.HideConnectingPanel();
         Driver.UntilScene(AppExitManager.BenchmarkScene);
         Studio.Wait(0.3f);
         studio.Shoot("benchmark");

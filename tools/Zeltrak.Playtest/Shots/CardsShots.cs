@@ -45,6 +45,7 @@ public sealed class CardsShots : IShotSet
             SavedData.SaveInt(MenuLocks.MarketKey, 0);
             Driver.Press("DETAILS");
             Studio.Wait(1.5f);
+            studio.Shoot("characters-weapon-details-shut");
             Driver.Press("Black market");
             Studio.Wait(0.6f);
             studio.Shoot("characters-weapon-details-shut-row");

@@ -30,6 +30,12 @@ public sealed class OptionsShots : IShotSet
             options.changeLanguage();
         Studio.Wait(0.5f);
         studio.Shoot("options-de");
+        // Home, under the options all the while, reads in the language chosen over it once they close: its locked ways too.
+        options.PressClose();
+        Studio.Wait(0.6f);
+        studio.Shoot("home-de");
+        options.ShowOptions();
+        Studio.Wait(1f);
         for (var step = 0; step < 6; step++)
             options.changeLanguage();
         Driver.Press("REPORT A PROBLEM");

@@ -27,8 +27,15 @@ public static class BootDialogs
         screen.Box("Blocker").Add(new Image { Color = Color.Clear });
         var area = screen.Box("Area");
         area.Scrim();
-        screen.Add(new ConnectingPanelArea { Area = area.Rect, BarHeight = TopBarTemplate.BandHeight });
-        var plate = area.Panel(Plates.Window).Sized(360f, 120f).At(Alignment.Centre);
+        var plate = area.Panel(Plates.Window).Sized(360f, 120f).At(Alignment.Centre).With(new OffContentEdge());
+        screen.Add(
+            new ConnectingPanelArea
+            {
+                Area = area.Rect,
+                BarHeight = TopBarTemplate.BandHeight,
+                Plate = plate.Rect,
+            }
+        );
         var column = plate.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         // The signal's bars climb, one more each step, while the answer is awaited.
         var signal = column.Icon("signal-0", 40f).Tinted(Palette.Accent).Unstretched();

@@ -86,7 +86,8 @@ public static class BootScenes
         IntroFlight.Stage(SortOrders.Backdrop);
         var screen = Ui.Screen("Intro");
         var intro = screen.Box("Intro");
-        Logo(intro);
+        // The logo is the screen's face: what waits over it stands wholly off it.
+        Logo(intro).Object.Add(new ContentArea());
         Taglines(intro);
 
         var footer = screen.Column(Ui.Gap, Alignment.Centre).Sized(BarWidth, 96f).At(Alignment.Bottom, 0f, 64f);

@@ -69,7 +69,15 @@ public sealed class WayLock : Component
         return (locked, lockIcon.Object);
     }
 
-    protected override void OnEnable() => ShowLook();
+    protected override void OnEnable()
+    {
+        // The reason is written in the language of its moment, so a switch of language while the way shows writes it again.
+        LoadLanguage.Changed += ShowReason;
+        ShowLook();
+        ShowReason();
+    }
+
+    protected override void OnDisable() => LoadLanguage.Changed -= ShowReason;
 
     protected override void OnFrame() => ShowLook();
 
@@ -79,7 +87,12 @@ public sealed class WayLock : Component
         if (Locked.Active == shut)
             return;
         Locked.Active = shut;
-        if (shut && Reason is not null)
-            Reason.Text = MenuLocks.LockTextFor(Key.Length > 0 ? Key : MenuLocks.OpenedBy(Leads) ?? "");
+        ShowReason();
+    }
+
+    private void ShowReason()
+    {
+        if (Locked.Active && Reason.IsAlive)
+            Reason!.Text = MenuLocks.LockTextFor(Key.Length > 0 ? Key : MenuLocks.OpenedBy(Leads) ?? "");
     }
 }

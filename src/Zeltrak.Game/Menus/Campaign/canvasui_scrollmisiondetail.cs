@@ -49,9 +49,15 @@ public sealed class canvasui_scrollmisiondetail : Component
 
     public void PressMission()
     {
-        // While the market is shut its band keeps room after its last entry, where the answer stands, level with this one.
-        if (IsMarket && MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, LastOfRow()))
+        // While the market is shut its band makes room after its last entry, where the answer stands, level with this one.
+        if (IsMarket && !MenuLocks.IsOpen(MenuLocks.MarketKey))
+        {
+            var details = Object.GetInParents<CanvasUICardMissionInfo>();
+            details?.MakeRoomForAnswer();
+            MenuLocks.Refuses(MenuLocks.MarketKey, Object.Rect, LastOfRow());
+            details?.Answered(CanvasUISMS.Showing);
             return;
+        }
         if (!isavailable)
             return;
         Log.Info($"missioin Presionada:{missionstring}");

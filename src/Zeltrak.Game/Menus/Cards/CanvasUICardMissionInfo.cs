@@ -454,8 +454,9 @@ public sealed partial class CanvasUICardMissionInfo : Component
         viewAuthored ??= Placing.Of(view);
         if (missionsHeading?.Object.Rect is { } heading)
             headingAuthored ??= Placing.Of(heading);
-        // While the market is shut, the band keeps room after its entries for the answer to a press of the market's entry.
-        var snug = BandWidth(entries) + (MenuLocks.IsOpen(MenuLocks.MarketKey) ? 0f : AnswerRoom);
+        bandEntries = entries;
+        // While the answer to a press of the shut market's entry shows, the band makes room for it after its entries.
+        var snug = BandWidth(entries) + (answerRoom && !MenuLocks.IsOpen(MenuLocks.MarketKey) ? AnswerRoom : 0f);
         if (snug >= place.Size.X)
         {
             place.Apply(band.Object.Rect);
@@ -479,6 +480,37 @@ public sealed partial class CanvasUICardMissionInfo : Component
         if (band.Content.Size.X > view.Area.Width)
             band.Content.Size = band.Content.Size with { X = view.Area.Width };
         FitWidth();
+    }
+
+    /// <summary>How many entries the band was last fitted to.</summary>
+    private int bandEntries = 1;
+
+    /// <summary>Whether the band keeps room after its entries for the answer to a press of the shut market's entry.</summary>
+    private bool answerRoom;
+
+    /// <summary>That answer, while it shows beside the entry, in the band's room.</summary>
+    private CanvasUISMS? answer;
+
+    /// <summary>
+    /// Widens the band by the room for the answer to a press of the shut market's entry, before the answer finds its place
+    /// there, level with the entry; the band closes up again once the answer has gone (<see cref="Answered"/>), so that it
+    /// never shows bare room.
+    /// </summary>
+    public void MakeRoomForAnswer()
+    {
+        (answerRoom, answer) = (true, null);
+        FitBand(bandEntries);
+    }
+
+    /// <summary>Takes the notice shown as the answer that the band made room for.</summary>
+    public void Answered(CanvasUISMS? shown) => answer = shown;
+
+    protected override void OnFrame()
+    {
+        if (!answerRoom || answer is { IsAlive: true, Object.ActiveInTree: true })
+            return;
+        (answerRoom, answer) = (false, null);
+        FitBand(bandEntries);
     }
 
     /// <summary>

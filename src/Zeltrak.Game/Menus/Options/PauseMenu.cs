@@ -133,6 +133,7 @@ public sealed class PauseMenu : SettingsPanel
             if (paused)
                 wasMissionHeld = director.isPaused;
             director.isPaused = paused || (wasMissionHeld && director.isPaused);
+            director.ShowWordsOverFight(!paused);
         }
         mastercanvasgroup.SetShown(paused);
         drawingAhead?.Enabled = paused;

@@ -36,6 +36,9 @@ public sealed class CanvasUISMS : Component
     /// press still shows takes its place, so that the player reads every answer where he read the one before. A notice of
     /// what something gave stays longer than the template's time, as given.
     /// </summary>
+    /// <summary>The notice that shows now, if one does.</summary>
+    public static CanvasUISMS? Showing => shown.IfAlive() is { Object.ActiveInTree: true } toast ? toast : null;
+
     public static CanvasUISMS Show(string text, float? seconds = null)
     {
         if (shown.IfAlive() is { } earlier)
