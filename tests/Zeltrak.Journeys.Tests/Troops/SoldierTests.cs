@@ -297,4 +297,27 @@ public class SoldierTests
         Assert.True(armed.Count >= 3, $"only {armed.Count} grenades were armed");
         Assert.Equal(1, most);
     }
+
+    /// <summary>
+    /// Soldiers hold their grenades while the hero runs between covers, and one whose time ran out during the run gives him his
+    /// cover's whole time again once he has reached the next: no grenade greets him the moment he gets there.
+    /// </summary>
+    [GameFact]
+    public void A_thrower_gives_the_hero_his_time_from_reaching_a_cover_not_from_taking_his_own()
+    {
+        const float Every = 8f;
+        With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: Every, chance: 1, "barrier")
+        );
+        Until(() => Battle.isplayingmision && !Player.isMovingBetweenSpawns);
+        Driver.Wait(Every - 2f);
+        Player.OfferSideMoves();
+        Player.nextSpawnRight();
+        Until(() => Player.isMovingBetweenSpawns, patience: 2);
+        Until(() => !Player.isMovingBetweenSpawns, patience: 15);
+        var firstAfter = Until(() => Battle.grenadesActivas.Count > 0, patience: 3 * Every);
+        Assert.InRange(firstAfter, Every - 0.5f, 3 * Every);
+    }
 }

@@ -51,15 +51,16 @@ public sealed class CityPack : IContentPack
     private static void MarketDay(Level level)
     {
         // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
-        // least nine in ten. A thrower's first grenade waits as long as those after it, from when he takes his cover. Past the
-        // lesson the later stages throw as well, so that a newcomer who let its grenade burst has others to shoot down: at the
-        // market the man who holds the fountain from the start, and the men who come to the wall and the stalls in the second
-        // turn; at the fountain the man at the sandbags and the barrier's men, who come in the later turns. A newcomer puts each
-        // of them down within some seconds, so each throws once or not at all; since one grenade flies at a time, and the next
-        // waits until the last one's word has been read, he meets two or three of them after the lesson, each on its own. One
-        // that bursts while he is risen, taking two fifths of his life, is not his end.
+        // least nine in ten. A thrower's first grenade waits as long as those after it, from when he takes his cover or, if the
+        // hero is on his way, from when the hero reaches his own. Past the lesson the later stages throw as well, so that a
+        // newcomer who let its grenade burst has others to shoot down, but not from the start of a stage: at the market the men
+        // who come to the wall and the stalls in the second turn, so that the first turn is fought without grenades, and at the
+        // fountain the man at the sandbags and the barrier's men. One grenade flies at a time and the next waits until the last
+        // one's word has been read. A blast that catches him risen takes two fifths of his life, and none of it comes back: the
+        // market's man at the fountain, who held his cover from the start, threw through the whole stage, and a newcomer who
+        // takes minutes over it met six or seven there and lost what the stage had left him at the next.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "fountain", "wall", "stalls");
+        level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "wall", "stalls");
         level.Fight(Fountain, "right").Grenades(everySeconds: 5, chance: 0.9f, "sandbags", "barrier");
     }
 

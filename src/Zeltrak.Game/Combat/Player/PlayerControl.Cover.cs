@@ -31,7 +31,21 @@ public sealed partial class PlayerControl
         initialPosObjetoPadreBefore;
 
     /// <summary>The camera is flying to another cover.</summary>
-    public bool isMovingBetweenSpawns;
+    public bool isMovingBetweenSpawns
+    {
+        get => movingBetweenSpawns;
+        set
+        {
+            if (movingBetweenSpawns && !value)
+                ArrivedInCoverAt = Time.RealNow;
+            movingBetweenSpawns = value;
+        }
+    }
+
+    private bool movingBetweenSpawns;
+
+    /// <summary>The real time at which he last reached a cover at the end of a move; soldiers' grenade clocks start from it.</summary>
+    public float ArrivedInCoverAt { get; private set; } = float.NegativeInfinity;
 
     /// <summary>The moves that are offered.</summary>
     public bool canMovingToNextSpawn,

@@ -22,7 +22,7 @@ public sealed partial class EnemyController
 
     private bool MayThrowGrenade =>
         cover_Actual.IfAlive() is { FrecuencyLaunchGrenades: > 0f } cover
-        && Time.RealNow > lastTimeLaunchGrenade + cover.FrecuencyLaunchGrenades
+        && Time.RealNow > GrenadeClockStart + cover.FrecuencyLaunchGrenades
         && FiresBursts
         && !mytorreta.IsAlive
         && !myplayercontrol.isMovingBetweenSpawns
@@ -30,6 +30,12 @@ public sealed partial class EnemyController
         && Time.RealNow >= director.NoGrenadeThrownBefore
         && director.grenadesActivas.Count + director.map_enemies.Count(soldier => soldier.IsAboutToArmGrenade)
             < Garrovar.granadas_enemigos_alavez_permitidos;
+
+    /// <summary>
+    /// When his cover's time between grenades started: at his last try, or when the hero last reached a cover, whichever came
+    /// later. One who took his cover while the hero ran to his own gives him his cover's time there before the first grenade.
+    /// </summary>
+    private float GrenadeClockStart => MathF.Max(lastTimeLaunchGrenade, myplayercontrol.IfAlive()?.ArrivedInCoverAt ?? 0f);
 
     /// <summary>An animation event: he takes a grenade in his hand and arms it.</summary>
     public void GetGrenade()
