@@ -143,6 +143,75 @@ public class ChapterOneTests
             );
     }
 
+    /// <summary>
+    /// Every grenade thrown at a newcomer in mission_3 shows on his screen while it flies, by its ring or its sign's arrow, and
+    /// goes with a word of its own: shot down, or gone off before he shot it. Looked at every frame, as a person's eye would not
+    /// miss it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Every_grenade_thrown_at_a_newcomer_in_mission_3_is_shown_in_flight_and_goes_with_a_word(int seed)
+    {
+        var director = Play("mission_3");
+        var words = new[] { SceneController.GrenadeShotText, SceneController.GrenadeWentOffText };
+        var seen = new Dictionary<GrenadeController, (int Stage, float Up, bool Shown, float Gone, bool Told)>();
+        var wordBefore = false;
+        bool Watch()
+        {
+            // A word still standing from the grenade before tells nothing of this one.
+            var standing = Driver.VisibleTexts.Any(words.Contains);
+            var told = standing && !wordBefore;
+            wordBefore = standing;
+            foreach (
+                var grenade in director.grenadesActivas.Where(grenade =>
+                    grenade is { isLaunching: true, tellsBlastByItself: true }
+                )
+            )
+                seen.TryAdd(grenade, (director.id_oleada_actual, Time.Now, false, float.NaN, false));
+            foreach (var (grenade, was) in seen.ToList())
+            {
+                var flying = grenade is { IsAlive: true, IsExploded: false };
+                var now = was;
+                if (flying)
+                    now.Shown |= Shows(director, grenade);
+                else if (float.IsNaN(was.Gone))
+                    now.Gone = Time.Now;
+                if (!flying && Time.Now - now.Gone < 0.5f)
+                    now.Told |= told;
+                seen[grenade] = now;
+            }
+            return false;
+        }
+        var bot = new Bot(director, new Novice(seed));
+        bot.Fight(Watch);
+
+        var ended = seen.Values.Where(grenade => !float.IsNaN(grenade.Gone)).ToList();
+        var faults = ended
+            .Where(grenade => !grenade.Shown || !grenade.Told)
+            .Select(grenade =>
+                $"stage {grenade.Stage} at {grenade.Up:F1}-{grenade.Gone:F1} s: shown {grenade.Shown}, told {grenade.Told}"
+            );
+        Assert.True(
+            ended.Count >= 2,
+            $"only {ended.Count} grenades thrown by {Time.Now:F0} s, won {bot.HasWon}, life {director.myplayercontrol.actual_life}"
+        );
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Whether its ring shows on it, or its sign stands at the edge of the view with its arrow.</summary>
+    private static bool Shows(SceneController director, GrenadeController grenade) =>
+        TargettingScreen._instance!.Targetting_clones.Exists(mark =>
+            mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
+        )
+        || director.Hud.GrenadesSign_Controller!.alarmsigns_list.Exists(sign =>
+            sign.grenadelinked == grenade
+            && sign.Object.ActiveInTree
+            && sign.mycanvasgroup.Alpha > 0.3f
+            && sign.arrow.Alpha > 0.5f
+            && sign.arrow.Object.ActiveInTree
+        );
+
     /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>
     [GameFact]
     public void Mission_3_opens_without_a_grenade_until_the_throwers_time_has_passed()

@@ -1220,6 +1220,56 @@ public class MissionTutorialTests
     }
 
     /// <summary>
+    /// A newcomer rises firing off the grenade, empties his clip and goes down to reload: while the lesson still asks for the
+    /// shot, he sees where the grenade is the whole time, by its ring in view or by its sign's arrow at the edge of the view.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 300f)]
+    [InlineData(0f, -300f)]
+    [InlineData(700f, 0f)]
+    public void Down_reloading_while_the_lesson_asks_for_the_shot_he_still_sees_where_the_grenade_is(float turnX, float turnY)
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        PressSlowTimesKey(director);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => player.is_reloading, 8f);
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(player.is_reloading, "the clip never ran out");
+        // Down, he looks about: the grenade may leave the view.
+        for (var step = 0; step < 10; step++)
+            Driver.Aim(new(turnX / 10f, turnY / 10f));
+        var (asked, unseen) = (0, 0);
+        Frames.RunUntil(
+            () =>
+            {
+                if (grenade is { IsAlive: true, IsExploded: false } && tutorial.tut6B_obj is { ActiveInTree: true })
+                    (asked, unseen) = (asked + 1, unseen + (GrenadeShows(director, grenade) ? 0 : 1));
+                return !player.is_reloading && !player.isAiming && asked > 0;
+            },
+            limit: 6f
+        );
+        Frames.RunFor(1f);
+        Assert.True(asked > 0, "the lesson did not ask for the shot while he reloaded");
+        Assert.True(unseen == 0, $"for {unseen} of {asked} frames nothing showed where the grenade was");
+    }
+
+    /// <summary>Whether its ring shows on it, or its sign shows at the edge of the view with its arrow.</summary>
+    private static bool GrenadeShows(SceneController director, GrenadeController grenade) =>
+        TargettingScreen._instance!.Targetting_clones.Exists(mark =>
+            mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
+        )
+        || director.Hud.GrenadesSign_Controller!.alarmsigns_list.Exists(sign =>
+            sign.grenadelinked == grenade
+            && sign.Object.ActiveInTree
+            && sign.mycanvasgroup.Alpha > 0.3f
+            && sign.arrow.Alpha > 0.5f
+            && sign.arrow.Object.ActiveInTree
+        );
+
+    /// <summary>
     /// A newcomer holds the left button as the grenade comes. While the lesson holds play for the perk's key he turns onto the
     /// marked grenade at a person's pace; the key lets play go on, and the button still down rises him onto it.
     /// </summary>
