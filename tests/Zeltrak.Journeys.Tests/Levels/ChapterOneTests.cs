@@ -144,9 +144,10 @@ public class ChapterOneTests
     }
 
     /// <summary>
-    /// Every grenade thrown at a newcomer in mission_3 shows on his screen while it flies, by its ring or its sign's arrow, and
-    /// goes with a word of its own: shot down, or gone off before he shot it. Looked at every frame, as a person's eye would not
-    /// miss it.
+    /// Every grenade thrown at a newcomer in mission_3 that goes off has shown on his screen while it flew, by its ring or its
+    /// sign's arrow, and goes with a word of its own: shot down, or gone off before he shot it. None vanishes in the fight
+    /// without a blast, and none still in the air as he is sent on to another stop goes off where he cannot see it: it is put
+    /// out. Looked at every frame, as a person's eye would not miss it.
     /// </summary>
     [GameTheory]
     [InlineData(2)]
@@ -155,48 +156,70 @@ public class ChapterOneTests
     {
         var director = Play("mission_3");
         var words = new[] { SceneController.GrenadeShotText, SceneController.GrenadeWentOffText };
-        var seen = new Dictionary<GrenadeController, (int Stage, float Up, bool Shown, float Gone, bool Told)>();
-        var wordBefore = false;
+        var seen = new Dictionary<GrenadeController, Watched>();
+        var (wordBefore, faults) = (false, new List<string>());
         bool Watch()
         {
             // A word still standing from the grenade before tells nothing of this one.
             var standing = Driver.VisibleTexts.Any(words.Contains);
             var told = standing && !wordBefore;
             wordBefore = standing;
+            // Under the cinema bars of a move to the next stop nothing of the fight is marked.
+            var inPlay = director.isplayingmision && !director.myplayercontrol.franjas_activas;
             foreach (
                 var grenade in director.grenadesActivas.Where(grenade =>
                     grenade is { isLaunching: true, tellsBlastByItself: true }
                 )
             )
-                seen.TryAdd(grenade, (director.id_oleada_actual, Time.Now, false, float.NaN, false));
-            foreach (var (grenade, was) in seen.ToList())
+                seen.TryAdd(grenade, new(director.id_oleada_actual, Time.Now));
+            foreach (var (grenade, watched) in seen)
             {
-                var flying = grenade is { IsAlive: true, IsExploded: false };
-                var now = was;
-                if (flying)
-                    now.Shown |= Shows(director, grenade);
-                else if (float.IsNaN(was.Gone))
-                    now.Gone = Time.Now;
-                if (!flying && Time.Now - now.Gone < 0.5f)
-                    now.Told |= told;
-                seen[grenade] = now;
+                var what = $"the grenade of stage {watched.Stage} thrown at {watched.Up:F1} s";
+                if (watched.Over)
+                    continue;
+                if (!grenade.IsAlive && !grenade.IsExploded)
+                {
+                    watched.Over = true;
+                    // Put out as the stage was won and he was sent on, its words and marks with it.
+                    if (inPlay && director.id_oleada_actual == watched.Stage)
+                        faults.Add($"{what} vanished at {Time.Now:F1} s in the fight");
+                }
+                else if (grenade.IsExploded)
+                {
+                    watched.BlastAt ??= Time.Now;
+                    watched.Told |= told;
+                    if (Time.Now - watched.BlastAt < 0.5f)
+                        continue;
+                    watched.Over = true;
+                    if (!watched.Told || watched.ShownSeconds < 0.3f || watched.SentOn)
+                        faults.Add(
+                            $"{what} went off at {watched.BlastAt:F1} s: shown {watched.ShownSeconds:F1} s, told {watched.Told}, after a move {watched.SentOn}"
+                        );
+                }
+                else if (inPlay && Shows(director, grenade))
+                    watched.ShownSeconds += Time.UnscaledDelta;
+                else
+                    watched.SentOn |= !inPlay && director.isplayingmision;
             }
             return false;
         }
-        var bot = new Bot(director, new Novice(seed));
-        bot.Fight(Watch);
+        new Bot(director, new Novice(seed)).Fight(Watch);
 
-        var ended = seen.Values.Where(grenade => !float.IsNaN(grenade.Gone)).ToList();
-        var faults = ended
-            .Where(grenade => !grenade.Shown || !grenade.Told)
-            .Select(grenade =>
-                $"stage {grenade.Stage} at {grenade.Up:F1}-{grenade.Gone:F1} s: shown {grenade.Shown}, told {grenade.Told}"
-            );
-        Assert.True(
-            ended.Count >= 2,
-            $"only {ended.Count} grenades thrown by {Time.Now:F0} s, won {bot.HasWon}, life {director.myplayercontrol.actual_life}"
-        );
+        Assert.True(seen.Count >= 2, $"only {seen.Count} grenades thrown");
         Assert.Empty(faults);
+    }
+
+    private sealed class Watched(int stage, float up)
+    {
+        public int Stage => stage;
+        public float Up => up;
+        public float ShownSeconds;
+        public float? BlastAt;
+        public bool Told;
+        public bool Over;
+
+        /// <summary>It was still in the air as he was sent on to another stop.</summary>
+        public bool SentOn;
     }
 
     /// <summary>Whether its ring shows on it, or its sign stands at the edge of the view with its arrow.</summary>

@@ -1220,39 +1220,39 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// A newcomer rises firing off the grenade, empties his clip and goes down to reload: while the lesson still asks for the
-    /// shot, he sees where the grenade is the whole time, by its ring in view or by its sign's arrow at the edge of the view.
+    /// A newcomer rises firing off the grenade and looks about, up or down after he has emptied his clip and gone down to
+    /// reload: while the lesson still asks for the shot, he sees where the grenade is the whole time, by its ring in view or
+    /// by its sign's arrow at the edge of the view.
     /// </summary>
     [GameTheory]
-    [InlineData(0f, 0f)]
-    [InlineData(0f, 300f)]
-    [InlineData(0f, -300f)]
-    [InlineData(700f, 0f)]
-    public void Down_reloading_while_the_lesson_asks_for_the_shot_he_still_sees_where_the_grenade_is(float turnX, float turnY)
+    [InlineData(false, 0f, 0f)]
+    [InlineData(false, 0f, 300f)]
+    [InlineData(false, 0f, -300f)]
+    [InlineData(false, 700f, 0f)]
+    [InlineData(true, 700f, 0f)]
+    [InlineData(true, 0f, 300f)]
+    [InlineData(true, -400f, -200f)]
+    public void While_the_lesson_asks_for_the_shot_he_sees_where_the_grenade_is_up_or_down(bool risen, float turnX, float turnY)
     {
         var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         PressSlowTimesKey(director);
         Mouse.Feed(MouseButton.Left, true);
-        Frames.RunUntil(() => player.is_reloading, 8f);
-        Mouse.Feed(MouseButton.Left, false);
-        Assert.True(player.is_reloading, "the clip never ran out");
-        // Down, he looks about: the grenade may leave the view.
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        if (!risen)
+        {
+            Frames.RunUntil(() => player.is_reloading, 8f);
+            Mouse.Feed(MouseButton.Left, false);
+        }
         for (var step = 0; step < 10; step++)
             Driver.Aim(new(turnX / 10f, turnY / 10f));
         var (asked, unseen) = (0, 0);
-        Frames.RunUntil(
-            () =>
-            {
-                if (grenade is { IsAlive: true, IsExploded: false } && tutorial.tut6B_obj is { ActiveInTree: true })
-                    (asked, unseen) = (asked + 1, unseen + (GrenadeShows(director, grenade) ? 0 : 1));
-                return !player.is_reloading && !player.isAiming && asked > 0;
-            },
-            limit: 6f
-        );
-        Frames.RunFor(1f);
-        Assert.True(asked > 0, "the lesson did not ask for the shot while he reloaded");
+        for (var until = Time.RealNow + 2f; Time.RealNow < until && (risen || player.is_reloading); Frames.Run())
+            if (grenade is { IsAlive: true, IsExploded: false } && tutorial.tut6B_obj is { ActiveInTree: true })
+                (asked, unseen) = (asked + 1, unseen + (GrenadeShows(director, grenade) ? 0 : 1));
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(asked > 0, "the lesson did not ask for the shot");
         Assert.True(unseen == 0, $"for {unseen} of {asked} frames nothing showed where the grenade was");
     }
 

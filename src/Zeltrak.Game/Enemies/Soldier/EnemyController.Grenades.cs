@@ -60,6 +60,12 @@ public sealed partial class EnemyController
         grenade?.Object.SetParent(null);
         if (isDead)
             return;
+        // He is sent on to another stop under the cinema bars, which hide every mark: a grenade that he cannot see is not thrown.
+        if (myplayercontrol.franjas_activas)
+        {
+            grenade?.PutOut();
+            return;
+        }
         // A grenade thrown at him ends with a word: shot down, or gone off before he shot it.
         grenade?.tellsBlastByItself = true;
         if (ObjetoPadre.IsAlive)
