@@ -196,7 +196,7 @@ public class ChapterOneTests
                             $"{what} went off at {watched.BlastAt:F1} s: shown {watched.ShownSeconds:F1} s, told {watched.Told}, after a move {watched.SentOn}"
                         );
                 }
-                else if (inPlay && Shows(director, grenade))
+                else if (inPlay && Menus.MissionTutorialTests.GrenadeShows(director, grenade))
                     watched.ShownSeconds += Time.UnscaledDelta;
                 else
                     watched.SentOn |= !inPlay && director.isplayingmision;
@@ -221,19 +221,6 @@ public class ChapterOneTests
         /// <summary>It was still in the air as he was sent on to another stop.</summary>
         public bool SentOn;
     }
-
-    /// <summary>Whether its ring shows on it, or its sign stands at the edge of the view with its arrow.</summary>
-    private static bool Shows(SceneController director, GrenadeController grenade) =>
-        TargettingScreen._instance!.Targetting_clones.Exists(mark =>
-            mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
-        )
-        || director.Hud.GrenadesSign_Controller!.alarmsigns_list.Exists(sign =>
-            sign.grenadelinked == grenade
-            && sign.Object.ActiveInTree
-            && sign.mycanvasgroup.Alpha > 0.3f
-            && sign.arrow.Alpha > 0.5f
-            && sign.arrow.Object.ActiveInTree
-        );
 
     /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>
     [GameFact]

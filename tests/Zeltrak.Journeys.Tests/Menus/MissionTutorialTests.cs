@@ -1190,13 +1190,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_lessons_grenade_hangs_where_it_was_shown_while_he_is_up_and_goes_off_there_unshot_telling_him_so()
     {
-        var (director, tutorial) = HeldForTheLessonsGrenade();
-        var grenade = tutorial.GrenadeInSight!;
-        var player = director.myplayercontrol;
-        PressSlowTimesKey(director);
-        // He rises and fires where he looks, off the grenade.
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        var (_, grenade, player) = RisenFiringOffTheLessonsGrenade();
         var (risen, last, unmarked, secondsUp) = (grenade.Object.Position, grenade.Object.Position, false, 0f);
         Frames.RunUntil(
             () =>
@@ -1234,12 +1228,8 @@ public class MissionTutorialTests
     [InlineData(true, -400f, -200f)]
     public void While_the_lesson_asks_for_the_shot_he_sees_where_the_grenade_is_up_or_down(bool risen, float turnX, float turnY)
     {
-        var (director, tutorial) = HeldForTheLessonsGrenade();
-        var grenade = tutorial.GrenadeInSight!;
-        var player = director.myplayercontrol;
-        PressSlowTimesKey(director);
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        var (tutorial, grenade, player) = RisenFiringOffTheLessonsGrenade();
+        var director = SceneController._instance!;
         if (!risen)
         {
             Frames.RunUntil(() => player.is_reloading, 8f);
@@ -1256,8 +1246,19 @@ public class MissionTutorialTests
         Assert.True(unseen == 0, $"for {unseen} of {asked} frames nothing showed where the grenade was");
     }
 
+    /// <summary>The lesson's grenade asks for his shot, and he rises on the key and fires where he looks, off the grenade.</summary>
+    private static (TutorialController, GrenadeController, PlayerControl) RisenFiringOffTheLessonsGrenade()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var (grenade, player) = (tutorial.GrenadeInSight!, director.myplayercontrol);
+        PressSlowTimesKey(director);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        return (tutorial, grenade, player);
+    }
+
     /// <summary>Whether its ring shows on it, or its sign shows at the edge of the view with its arrow.</summary>
-    private static bool GrenadeShows(SceneController director, GrenadeController grenade) =>
+    internal static bool GrenadeShows(SceneController director, GrenadeController grenade) =>
         TargettingScreen._instance!.Targetting_clones.Exists(mark =>
             mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
         )
