@@ -93,9 +93,9 @@ public sealed class StaysOnScreen : UiComponent
         if (ClearOfFigure.IfAlive() is { IsRunning: true } figure && FigureArea(figure, camera) is { } body)
             shift += AsideFromFigure(new Maths.Rect(area.Min + shift, area.Size), body, room);
         if (ClearOfMarks)
-            shift += AsideFrom(MarkAreas(), new Maths.Rect(area.Min + shift, area.Size), room);
+            shift += AsideFrom(MarkAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfMarks);
         if (ClearOfMessages)
-            shift += AsideFrom(MessageAreas(), new Maths.Rect(area.Min + shift, area.Size), room);
+            shift += AsideFrom(MessageAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfMessages);
         if (shift != Vector2.Zero)
             Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
     }
@@ -120,26 +120,42 @@ public sealed class StaysOnScreen : UiComponent
         return messages;
     }
 
+    /// <summary>The way that it last stepped out of the way of a mark, and of a message: 1 up, −1 down, 0 while it needed not.</summary>
+    private float sideOfMarks,
+        sideOfMessages;
+
     /// <summary>
     /// How far up or down an area must move, the shorter way that stays in the room, so that none of the areas given lies
-    /// under it; none where none does, or where neither way is free.
+    /// under it; none where none does, or where neither way is free. Once it has stepped one way it keeps to that way while
+    /// that way is free and it still needs to: a soldier's bracket that turns as it stands behind the sign's middle makes
+    /// the two ways near enough equal that the shorter one changes from frame to frame, and the sign would jump over and under
+    /// it by turns.
     /// </summary>
-    private static Vector2 AsideFrom(List<Maths.Rect> marks, Maths.Rect area, Maths.Rect room)
+    /// <param name="side">The way that it stepped last (1 up, −1 down, 0 none), which it is given back as it steps now.</param>
+    public static Vector2 AsideFrom(List<Maths.Rect> marks, Maths.Rect area, Maths.Rect room, ref float side)
     {
         if (!Overlaps(marks, area))
+        {
+            side = 0f;
             return Vector2.Zero;
-        float? best = null;
+        }
+        (float? best, float? kept) = (null, null);
         foreach (var mark in marks)
         {
             foreach (var move in (ReadOnlySpan<float>)[mark.Top - area.Y, mark.Y - area.Top])
             {
                 var moved = new Maths.Rect(area.Min + new Vector2(0f, move), area.Size);
-                var inside = moved.Y >= room.Y && moved.Top <= room.Top;
-                if (inside && !Overlaps(marks, moved) && (best is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest)))
+                if (moved.Y < room.Y || moved.Top > room.Top || Overlaps(marks, moved))
+                    continue;
+                if (best is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
                     best = move;
+                if (side != 0f && MathF.Sign(move) == side && (kept is not { } nearest || MathF.Abs(move) < MathF.Abs(nearest)))
+                    kept = move;
             }
         }
-        return new Vector2(0f, best ?? 0f);
+        var chosen = kept ?? best ?? 0f;
+        side = MathF.Sign(chosen);
+        return new Vector2(0f, chosen);
     }
 
     /// <summary>

@@ -143,6 +143,85 @@ public class ChapterOneTests
             );
     }
 
+    /// <summary>
+    /// Every grenade thrown at a newcomer in mission_3 that goes off has shown on his screen while it flew, by its ring or its
+    /// sign's arrow, and goes with a word of its own: shot down, or gone off before he shot it. None vanishes in the fight
+    /// without a blast, and none still in the air as he is sent on to another stop goes off where he cannot see it: it is put
+    /// out. Looked at every frame, as a person's eye would not miss it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Every_grenade_thrown_at_a_newcomer_in_mission_3_is_shown_in_flight_and_goes_with_a_word(int seed)
+    {
+        var director = Play("mission_3");
+        var words = new[] { SceneController.GrenadeShotText, SceneController.GrenadeWentOffText };
+        var seen = new Dictionary<GrenadeController, Watched>();
+        var (wordBefore, faults) = (false, new List<string>());
+        bool Watch()
+        {
+            // A word still standing from the grenade before tells nothing of this one.
+            var standing = Driver.VisibleTexts.Any(words.Contains);
+            var told = standing && !wordBefore;
+            wordBefore = standing;
+            // Under the cinema bars of a move to the next stop nothing of the fight is marked.
+            var inPlay = director.isplayingmision && !director.myplayercontrol.franjas_activas;
+            foreach (
+                var grenade in director.grenadesActivas.Where(grenade =>
+                    grenade is { isLaunching: true, tellsBlastByItself: true }
+                )
+            )
+                seen.TryAdd(grenade, new(director.id_oleada_actual, Time.Now));
+            foreach (var (grenade, watched) in seen)
+            {
+                var what = $"the grenade of stage {watched.Stage} thrown at {watched.Up:F1} s";
+                if (watched.Over)
+                    continue;
+                if (!grenade.IsAlive && !grenade.IsExploded)
+                {
+                    watched.Over = true;
+                    // Put out as the stage was won and he was sent on, its words and marks with it.
+                    if (inPlay && director.id_oleada_actual == watched.Stage)
+                        faults.Add($"{what} vanished at {Time.Now:F1} s in the fight");
+                }
+                else if (grenade.IsExploded)
+                {
+                    watched.BlastAt ??= Time.Now;
+                    watched.Told |= told;
+                    if (Time.Now - watched.BlastAt < 0.5f)
+                        continue;
+                    watched.Over = true;
+                    if (!watched.Told || watched.ShownSeconds < 0.3f || watched.SentOn)
+                        faults.Add(
+                            $"{what} went off at {watched.BlastAt:F1} s: shown {watched.ShownSeconds:F1} s, told {watched.Told}, after a move {watched.SentOn}"
+                        );
+                }
+                else if (inPlay && Menus.MissionTutorialTests.GrenadeShows(director, grenade))
+                    watched.ShownSeconds += Time.UnscaledDelta;
+                else
+                    watched.SentOn |= !inPlay && director.isplayingmision;
+            }
+            return false;
+        }
+        new Bot(director, new Novice(seed)).Fight(Watch);
+
+        Assert.True(seen.Count >= 2, $"only {seen.Count} grenades thrown");
+        Assert.Empty(faults);
+    }
+
+    private sealed class Watched(int stage, float up)
+    {
+        public int Stage => stage;
+        public float Up => up;
+        public float ShownSeconds;
+        public float? BlastAt;
+        public bool Told;
+        public bool Over;
+
+        /// <summary>It was still in the air as he was sent on to another stop.</summary>
+        public bool SentOn;
+    }
+
     /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>
     [GameFact]
     public void Mission_3_opens_without_a_grenade_until_the_throwers_time_has_passed()

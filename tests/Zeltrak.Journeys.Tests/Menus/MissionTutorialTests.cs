@@ -1190,13 +1190,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_lessons_grenade_hangs_where_it_was_shown_while_he_is_up_and_goes_off_there_unshot_telling_him_so()
     {
-        var (director, tutorial) = HeldForTheLessonsGrenade();
-        var grenade = tutorial.GrenadeInSight!;
-        var player = director.myplayercontrol;
-        PressSlowTimesKey(director);
-        // He rises and fires where he looks, off the grenade.
-        Mouse.Feed(MouseButton.Left, true);
-        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        var (_, grenade, player) = RisenFiringOffTheLessonsGrenade();
         var (risen, last, unmarked, secondsUp) = (grenade.Object.Position, grenade.Object.Position, false, 0f);
         Frames.RunUntil(
             () =>
@@ -1218,6 +1212,63 @@ public class MissionTutorialTests
         Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
         Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);
     }
+
+    /// <summary>
+    /// A newcomer rises firing off the grenade and looks about, up or down after he has emptied his clip and gone down to
+    /// reload: while the lesson still asks for the shot, he sees where the grenade is the whole time, by its ring in view or
+    /// by its sign's arrow at the edge of the view.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(false, 0f, 300f)]
+    [InlineData(false, 0f, -300f)]
+    [InlineData(false, 700f, 0f)]
+    [InlineData(true, 700f, 0f)]
+    [InlineData(true, 0f, 300f)]
+    [InlineData(true, -400f, -200f)]
+    public void While_the_lesson_asks_for_the_shot_he_sees_where_the_grenade_is_up_or_down(bool risen, float turnX, float turnY)
+    {
+        var (tutorial, grenade, player) = RisenFiringOffTheLessonsGrenade();
+        var director = SceneController._instance!;
+        if (!risen)
+        {
+            Frames.RunUntil(() => player.is_reloading, 8f);
+            Mouse.Feed(MouseButton.Left, false);
+        }
+        for (var step = 0; step < 10; step++)
+            Driver.Aim(new(turnX / 10f, turnY / 10f));
+        var (asked, unseen) = (0, 0);
+        for (var until = Time.RealNow + 2f; Time.RealNow < until && (risen || player.is_reloading); Frames.Run())
+            if (grenade is { IsAlive: true, IsExploded: false } && tutorial.tut6B_obj is { ActiveInTree: true })
+                (asked, unseen) = (asked + 1, unseen + (GrenadeShows(director, grenade) ? 0 : 1));
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(asked > 0, "the lesson did not ask for the shot");
+        Assert.True(unseen == 0, $"for {unseen} of {asked} frames nothing showed where the grenade was");
+    }
+
+    /// <summary>The lesson's grenade asks for his shot, and he rises on the key and fires where he looks, off the grenade.</summary>
+    private static (TutorialController, GrenadeController, PlayerControl) RisenFiringOffTheLessonsGrenade()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var (grenade, player) = (tutorial.GrenadeInSight!, director.myplayercontrol);
+        PressSlowTimesKey(director);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        return (tutorial, grenade, player);
+    }
+
+    /// <summary>Whether its ring shows on it, or its sign shows at the edge of the view with its arrow.</summary>
+    internal static bool GrenadeShows(SceneController director, GrenadeController grenade) =>
+        TargettingScreen._instance!.Targetting_clones.Exists(mark =>
+            mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
+        )
+        || director.Hud.GrenadesSign_Controller!.alarmsigns_list.Exists(sign =>
+            sign.grenadelinked == grenade
+            && sign.Object.ActiveInTree
+            && sign.mycanvasgroup.Alpha > 0.3f
+            && sign.arrow.Alpha > 0.5f
+            && sign.arrow.Object.ActiveInTree
+        );
 
     /// <summary>
     /// A newcomer holds the left button as the grenade comes. While the lesson holds play for the perk's key he turns onto the

@@ -272,6 +272,31 @@ public class SoldierTests
     }
 
     /// <summary>
+    /// On a machine too busy to draw, frames come far apart and the fight runs slower than the clock on the wall: the throwers
+    /// still wait for the word about the last grenade to be read, so that it never stands over the next one in the air.
+    /// </summary>
+    [GameFact]
+    public void On_slow_frames_the_word_about_one_grenade_never_stands_over_the_next_one_in_the_air()
+    {
+        With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 0.5f, chance: 1, "barrier")
+        );
+        var (thrown, over) = (new HashSet<GrenadeController>(), new HashSet<GrenadeController>());
+        for (var frame = 0; frame < 400 && !Player.isDead; frame++)
+        {
+            GameLoop.Step(0.4f);
+            var flying = Battle.grenadesActivas.FindAll(grenade => grenade is { isLaunching: true, IsExploded: false });
+            thrown.UnionWith(flying);
+            if (flying.Count > 0 && Driver.VisibleTexts.Contains(SceneController.GrenadeWentOffText))
+                over.UnionWith(flying);
+        }
+        Assert.True(thrown.Count >= 2, $"only {thrown.Count} grenades were thrown");
+        Assert.True(over.Count == 0, $"{over.Count} of {thrown.Count} grenades flew under the word about the one before");
+    }
+
+    /// <summary>
     /// Throwers that are free to throw at the same moment, as when a grenade has just gone off, take turns: the second waits
     /// while the first has his grenade in hand, so that no more than one is ever armed or in the air.
     /// </summary>

@@ -117,6 +117,8 @@ public sealed partial class GrenadeController
             HideTrayectoria();
         }
         (isLaunching, counterDown, actionlauch) = (true, 0f, false);
+        if (tellsBlastByItself)
+            RunningMission.Director?.WithdrawGrenadeWord();
         RunningMission.Director?.Hud.IfAlive()?.GrenadesSign_Controller.IfAlive()?.newAlarm(this);
         ShowMarker();
     }

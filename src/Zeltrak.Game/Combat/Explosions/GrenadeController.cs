@@ -125,6 +125,15 @@ public sealed partial class GrenadeController : Component
 
     public void ExplosionNow() => boom(explodedByPlayer: false);
 
+    /// <summary>Takes it out of the fight without a blast: its mark and its sign go with it.</summary>
+    public void PutOut()
+    {
+        (isActive, DrawTrajectory) = (false, false);
+        LeaveLiveList();
+        FreeMarker();
+        Object.Destroy();
+    }
+
     /// <summary>Explodes after a delay in seconds.</summary>
     public void Explode(float delay, bool explodedByPlayer)
     {

@@ -8,7 +8,11 @@ public sealed partial class EnemyController
     /// <summary>His throw is playing.</summary>
     public bool isLaunchGrenade;
 
-    /// <summary>The real time at which he last thought of throwing.</summary>
+    /// <summary>
+    /// The time at which he last thought of throwing, on the clock of real time that the fight lived through: a frame that a
+    /// busy machine took seconds to draw counts as one slow frame, as it does for the grenades' flight and fuse and the words
+    /// about them, so that the throws do not come faster than the fight runs.
+    /// </summary>
     public float lastTimeLaunchGrenade;
 
     /// <summary>His roll sent him into a throw, and the grenade is not yet in his hand.</summary>
@@ -22,12 +26,12 @@ public sealed partial class EnemyController
 
     private bool MayThrowGrenade =>
         cover_Actual.IfAlive() is { FrecuencyLaunchGrenades: > 0f } cover
-        && Time.RealNow > GrenadeClockStart + cover.FrecuencyLaunchGrenades
+        && Time.UnscaledNow > GrenadeClockStart + cover.FrecuencyLaunchGrenades
         && FiresBursts
         && !mytorreta.IsAlive
         && !myplayercontrol.isMovingBetweenSpawns
         && Director is { } director
-        && Time.RealNow >= director.NoGrenadeThrownBefore
+        && Time.UnscaledNow >= director.NoGrenadeThrownBefore
         && director.grenadesActivas.Count + director.map_enemies.Count(soldier => soldier.IsAboutToArmGrenade)
             < Garrovar.granadas_enemigos_alavez_permitidos;
 
@@ -62,6 +66,12 @@ public sealed partial class EnemyController
         grenade?.Object.SetParent(null);
         if (isDead)
             return;
+        // He is sent on to another stop under the cinema bars, which hide every mark: a grenade that he cannot see is not thrown.
+        if (myplayercontrol.franjas_activas)
+        {
+            grenade?.PutOut();
+            return;
+        }
         // A grenade thrown at him ends with a word: shot down, or gone off before he shot it.
         grenade?.tellsBlastByItself = true;
         if (ObjetoPadre.IsAlive)
@@ -77,7 +87,7 @@ public sealed partial class EnemyController
 
     private void RollForGrenade()
     {
-        lastTimeLaunchGrenade = Time.RealNow;
+        lastTimeLaunchGrenade = Time.UnscaledNow;
         if (Dice.Value > cover_Actual!.ProbabilityLaunchGrenades)
             return;
         anim.SetBool("LaunchGrenade", true);

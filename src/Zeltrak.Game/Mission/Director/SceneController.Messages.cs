@@ -11,9 +11,10 @@ public sealed partial class SceneController
     private const float GrenadeBreathSeconds = 1.5f;
 
     /// <summary>
-    /// The real time before which no soldier begins a throw: a grenade that was thrown at him has just been told of, shot down
-    /// or gone off, and the next one waits until he has read that and had a breath, so that his grenades come one at a time
-    /// and not in a stream.
+    /// The time, on the clock of real time that the fight lived through (<see cref="Time.UnscaledNow"/>), before which no soldier
+    /// begins a throw: a grenade that was thrown at him has just been told of, shot down or gone off, and the next one waits
+    /// until he has read that and had a breath, so that his grenades come one at a time and not in a stream. The wall's clock
+    /// would not do: on a machine too busy to draw, the word stands through many seconds of it.
     /// </summary>
     public float NoGrenadeThrownBefore { get; private set; } = float.NegativeInfinity;
 
@@ -116,7 +117,20 @@ public sealed partial class SceneController
         );
         UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
         grenadeWord = (words, ink, ground, messageClock + GrenadeWordSeconds);
-        NoGrenadeThrownBefore = Time.RealNow + GrenadeWordSeconds + GrenadeBreathSeconds;
+        NoGrenadeThrownBefore = Time.UnscaledNow + GrenadeWordSeconds + GrenadeBreathSeconds;
+    }
+
+    /// <summary>
+    /// A new grenade is in the air at him: the word about the last one, still standing, would speak of this one before it has
+    /// done anything, and is taken down.
+    /// </summary>
+    public void WithdrawGrenadeWord()
+    {
+        if (grenadeWord is not { } word)
+            return;
+        grenadeWord = null;
+        if (isshowingmensaje && Hud.panelCentralText.Text == word.Text)
+            hideMensajeCentral();
     }
 
     public void hideMensajeCentral()

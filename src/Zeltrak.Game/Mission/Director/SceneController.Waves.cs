@@ -240,8 +240,20 @@ public sealed partial class SceneController
 
     private void MoveOn()
     {
+        PutOutGrenadesThrownAtHim();
         myplayercontrol.AutomaticNextSpawnFront();
         CheckObjetives();
+    }
+
+    /// <summary>
+    /// He leaves the stop that the grenades in the air were thrown at, under the cinema bars that hide every mark: one of them
+    /// going off there as he runs, or as he arrives, would come as a word about a grenade that he never saw.
+    /// </summary>
+    private void PutOutGrenadesThrownAtHim()
+    {
+        foreach (var grenade in grenadesActivas.ToArray())
+            if (grenade is { tellsBlastByItself: true, IsExploded: false })
+                grenade.PutOut();
     }
 
     private void MakeRoomFor(int wave, int turn)
