@@ -44,7 +44,10 @@ public sealed partial class PlayerControl
 
     private bool movingBetweenSpawns;
 
-    /// <summary>The time, on the fight's unscaled clock, at which he last reached a cover at the end of a move; soldiers' grenade clocks start from it.</summary>
+    /// <summary>
+    /// The time, on the fight's unscaled clock, at which he last reached a cover at the end of a move; soldiers' grenade clocks
+    /// start from it.
+    /// </summary>
     public float ArrivedInCoverAt { get; private set; } = float.NegativeInfinity;
 
     /// <summary>The moves that are offered.</summary>
