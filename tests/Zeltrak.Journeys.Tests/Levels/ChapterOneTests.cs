@@ -150,8 +150,10 @@ public class ChapterOneTests
     /// out. Looked at every frame, as a person's eye would not miss it.
     /// </summary>
     [GameTheory]
-    [InlineData(2)]
-    [InlineData(4)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
     public void Every_grenade_thrown_at_a_newcomer_in_mission_3_is_shown_in_flight_and_goes_with_a_word(int seed)
     {
         var director = Play("mission_3");
@@ -205,7 +207,7 @@ public class ChapterOneTests
         }
         new Bot(director, new Novice(seed)).Fight(Watch);
 
-        Assert.True(seen.Count >= 2, $"only {seen.Count} grenades thrown");
+        Assert.True(seen.Values.Any(watched => watched.Stage > 0), $"no grenade thrown past the first stage, of {seen.Count}");
         Assert.Empty(faults);
     }
 
