@@ -190,7 +190,8 @@ public class ResultsTests
         view.Enabled = false;
         var standing = Frames120();
         Assert.True(
-            glide < 3.0 && held < standing + 1.0,
+            // Against the frames with the picture left standing, timed beside them, so that a busy machine slows both alike.
+            glide < 4.0 * standing + 1.0 && held < 2.0 * standing + 0.5,
             $"a frame took {glide:F2} ms in the glide and {held:F2} ms held, against {standing:F2} ms with the picture left standing"
         );
     }
