@@ -823,6 +823,8 @@ public class HudLookTests
                 {
                     (new Vector2(0.5f, -0.6f), 25f, false),
                     (new Vector2(0.8f, 0.3f), 25f, false),
+                    (new Vector2(0.25f, 0.75f), 25f, false),
+                    (new Vector2(0.6f, 0.95f), 25f, false),
                     (new Vector2(0.6f, 0.55f), 25f, true),
                     (new Vector2(0.5f, 0.5f), -25f, false),
                 }
@@ -839,6 +841,12 @@ public class HudLookTests
                     $"at {width} x {height} with the grenade at {share} of the screen, {depth} m ahead, its ring shows: {ringShows}"
                 );
                 Assert.True(sign.arrow.Object.ActiveInTree, "the sign's arrow is hidden");
+                if (depth > 0f && !ringOnIt)
+                    ArrowPointsAt(
+                        sign,
+                        camera.WorldToScreen(grenade.Object.Position).AsVector2(),
+                        $"{width} x {height}, {share}"
+                    );
                 if (ringOnIt)
                     Assert.True(
                         UiProbe
@@ -852,6 +860,17 @@ public class HudLookTests
         {
             Display.Resize(1280, 720);
         }
+    }
+
+    /// <summary>The sign's arrow, from the sign's middle to its head, points within an eighth of a turn of the way to the target.</summary>
+    private static void ArrowPointsAt(alarmsignui sign, Vector2 target, string where)
+    {
+        var rect = sign.arrow.Object.Require<UiRect>();
+        var middle = rect.ToScreen(rect.Area.Center);
+        var head = rect.ToScreen(new Vector2(rect.Area.Center.X + rect.Area.Width * 0.4f, rect.Area.Center.Y)) - middle;
+        var way = target - middle;
+        var turn = float.RadiansToDegrees(MathF.Acos(float.Clamp(Vector2.Dot(head.Normalized, way.Normalized), -1f, 1f)));
+        Assert.True(turn < 45f, $"at {where} the arrow points {head} from {middle}, {turn:F0} degrees off the way to {target}");
     }
 
     /// <summary>
