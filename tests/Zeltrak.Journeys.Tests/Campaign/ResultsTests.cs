@@ -524,8 +524,9 @@ public class ResultsTests
     }
 
     /// <summary>
-    /// God mode takes no press below the mission's combat level, on the results of a loss as on the briefing, and looks it;
-    /// at the level it is live on both.
+    /// God mode takes no press below the mission's combat level, on the results of a loss as on the briefing, and looks it:
+    /// in place of a price it tells the level that opens it, never a free start that a press does not give; at the level it
+    /// is live and shows its price.
     /// </summary>
     [GameTheory]
     [InlineData("mission_1", true)]
@@ -538,6 +539,11 @@ public class ResultsTests
         Assert.Equal(open, LoadCartas.ActualLevelCombat >= MLoadMission.missionconfigData.CombatLevel);
         Assert.True(godMode.Object.ActiveInTree);
         Assert.Equal(open, godMode.Interactable);
+        var level = $"{MLoadMission.missionconfigData.CombatLevel}";
+        Assert.Equal(
+            ["GOD MODE", open ? "FREE" : level],
+            UiProbe.VisibleLabels().Where(label => label.Object.IsInside(godMode.Object)).Select(label => label.PlainText)
+        );
     }
 
     /// <summary>The first god-mode retry ever is free and those after it cost gold; the button says which before it is pressed.</summary>
