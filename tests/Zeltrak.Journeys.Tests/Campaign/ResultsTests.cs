@@ -35,6 +35,28 @@ public class ResultsTests
     }
 
     /// <summary>
+    /// The results come in a moment after the fight ends, while the hero falls or strikes his pose, and the menus' top bar
+    /// comes in with them: not over the fight before them.
+    /// </summary>
+    [GameFact]
+    public void The_top_bar_comes_in_with_the_results_and_not_before()
+    {
+        Fresh.Profile();
+        Assert.True(MLoadMission.carga_mission("mission_3", 0));
+        var objectives = MLoadMission.missionconfigData.objetives;
+        var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.ShowCanvas(1.5f);
+        Frames.RunFor(1f);
+        var before = (results.mycanvas.Alpha, results.UpperUI!.Object.ActiveInTree);
+
+        Frames.RunFor(1.5f);
+
+        Assert.Equal((0f, false), before);
+        Assert.Equal((1f, true), (results.mycanvas.Alpha, results.UpperUI!.Object.ActiveInTree));
+    }
+
+    /// <summary>
     /// A lost mission's ways out to the crates, the team and the market look locked while the campaign keeps those screens
     /// shut (a new player has opened none), and a press says which mission opens them.
     /// </summary>

@@ -162,6 +162,7 @@ public sealed partial class CanvasUIFinal : Component
     {
         (timetoshow, isActivo, TargetAlpha) = (Time.RealNow + delay, true, 1f);
         Object.Active = true;
+        ShowTopBarWithScreen();
         HideTopBarBack();
         ShowRecording();
         ActivateOffers();
@@ -185,6 +186,8 @@ public sealed partial class CanvasUIFinal : Component
     {
         if (!isActivo || Time.RealNow < timetoshow)
             return;
+        if (UpperUI is { Object.Active: false })
+            ShowTopBarWithScreen();
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Math.Min(1f, Time.UnscaledDelta * FadeRate));
         alpha =
             alpha > 0.98f ? 1f
