@@ -219,31 +219,36 @@ public sealed class GambleTests : PreparedGame
     }
 
     /// <summary>
-    /// The bar runs from the three rounds before the current one, shown as done, through the current one, framed in its
-    /// middle, to the three to come: read from the left as a player reads it, the first round does not stand last after
-    /// three empty places. Its places take the same room in every round, so the current one stands still as the first rounds
-    /// fill the bar, and a place that no round fills yet shows nothing at all, not an empty well that reads as missing.
+    /// The bar shows seven places from the first round on, read in its window as a player sees it: rounds played (done),
+    /// the current one framed, then those to come. The first rounds, with fewer played, show more to come, so the bar
+    /// neither grows round by round nor shows a place with no round in it; from the fourth round the current one stands
+    /// still in the middle.
     /// </summary>
     [GameFact]
-    public void The_round_bar_runs_from_the_rounds_played_through_the_current_one_to_those_to_come_and_keeps_its_length()
+    public void The_round_bar_shows_seven_rounds_from_the_first_with_the_current_one_framed()
     {
         var gamble = Enter();
-        var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
-        var first = (CurrentPlace(bar), Numbers(gamble), Current(gamble));
-        var unfilled = gamble.listUIRounds.Where(cell => cell.mycanvas.Alpha == 0f).Select(cell => cell.Object.Parent!).ToList();
+        var seen = new List<(int Places, string Shown, string Current)>();
+        var middles = new List<(float, float)>();
+        for (var round = 1; round <= 5; round++)
+        {
+            Frames.Run(1);
+            seen.Add((Drawn(gamble).Count, string.Join(" ", Drawn(gamble)), Current(gamble)));
+            middles.Add(CurrentPlace(gamble.listUIRounds[0].Object.Parent!.Parent!));
+            Hit(gamble);
+        }
 
-        Assert.Equal(3, unfilled.Count);
-        Assert.All(unfilled, place => Assert.Null(Drawn(place)));
-
-        Hit(gamble);
-        Hit(gamble);
-
-        Assert.Equal(["1", "2", "3", "4"], first.Item2);
-        Assert.Equal("1", first.Item3);
-        Assert.Equal(["3", "4", "5", "6"], Numbers(gamble));
-        Assert.Equal("3", Current(gamble));
-        Assert.Equal(2, gamble.listUIRounds.Count(cell => cell.completed_ok!.Active && cell.mycanvas.Alpha > 0f));
-        Assert.Equal(first.Item1, CurrentPlace(bar));
+        Assert.Equal(
+            [
+                (7, "1 2 3 4 5 6 7", "1"),
+                (7, "done 2 3 4 5 6 7", "2"),
+                (7, "done done 3 4 5 6 7", "3"),
+                (7, "done done done 4 5 6 7", "4"),
+                (7, "done done done 5 6 7 8", "5"),
+            ],
+            seen
+        );
+        Assert.Equal(middles[3], middles[4]);
     }
 
     /// <summary>
@@ -255,11 +260,11 @@ public sealed class GambleTests : PreparedGame
     {
         var gamble = Enter();
         var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
-        var place = CurrentPlace(bar);
         gamble.level_counter = gamble.MAX_LEVEL - 1;
         gamble.CreateNewRound();
         Frames.Run(1);
         Assert.Equal("50", Current(gamble));
+        var place = CurrentPlace(bar);
 
         gamble.CreateNewRound();
         Frames.Run(1);
@@ -270,6 +275,27 @@ public sealed class GambleTests : PreparedGame
         Assert.DoesNotContain(bar.Tree(), shown => shown.Name == "Frame" && shown.ActiveInTree && Alpha(shown) > 0.05f);
         Assert.Equal(place, CurrentPlace(bar));
         Assert.All(gamble.listUIRounds.Where(cell => cell.mycanvas.Alpha == 0f), cell => Assert.Null(Drawn(cell.Object.Parent!)));
+    }
+
+    /// <summary>
+    /// What the places drawn inside the bar's window show, from the left: a round's number or "done"; a place outside the
+    /// window, or one that shows nothing, is not seen.
+    /// </summary>
+    private static List<string> Drawn(GamblingController gamble)
+    {
+        var window = gamble.listUIRounds[0].Object.Parent!.Parent!.Parent!.Rect.ScreenArea;
+        return
+        [
+            .. gamble
+                .listUIRounds.Where(cell =>
+                    cell.mycanvas.Alpha > 0f
+                    && Drawn(cell.Object.Parent!) is { } area
+                    && area.Left >= window.X - 0.5f
+                    && area.Right <= window.Right + 0.5f
+                )
+                .OrderBy(cell => cell.Object.Rect.ScreenArea.X)
+                .Select(cell => cell.completed_ok!.Active ? "done" : cell.number.Text),
+        ];
     }
 
     /// <summary>The number in the bar's framed place.</summary>

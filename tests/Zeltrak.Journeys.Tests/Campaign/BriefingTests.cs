@@ -461,20 +461,19 @@ public class BriefingTests
             text => text.StartsWith("1st win/star: ") && text.EndsWith($" (+{more} at 3 stars)")
         );
         Assert.All(Currencies(briefing), alpha => Assert.Equal(1f, alpha));
-        // The row also shows the cards that a star may draw: the ones the line names wear the number of the star that gives
-        // them, in the line's order, and no other card wears one.
+        // The row also shows the cards that a star may draw. Read from the left, the ones the line names come first and
+        // wear the number of the star that gives them, in the line's order; every card after them wears the "+" of the
+        // bonus that may draw it, so that no card on the row leaves open when it comes.
         var named = line["1st win/star: ".Length..^$" (+{more} at 3 stars)".Length].Split(", ");
-        var marked = briefing
+        var marks = briefing
             .cards_icon_temporal.Where(tile => tile.ActiveInTree)
+            .OrderBy(tile => tile.Rect.ScreenArea.X)
             .Select(tile => tile.Require<canvasuiinicio_card>())
-            .Where(tile => tile.firstwin_mark!.ActiveInTree)
-            .OrderBy(tile => tile.firstwin_text!.Text)
-            .Select(tile => $"{tile.firstwin_text!.Text} {tile.cardname_text!.Text}");
-        Assert.Equal(named.Select((name, index) => $"{index + 1} {name}"), marked);
-        Assert.True(
-            briefing.cards_icon_temporal.Count(tile => tile.ActiveInTree) > named.Length,
-            "the row shows no card to draw"
-        );
+            .Select(tile => $"{(tile.firstwin_mark!.ActiveInTree ? tile.firstwin_text!.Text : "-")} {tile.cardname_text!.Text}")
+            .ToList();
+        Assert.True(marks.Count > named.Length, "the row shows no card to draw");
+        Assert.Equal(named.Select((name, index) => $"{index + 1} {name}"), marks.Take(named.Length));
+        Assert.All(marks.Skip(named.Length), mark => Assert.StartsWith($"+{more} ", mark));
     }
 
     /// <summary>

@@ -37,6 +37,28 @@ public class ResultsTests
     }
 
     /// <summary>
+    /// The results come in a moment after the fight ends, while the hero falls or strikes his pose, and the menus' top bar
+    /// comes in with them: not over the fight before them.
+    /// </summary>
+    [GameFact]
+    public void The_top_bar_comes_in_with_the_results_and_not_before()
+    {
+        Fresh.Profile();
+        Assert.True(MLoadMission.carga_mission("mission_3", 0));
+        var objectives = MLoadMission.missionconfigData.objetives;
+        var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.ShowCanvas(1.5f);
+        Frames.RunFor(1f);
+        var before = (results.mycanvas.Alpha, results.UpperUI!.Object.ActiveInTree);
+
+        Frames.RunFor(1.5f);
+
+        Assert.Equal((0f, false), before);
+        Assert.Equal((1f, true), (results.mycanvas.Alpha, results.UpperUI!.Object.ActiveInTree));
+    }
+
+    /// <summary>
     /// A lost mission's ways out to the crates, the team and the market look locked while the campaign keeps those screens
     /// shut (a new player has opened none), and a press says which mission opens them.
     /// </summary>
@@ -564,8 +586,9 @@ public class ResultsTests
     }
 
     /// <summary>
-    /// God mode takes no press below the mission's combat level, on the results of a loss as on the briefing, and looks it;
-    /// at the level it is live on both.
+    /// God mode takes no press below the mission's combat level, on the results of a loss as on the briefing, and looks it:
+    /// in place of a price it tells the level that opens it, never a free start that a press does not give; at the level it
+    /// is live and shows its price.
     /// </summary>
     [GameTheory]
     [InlineData("mission_1", true)]
@@ -578,6 +601,11 @@ public class ResultsTests
         Assert.Equal(open, LoadCartas.ActualLevelCombat >= MLoadMission.missionconfigData.CombatLevel);
         Assert.True(godMode.Object.ActiveInTree);
         Assert.Equal(open, godMode.Interactable);
+        var level = $"{MLoadMission.missionconfigData.CombatLevel}";
+        Assert.Equal(
+            ["GOD MODE", open ? "FREE" : level],
+            UiProbe.VisibleLabels().Where(label => label.Object.IsInside(godMode.Object)).Select(label => label.PlainText)
+        );
     }
 
     /// <summary>The first god-mode retry ever is free and those after it cost gold; the button says which before it is pressed.</summary>

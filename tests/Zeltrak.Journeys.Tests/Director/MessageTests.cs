@@ -184,8 +184,34 @@ public class MessageTests
         Frames.RunFor(0.5f);
 
         Assert.Equal(1f, director.Hud.ObjetivesPanelCanvasGroup.Alpha);
-        var faults = UiProbe.LayoutFaults().Where(fault => fault.Contains("HUD/Play/Message")).ToList();
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.Contains("HUD/Play/Words/Message")).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The fight's words and signs stand still under the pause panel: it hides them, so that none shows round its edges
+    /// cut by it, and they come back as the fight goes on.
+    /// </summary>
+    [GameFact]
+    public void The_pause_hides_the_fights_words_and_signs_and_they_come_back_on_resume()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var word = LoadLanguage.gettext(SceneController.GrenadeWentOffText);
+        director.UpdateMensajeCentral(word, 30f, Color.White, isPrioritario: true);
+        Frames.RunFor(0.5f);
+        var signs = director.Hud.Object.FindDeep("Signs of grenade")!;
+        var pause = Scene.Find<PauseMenu>(includeInactive: true)!;
+
+        pause.PauseGame();
+        Frames.RunFor(0.5f);
+        var paused = (Driver.VisibleTexts.Contains(word), UiGroup.ShownAlpha(signs));
+        pause.GotoResume();
+        Frames.RunFor(0.5f);
+
+        Assert.Equal((false, 0f), paused);
+        Assert.Equal((true, 1f), (Driver.VisibleTexts.Contains(word), UiGroup.ShownAlpha(signs)));
     }
 
     /// <summary>Every hint that a mission's cover gives, in every language, fits the upper band on one line at its smallest.</summary>

@@ -140,6 +140,12 @@ public static class ResultsPanel
         // A free start reads as a price too: a green tag, not a bare word over the button.
         var godModeFree = godModePrice.Tag(Palette.Good);
         godModeFree.Holder.At(Alignment.Centre);
+        // Below the mission's combat level the button is shut, and the line says so in place of a price: the lock and the
+        // level that opens it, marked with the top bar's icon for the player's own.
+        var godModeLocked = godModePrice.Box("Locked").Sized(112f, 26f).At(Alignment.Centre).Hidden();
+        godModeLocked.Icon("lock", 20f).Tinted(Palette.Quiet).At(Alignment.Left);
+        godModeLocked.Icon("skills", 22f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);
+        var godModeLevel = godModeLocked.Subheading().Fill(50f, 0f, 0f, 0f).Aligned(Alignment.Left);
         var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
         // The caption keeps to the left of the price.
@@ -176,6 +182,8 @@ public static class ResultsPanel
                 godmodepricetext = godModeCost,
                 godmode_free = godModeFree,
                 godmode_free_tag = godModeFree.Holder,
+                godmode_locked = godModeLocked,
+                godmode_level = godModeLevel,
                 btn_tryagain_icon_energy = energy,
                 btn_tryagain_icon_eventticket = ticket,
                 energyreplaytext = cost,

@@ -84,10 +84,12 @@ public static partial class MissionHud
         reload.Holder.At(Alignment.Centre);
         var reloading = Notice(roundsSpot, "RELOADING");
         var clipFull = Notice(roundsSpot, "CLIP FULL");
-        var upper = Message(play, MessageFromTop, Palette.Accent.Shaded(0.8f));
-        var central = Message(play, MessageFromTop + MessageStep, Palette.Backdrop);
+        // The fight's words are the fight's: the pause panel hides them, rather than standing over them cut by its edge.
+        var words = play.Box("Words").Fill().With(new HiddenUnderPause());
+        var upper = Message(words, MessageFromTop, Palette.Accent.Shaded(0.8f));
+        var central = Message(words, MessageFromTop + MessageStep, Palette.Backdrop);
         KeepOffTheSights(central);
-        var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
+        var assault = Message(words, MessageFromTop + 2 * MessageStep, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
         // It stands at the right side only, and makes way down that side, so that the player always finds it there.
         var streakSpot = Aside(play, phases, "Streak")
@@ -96,7 +98,8 @@ public static partial class MissionHud
         (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
         var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
         var perks = Aside(play, phases, "Perks", afterBars: true).Box("Perks").Fill();
-        var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
+        var signs = play.Box("Signs").Fill().With(new HiddenUnderPause());
+        var (alarms, grenades) = (Pointers(signs, "alert"), Pointers(signs, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
         progress.Holder.At(Alignment.Top, 0, 80);
         // A match's scoreboard and its clock stand at the top, where the top bar comes.

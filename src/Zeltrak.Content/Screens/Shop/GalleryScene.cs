@@ -21,12 +21,14 @@ public static class GalleryScene
     /// <summary>How dark the prizes that were not won stand beside the one won.</summary>
     private const float NotWonVeil = 0.6f;
 
-    // The bar shows the three rounds before the current one, the current one in the middle, framed, and the three to come,
-    // dimmed: read from the left it runs from the rounds played through this one to those ahead, a fifth round among them
-    // lit as the one without a skull.
+    // The bar shows seven rounds: the three before the current one, the current one in the middle, framed, and the three to
+    // come, dimmed (in the first rounds, which have fewer before them, more to come): read from the left it runs from the
+    // rounds played through this one to those ahead, a fifth round among them lit as the one without a skull.
     private const int RoundsBefore = 3;
     private const int RoundsAhead = 3;
     private const float AheadAlpha = 0.55f;
+    private const float RoundSize = 56f;
+    private const float RoundPitch = RoundSize + Ui.Gap;
 
     // The rounds, the hint under them and the bigger prizes' tag stand clear of the top bar's band, which the skull and the
     // prizes bring over the range.
@@ -68,7 +70,7 @@ public static class GalleryScene
         // On a desktop the mouse aims as it moves and a click on the range fires, as in a fight; the controls stay clickable.
         screen.Add(new Gestures { AvoidsUi = true, FollowsPointer = true });
         var crosshair = Crosshair(screen, out var flash);
-        var rounds = RoundStrip(screen);
+        var rounds = RoundStrip(screen, out var roundRow);
         var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, MorePrizesTop);
         more.Holder.Active = false;
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
@@ -145,6 +147,14 @@ public static class GalleryScene
                 noise_factor = 0.02f,
                 noise_factorY = 0.015f,
                 hitlayer = LayerMask.All,
+            }
+        );
+        roundRow.Add(
+            new RoundWindow
+            {
+                Gamble = gamble,
+                Before = RoundsBefore,
+                Pitch = RoundPitch,
             }
         );
         var gestures = screen.Require<Gestures>();
@@ -288,11 +298,24 @@ public static class GalleryScene
         return centre;
     }
 
-    private static List<GamblingUIRound> RoundStrip(SceneObject screen)
+    /// <summary>
+    /// The bar: a window as wide as seven places over a row of the three places before the current round, the current one
+    /// and six to come. Until three rounds are played the places before the first hold nothing, so the row stands as many
+    /// places to the left (<see cref="RoundWindow"/>) and the rounds to come fill the window's end: the bar shows seven
+    /// rounds from the first one on, and the current one walks to the middle over the first rounds and stays there.
+    /// </summary>
+    private static List<GamblingUIRound> RoundStrip(SceneObject screen, out SceneObject row)
     {
-        const int places = RoundsBefore + 1 + RoundsAhead;
-        var row = screen.Row(Ui.Gap).Sized(places * 64f, 56f).At(Alignment.Top, 0f, RoundsTop);
-        return [.. Enumerable.Range(0, places).Select(place => Round(row, place - RoundsBefore))];
+        const int shown = RoundsBefore + 1 + RoundsAhead;
+        const int places = RoundsBefore + 1 + 2 * RoundsAhead;
+        var window = screen
+            .Box("Rounds")
+            .Sized(shown * RoundPitch - Ui.Gap, RoundSize)
+            .At(Alignment.Top, 0f, RoundsTop)
+            .With(new UiMask());
+        row = window.Row(Ui.Gap).Sized(places * RoundPitch - Ui.Gap, RoundSize).At(Alignment.Left);
+        var strip = row;
+        return [.. Enumerable.Range(0, places).Select(place => Round(strip, place - RoundsBefore))];
     }
 
     /// <summary>
@@ -302,7 +325,7 @@ public static class GalleryScene
     /// </summary>
     private static GamblingUIRound Round(SceneObject row, int fromCurrent)
     {
-        var place = row.Box(fromCurrent == 0 ? "Current" : "Place").Sized(56f, 56f);
+        var place = row.Box(fromCurrent == 0 ? "Current" : "Place").Sized(RoundSize, RoundSize);
         if (fromCurrent > 0)
             place.Group().Alpha = AheadAlpha;
         var cell = place.Box("Round").Fill();

@@ -16,12 +16,21 @@ public sealed partial class CanvasUIFinal
 
     private CanvasUIUpper? TopBar => UpperUI.IsAlive ? UpperUI : UpperUI = CanvasUIUpper.instance;
 
+    /// <summary>
+    /// Finds or makes the top bar, which comes in with this screen: until the screen begins to show, the fight's last
+    /// moments (the hero falling) play with no menu over them.
+    /// </summary>
     private void FindTopBar()
     {
         if (TopBar is null && AssetStore.Find<Template>(CanvasUIUpper.TemplatePath) is { } template)
             UpperUI = template.Make<CanvasUIUpper>();
-        if (UpperUI is { Object.Active: false } bar)
-            bar.Object.Active = true;
+        ShowTopBarWithScreen();
+    }
+
+    private void ShowTopBarWithScreen()
+    {
+        if (UpperUI.IsAlive && !HasDestroy)
+            UpperUI!.Object.Active = isActivo && Time.RealNow >= timetoshow;
     }
 
     private void HideTopBarPerks() => TopBar?.HideTwoPerks();

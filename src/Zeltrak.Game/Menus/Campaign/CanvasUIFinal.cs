@@ -77,6 +77,11 @@ public sealed partial class CanvasUIFinal : Component
 
     public Label? godmodepricetext,
         godmode_free;
+
+    /// <summary>Shown in place of the price while the button is shut: the combat level that opens it, in <c>godmode_level</c>.</summary>
+    public SceneObject? godmode_locked;
+
+    public Label? godmode_level;
     public SceneObject? btn_tryagain_icon_energy,
         btn_tryagain_icon_eventticket;
     public Label? energyreplaytext;
@@ -157,6 +162,7 @@ public sealed partial class CanvasUIFinal : Component
     {
         (timetoshow, isActivo, TargetAlpha) = (Time.RealNow + delay, true, 1f);
         Object.Active = true;
+        ShowTopBarWithScreen();
         HideTopBarBack();
         ShowRecording();
         ActivateOffers();
@@ -180,6 +186,8 @@ public sealed partial class CanvasUIFinal : Component
     {
         if (!isActivo || Time.RealNow < timetoshow)
             return;
+        if (UpperUI is { Object.Active: false })
+            ShowTopBarWithScreen();
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Math.Min(1f, Time.UnscaledDelta * FadeRate));
         alpha =
             alpha > 0.98f ? 1f
@@ -225,15 +233,20 @@ public sealed partial class CanvasUIFinal : Component
             button.IfAlive()?.Active = false;
     }
 
-    /// <summary>The first god-mode start ever is free and those after it cost gold: the button tells which, before the press.</summary>
-    private void ShowGodModePrice()
+    /// <summary>
+    /// The first god-mode start ever is free and those after it cost gold: the button tells which, before the press. While
+    /// the mission's combat level keeps it shut, it offers no price: it tells the level that opens it.
+    /// </summary>
+    private void ShowGodModePrice(bool open)
     {
         var price = Garrovar.GodModePrice(Garrovar.DEFAULT_GODMODE_GOLD);
-        godmode_paid.IfAlive()?.Active = price > 0;
+        godmode_paid.IfAlive()?.Active = open && price > 0;
         godmodepricetext.IfAlive()?.Text = $"{price}";
-        godmode_free_tag.IfAlive()?.Active = price == 0;
-        godmode_free.IfAlive()?.Object.Active = price == 0;
+        godmode_free_tag.IfAlive()?.Active = open && price == 0;
+        godmode_free.IfAlive()?.Object.Active = open && price == 0;
         godmode_free.IfAlive()?.Text = LoadLanguage.gettext("FREE");
+        godmode_locked.IfAlive()?.Active = !open;
+        godmode_level.IfAlive()?.Text = $"{Mission.CombatLevel}";
     }
 
     private void ShowLost(bool wonBefore)
@@ -242,8 +255,9 @@ public sealed partial class CanvasUIFinal : Component
         resultadoText.Text = LoadLanguage.gettext("MISSION FAILED!");
         iscompleted = false;
         btn_tryagain.Active = true;
-        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= Mission.CombatLevel;
-        ShowGodModePrice();
+        var godModeOpen = LoadCartas.ActualLevelCombat >= Mission.CombatLevel;
+        btn_godmode.IfAlive()?.Interactable = godModeOpen;
+        ShowGodModePrice(godModeOpen);
         // A god-mode play has no retry of its own; continue takes the player back to the map.
         btn_continue.Active = Garrovar.MODE_DIOS;
         btn_tryagain_icon_eventticket.IfAlive()?.Active = Mission.IsEventMission;

@@ -272,21 +272,27 @@ public sealed partial class CanvasUIInicio
         // The first win's set cards come on the first win however many losses went before it, so a loss hides none of them.
         var firstWinAhead = !HasWon(m.Id) && !isLocked && m.FirstTimeRewards.Count > 0;
         var onlyThese = ShowRewardNote(m, newCardsShown: firstWinAhead);
-        // The cards that the line names, each with the star that gives it.
+        // The cards that the line names, each with the star that gives it, stand first in the line's order; the row's other
+        // cards follow, and while all three stars turn more than the named cards, they wear the "+" of that bonus, which
+        // may draw them.
         var named = firstWinNamed.Select((card, index) => (card.id, star: index + 1)).DistinctBy(pair => pair.id).ToDictionary();
+        var drawMark = named.Count > 0 && firstWinBonus > 0 ? $"+{firstWinBonus}" : null;
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
         {
             var first = cardbase_icon_obj!.LocalPosition;
-            var ids = IsModeHard && m.HardRewards.Count > 0 ? [.. m.Rewards, .. m.HardRewards] : m.Rewards;
-            foreach (var id in ids)
-                if (FindCard(id) is { } card)
-                    AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named);
+            List<int> ids = IsModeHard && m.HardRewards.Count > 0 ? [.. m.Rewards, .. m.HardRewards] : m.Rewards;
             if (firstWinAhead)
-                foreach (var id in m.FirstTimeRewards)
-                    if (FindCard(id) is { } card && !m.Rewards.Contains(id))
-                        AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named);
+                ids =
+                [
+                    .. named.Keys,
+                    .. ids.Where(id => !named.ContainsKey(id)),
+                    .. m.FirstTimeRewards.Where(id => !named.ContainsKey(id) && !ids.Contains(id)),
+                ];
+            foreach (var id in ids.Distinct())
+                if (FindCard(id) is { } card)
+                    AddTile(card, first, cards++, faint: onlyThese is not null && !onlyThese.Contains(id), named, drawMark);
         }
         cardbase_icon_obj.IfAlive()?.Active = false;
         if (bg_reward_rect.IsAlive)
@@ -328,6 +334,7 @@ public sealed partial class CanvasUIInicio
         var stars = m.IsEvent ? 0 : Math.Min(m.Objectives.Count, 3);
         var most = CanvasUIFinal.CardsForStars(stars, SavedData.HasData(m.Id + "_isplayed"));
         var bonus = most - stars;
+        firstWinBonus = firstWin.Count > 0 ? bonus : 0;
         note.originaltext = (firstWin.Count > 0, bonus > 0) switch
         {
             (true, true) => NewCardsFirstBonusNote,
@@ -353,6 +360,9 @@ public sealed partial class CanvasUIInicio
 
     /// <summary>The cards that the reward line names as the first win's, in turn, or none.</summary>
     private List<DataCard> firstWinNamed = [];
+
+    /// <summary>How many cards all three stars of that first win turn beyond its named ones, drawn from the row.</summary>
+    private int firstWinBonus;
 
     /// <summary>How faint the currencies stand while a first win gives none of them.</summary>
     public const float NotThisWinAlpha = 0.35f;
@@ -389,7 +399,7 @@ public sealed partial class CanvasUIInicio
 
     private static DataCard? FindCard(int id) => LoadCartas.allcards?.cards.Find(card => card.id == id);
 
-    private void AddTile(DataCard card, Vector3 origin, int n, bool faint, Dictionary<int, int> named)
+    private void AddTile(DataCard card, Vector3 origin, int n, bool faint, Dictionary<int, int> named, string? drawMark)
     {
         var tile = cardbase_icon_obj!.Copy(cardbase_icon_obj.Parent);
         tile.GetOrAdd<UiGroup>().Alpha = faint ? NotThisWinAlpha : 1f;
@@ -398,7 +408,12 @@ public sealed partial class CanvasUIInicio
         tile.Active = true;
         cards_icon_temporal.Add(tile);
         fillCardInfo(card, tile);
-        tile.Get<canvasuiinicio_card>()?.ShowFirstWin(named.TryGetValue(card.id, out var star) ? star : null);
+        tile.Get<canvasuiinicio_card>()
+            ?.ShowFirstWin(
+                named.TryGetValue(card.id, out var star) ? star.ToString(CultureInfo.InvariantCulture)
+                : faint ? null
+                : drawMark
+            );
     }
 
     private void CheckNextPrevious()

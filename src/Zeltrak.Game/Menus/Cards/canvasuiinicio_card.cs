@@ -25,12 +25,15 @@ public sealed class canvasuiinicio_card : Component
     public SceneObject? firstwin_mark;
     public Label? firstwin_text;
 
-    /// <summary>Shows the first-win mark with the star that gives the card, or hides it for none.</summary>
-    public void ShowFirstWin(int? star)
+    /// <summary>
+    /// Shows the first-win mark with what it says of the card (the star that gives it, or the "+" of the three stars' bonus
+    /// that may draw it), or hides it for none.
+    /// </summary>
+    public void ShowFirstWin(string? mark)
     {
-        firstwin_mark.IfAlive()?.Active = star is not null;
-        if (star is { } number)
-            firstwin_text.IfAlive()?.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        firstwin_mark.IfAlive()?.Active = mark is not null;
+        if (mark is not null)
+            firstwin_text.IfAlive()?.Text = mark;
     }
 
     /// <summary>A counter block that the briefing hides.</summary>

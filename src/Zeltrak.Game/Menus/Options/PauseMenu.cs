@@ -36,6 +36,12 @@ public sealed class PauseMenu : SettingsPanel
 
     public bool IsShown { get; private set; }
 
+    /// <summary>The pause panel that shows, if one does: the fight's words and signs stand under it hidden.</summary>
+    private static PauseMenu? shown;
+
+    /// <summary>Whether a mission's pause panel shows now.</summary>
+    public static bool AnyShown => shown is { IsAlive: true, IsShown: true };
+
     public void PauseGame()
     {
         if (IsShown || RunningMission.Director is { IsEnding: true })
@@ -124,6 +130,7 @@ public sealed class PauseMenu : SettingsPanel
     private void SetPaused(bool paused)
     {
         IsShown = paused;
+        shown = paused ? this : null;
         // The cursor is the panel's from the frame that draws it, so a click made as soon as it shows is not lost to aiming.
         freeCursor?.Enabled = paused;
         if (paused)
