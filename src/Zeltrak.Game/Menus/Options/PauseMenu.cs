@@ -140,7 +140,6 @@ public sealed class PauseMenu : SettingsPanel
             if (paused)
                 wasMissionHeld = director.isPaused;
             director.isPaused = paused || (wasMissionHeld && director.isPaused);
-            director.ShowWordsOverFight(!paused);
         }
         mastercanvasgroup.SetShown(paused);
         drawingAhead?.Enabled = paused;

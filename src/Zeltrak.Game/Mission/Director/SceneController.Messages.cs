@@ -156,17 +156,6 @@ public sealed partial class SceneController
         ShowUntil(Hud.PanelUpper, tiempoTo, hideMensajeUpper);
     }
 
-    /// <summary>
-    /// While the pause panel shows, the words over the fight wait hidden, since one half under the panel reads as cut by it;
-    /// they come back as they stood once play goes on, their clocks having stood still with the fight's.
-    /// </summary>
-    public void ShowWordsOverFight(bool shown)
-    {
-        Hud.PanelCentral.Alpha = shown && isshowingmensaje ? 1 : 0;
-        Hud.PanelUpper.Alpha = shown && isshowingUppermensaje ? 1 : 0;
-        Hud.PanelFrontAssault.Alpha = shown && isshowingmensajeFrontAsssault ? 1 : 0;
-    }
-
     public void hideMensajeUpper() => (Hud.PanelUpper.Alpha, isshowingUppermensaje) = (0, false);
 
     /// <summary>Takes a text off the HUD's upper line before its time, when that line still shows it.</summary>
