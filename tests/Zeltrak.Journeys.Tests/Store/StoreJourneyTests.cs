@@ -165,6 +165,50 @@ public class StoreJourneyTests
         Assert.DoesNotContain(LoadLanguage.gettext("VIP LEVELS"), Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// A gold card's bonus tags hold their lines a gap inside the frame on either side in every language, so that a long one
+    /// does not run on to the frame's edges, and still read at the smallest size.
+    /// </summary>
+    [GameFact]
+    public void A_gold_card_s_bonus_tags_keep_their_lines_clear_of_the_frame_in_every_language()
+    {
+        OpenStore();
+        var read = 0;
+        try
+        {
+            foreach (var language in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(language);
+                Driver.Wait(0.5f);
+                var cards = Scene.Find<GoldPanelUI>()!.items.OfType<GoldItemProductUI>();
+                foreach (var card in cards)
+                foreach (var tag in new[] { card.FirstTimeGoldRoot!, card.VipExtraGoldRoot! }.Where(tag => tag.ActiveInTree))
+                {
+                    // Where it stands, though the strip may hold the card past its edge.
+                    var (low, high) = (tag.Rect.ToScreen(tag.Rect.Area.Min), tag.Rect.ToScreen(tag.Rect.Area.Max));
+                    var frame = new Rect(low, high - low);
+                    // A gap of the layout's units, on the screen.
+                    var least = Ui.Gap * frame.Width / tag.Rect.Area.Width;
+                    foreach (var line in tag.GetAllInChildren<Label>().Where(line => line.Text.Length > 0))
+                    {
+                        var (left, right) = (line.Rect.ToScreen(line.TextArea.Min).X, line.Rect.ToScreen(line.TextArea.Max).X);
+                        Assert.True(
+                            left - frame.X >= least - 0.5f && frame.Right - right >= least - 0.5f,
+                            $"{language}: '{line.Text}' spans {left:F0}..{right:F0} in a frame of {frame.X:F0}..{frame.Right:F0}"
+                        );
+                        Assert.True(UiProbe.GlyphHeight(line) >= UiProbe.SmallestText, $"{language}: '{line.Text}' too small");
+                        read++;
+                    }
+                }
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.True(read > 0, "no bonus tag shows");
+    }
+
     // The panel lays its items out once the store has answered; gold comes last, at the strip's end.
     private static void OpenStoreAgain()
     {

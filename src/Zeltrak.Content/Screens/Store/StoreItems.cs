@@ -93,14 +93,17 @@ public static class StoreItems
     }
 
     // A tag with its amount under it, in the colour of its source. Two of them leave the card's price at its foot, where a
-    // card with one has it.
+    // card with one has it. Its lines keep a gap from the frame on either side, so that a long one does not touch it.
     private static (SceneObject Row, Label Amount) Bonus(SceneObject column, string name, string key, Color color)
     {
         var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 54f).Named(name);
         var lines = row.Column(0f).Fill(1f);
-        lines.Text(OnCard(TextStyle.Overline), key).Tinted(color).Sized(ButtonWidth - 8f, 28f);
-        return (row, lines.Text(TextStyle.Number with { Size = 22f }).Tinted(color).Sized(ButtonWidth - 8f, 24f));
+        lines.Text(OnCard(TextStyle.Overline), key).Tinted(color).Sized(BonusLine, 28f);
+        return (row, lines.Text(TextStyle.Number with { Size = 22f }).Tinted(color).Sized(BonusLine, 24f));
     }
+
+    /// <summary>The width of a bonus tag's lines: the tag's, less a gap on either side.</summary>
+    public const float BonusLine = ButtonWidth - 2 * Ui.Gap;
 
     // A pack's item; the piggy bank's (no line) shows the banked gold and the full bank's countdown instead.
     private static SceneObject PackItem(string name, string icon, string? line)
