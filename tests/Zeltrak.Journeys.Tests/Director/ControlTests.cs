@@ -263,6 +263,35 @@ public class ControlTests
         }
     }
 
+    /// <summary>
+    /// Burst after burst with no turn of the mouse, the sights stand where they stood in the first, however soon he presses again
+    /// after letting go: at once, while the view glides back down behind him, or once he is back in cover.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.1f)]
+    [InlineData(0.4f)]
+    [InlineData(2f)]
+    public void Bursts_without_a_turn_of_the_mouse_aim_where_the_first_did(float gap)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        Driver.Aim(new(40f, 30f));
+        Frames.RunFor(1.5f);
+        Vector3? first = null;
+        for (var burst = 0; burst < 3; burst++)
+        {
+            Mouse.Feed(MouseButton.Left, true);
+            Frames.RunFor(1f);
+            Assert.False(You.istercerapersona);
+            var aim = Quaternion.Euler(You.pitch, You.yaw, 0f) * Vector3.Forward;
+            first ??= aim;
+            var off = float.RadiansToDegrees(MathF.Acos(float.Min(1f, Vector3.Dot(first.Value, aim))));
+            Assert.True(off < 0.5f, $"burst {burst + 1}, {gap} s after the last, aims {off:0.00} degrees off the first");
+            Mouse.Feed(MouseButton.Left, false);
+            Frames.RunFor(gap);
+        }
+    }
+
     /// <summary>A sniper's shot kicks the view in the scope, and the view settles back where she aimed it for the next one.</summary>
     [GameFact]
     public void The_kick_of_a_shot_from_the_scope_dies_away_within_a_second()

@@ -1315,6 +1315,7 @@ public class MissionTutorialTests
     [GameTheory]
     [InlineData(FirePressed.Never)]
     [InlineData(FirePressed.OnStart)]
+    [InlineData(FirePressed.AsTheGrenadeIsArmed)] // a burst that the hold cuts short
     public void A_press_to_fire_before_the_grenade_lessons_key_is_told_that_the_key_comes_first(FirePressed held)
     {
         var (director, tutorial) = HeldForTheLessonsGrenade(held);
@@ -1421,7 +1422,8 @@ public class MissionTutorialTests
     [GameFact]
     public void A_newcomer_whose_held_burst_passes_beside_the_lessons_grenade_is_told_that_it_misses()
     {
-        var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        Mouse.Feed(MouseButton.Left, true);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         var sights = new Vector2(Display.Width, Display.Height) / 2f;
@@ -1642,5 +1644,33 @@ public class MissionTutorialTests
             Frames.Run()
         )
             hand.TurnTowards(grenade.Object.Position, eye, new(player.yaw, player.pitch));
+    }
+
+    /// <summary>
+    /// A button that is down as the perk cards give play back, held from their START or pressed in the very frame that the fight
+    /// takes the cursor again, fires: the gun does not stay silent with no word of why until the grenade's lesson holds play.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fire_held_as_the_perk_cards_give_play_back_stands_him_up_and_fires(bool heldFromStart)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+        Driver.Press("START");
+        if (heldFromStart)
+            Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => !director.isPaused, 3f);
+        Mouse.Feed(MouseButton.Left, true);
+        var player = director.myplayercontrol;
+        Frames.RunUntil(() => player.CurrentWeapon.CurrentClip < player.CurrentWeapon.CalculateClipSize(), 2f);
+        Assert.False(tutorial.tut6_obj!.ActiveInTree, "the grenade's lesson came first");
+        Assert.True(
+            player.CurrentWeapon.CurrentClip < player.CurrentWeapon.CalculateClipSize(),
+            $"the held button fired nothing; {(player.istercerapersona ? "he stayed in cover" : "he stood up")}"
+        );
+        Mouse.Feed(MouseButton.Left, false);
     }
 }

@@ -90,7 +90,13 @@ public sealed class CombatInput : Component
         var wasCaptured = Mouse.Captured;
         Mouse.Captured = (IsInPlay || IsLookingWhileHeld) && !FreeCursor.IsWanted;
         if (!(wasCaptured && Mouse.Captured))
+        {
             LetGoOfMouse();
+            // Its button is another matter: one that is down as play takes the cursor, held from a panel's last click or pressed
+            // in this very frame, is a wish to fire, which no later frame would see as a press.
+            if (Mouse.Captured && IsInPlay && Mouse.IsHeld())
+                wantsFire = true;
+        }
         else if (IsInPlay)
             ReadMouse();
         else
@@ -133,12 +139,12 @@ public sealed class CombatInput : Component
     private void LookWhileHeld()
     {
         Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
-        if (!Mouse.IsHeld())
-            ReleaseFire();
         // A button down through the hold is a wish to fire, even one pressed on a panel before play went on (the perk cards'
-        // START), which the fight never took as a press.
-        else if (heldFireButton is null)
-            wantsFire = true;
+        // START), which the fight never took as a press, or one whose burst the hold cut short: the gun is still while play is
+        // held, so the fire button lets go, and the wish presses it again once play goes on.
+        var wishes = Mouse.IsHeld();
+        ReleaseFire();
+        wantsFire = wishes;
     }
 
     /// <summary>On the run to another cover and while the view settles on it, the aim button takes no press.</summary>
