@@ -137,9 +137,11 @@ public class ChapterOneTests
         var later = thrown.Where(seen => seen.Stage > 0).ToList();
         var told = string.Join(", ", later.Select(seen => $"stage {seen.Stage}: {seen.Up:F1}-{seen.Gone:F1} s"));
         Assert.True(later.Count >= 1, $"only {later.Count} grenades after the first stage: {told}");
+        // The market's own breath is the longer one; where a seed meets one grenade there, the four minutes' fixture asks it.
         foreach (var (last, next) in later.Zip(later.Skip(1)))
             Assert.True(
-                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + Breath,
+                next.Up - last.Gone
+                    >= SceneController.GrenadeWordSeconds + (next.Stage == 1 ? CityPack.MarketGrenadeBreath : Breath),
                 $"no breath between grenades: {told}"
             );
     }
