@@ -1,3 +1,4 @@
+using Zeltrak.Content.Levels.City;
 using Zeltrak.Content.Screens.Hud;
 using Zeltrak.Playtest.Fighting;
 using Zeltrak.Playtest.Shots;
@@ -136,9 +137,54 @@ public class ChapterOneTests
         var later = thrown.Where(seen => seen.Stage > 0).ToList();
         var told = string.Join(", ", later.Select(seen => $"stage {seen.Stage}: {seen.Up:F1}-{seen.Gone:F1} s"));
         Assert.True(later.Count >= 1, $"only {later.Count} grenades after the first stage: {told}");
+        // The market's own breath is the longer one; where a seed meets one grenade there, the four minutes' fixture asks it.
         foreach (var (last, next) in later.Zip(later.Skip(1)))
             Assert.True(
-                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + Breath,
+                next.Up - last.Gone
+                    >= SceneController.GrenadeWordSeconds + (next.Stage == 1 ? CityPack.MarketGrenadeBreath : Breath),
+                $"no breath between grenades: {told}"
+            );
+    }
+
+    /// <summary>
+    /// A player who takes minutes over mission_3's market, as a person does, meets no more grenades there than a quick one:
+    /// held at his cover for four minutes once the throwers of its second turn have come, shooting none of their grenades
+    /// down, he is thrown the market's few, each a quarter of a minute after the word about the one before.
+    /// </summary>
+    [GameFact]
+    public void A_newcomer_who_takes_four_minutes_over_mission_3s_market_meets_a_few_grenades_each_after_a_breath()
+    {
+        var director = Play("mission_3");
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        var thrown = new List<(GrenadeController Grenade, float Up, float Gone)>();
+        try
+        {
+            var bot = new Bot(director, new Novice(1));
+            bot.Fight(() => director is { id_oleada_actual: 1, turnoEnOleadaActual: 1 });
+            bot.Stop();
+            for (var began = Time.UnscaledNow; Time.UnscaledNow - began < 240f && director.id_oleada_actual == 1; )
+            {
+                GameLoop.Step();
+                foreach (var grenade in director.grenadesActivas.Where(grenade => grenade is { isLaunching: true }))
+                    if (!thrown.Exists(seen => seen.Grenade == grenade))
+                        thrown.Add((grenade, Time.UnscaledNow, float.NaN));
+                for (var n = 0; n < thrown.Count; n++)
+                    if (float.IsNaN(thrown[n].Gone) && thrown[n].Grenade is not { IsAlive: true, IsExploded: false })
+                        thrown[n] = thrown[n] with { Gone = Time.UnscaledNow };
+            }
+            Assert.Equal(1, director.id_oleada_actual);
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+
+        var told = string.Join(", ", thrown.Select(seen => $"{seen.Up:F1}-{seen.Gone:F1} s"));
+        Assert.True(thrown.Count is >= 2 and <= CityPack.MarketGrenades, $"{thrown.Count} grenades in four minutes: {told}");
+        foreach (var (last, next) in thrown.Zip(thrown.Skip(1)))
+            Assert.True(
+                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + CityPack.MarketGrenadeBreath,
                 $"no breath between grenades: {told}"
             );
     }

@@ -284,9 +284,12 @@ public class SoldierTests
             (_, fight) => fight.Grenades(everySeconds: 0.5f, chance: 1, "barrier")
         );
         var (thrown, over) = (new HashSet<GrenadeController>(), new HashSet<GrenadeController>());
+        // Frames far longer than the longest that the fight lives through whole, so that the wall's clock runs several times
+        // as fast as the fight's.
+        const float SlowFrame = 1.2f;
         for (var frame = 0; frame < 400 && !Player.isDead; frame++)
         {
-            GameLoop.Step(0.4f);
+            GameLoop.Step(SlowFrame);
             var flying = Battle.grenadesActivas.FindAll(grenade => grenade is { isLaunching: true, IsExploded: false });
             thrown.UnionWith(flying);
             if (flying.Count > 0 && Driver.VisibleTexts.Contains(SceneController.GrenadeWentOffText))

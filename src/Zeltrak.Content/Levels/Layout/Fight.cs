@@ -94,6 +94,16 @@ public sealed class Fight
         return this;
     }
 
+    /// <summary>
+    /// The soldiers of this stage throw no more than so many grenades in all, and leave so many seconds after each one's word
+    /// before the next, however long the hero takes here.
+    /// </summary>
+    public Fight GrenadesInAll(int atMost, float breathSeconds)
+    {
+        level.Director.LimitGrenades(wave, atMost, breathSeconds);
+        return this;
+    }
+
     /// <summary>The hero slides into his cover.</summary>
     public Fight Sliding()
     {

@@ -31,7 +31,7 @@ public sealed partial class EnemyController
         && !mytorreta.IsAlive
         && !myplayercontrol.isMovingBetweenSpawns
         && Director is { } director
-        && Time.UnscaledNow >= director.NoGrenadeThrownBefore
+        && director.StageAllowsGrenade()
         && director.grenadesActivas.Count + director.map_enemies.Count(soldier => soldier.IsAboutToArmGrenade)
             < Garrovar.granadas_enemigos_alavez_permitidos;
 
@@ -74,6 +74,8 @@ public sealed partial class EnemyController
         }
         // A grenade thrown at him ends with a word: shot down, or gone off before he shot it.
         grenade?.tellsBlastByItself = true;
+        if (grenade is not null)
+            Director?.CountGrenadeThrown();
         if (ObjetoPadre.IsAlive)
             grenade?.Launching(ObjetoPadre);
         else

@@ -7,16 +7,58 @@ public sealed partial class SceneController
     /// <summary>Long enough to be read once he has let go of the button and looks up from the sights.</summary>
     public const float GrenadeWordSeconds = 3.5f;
 
-    /// <summary>Seconds of quiet that the throwers leave once a grenade's word has been read, before the next throw begins.</summary>
-    private const float GrenadeBreathSeconds = 1.5f;
+    /// <summary>
+    /// Seconds of quiet that the throwers leave once a grenade's word has been read, before the next throw begins, where the
+    /// stage's content asks for no longer.
+    /// </summary>
+    public const float GrenadeBreathSeconds = 1.5f;
 
     /// <summary>
-    /// The time, on the clock of real time that the fight lived through (<see cref="Time.UnscaledNow"/>), before which no soldier
-    /// begins a throw: a grenade that was thrown at him has just been told of, shot down or gone off, and the next one waits
-    /// until he has read that and had a breath, so that his grenades come one at a time and not in a stream. The wall's clock
-    /// would not do: on a machine too busy to draw, the word stands through many seconds of it.
+    /// The time, on the clock of real time that the fight lived through (<see cref="Time.UnscaledNow"/>), at which the word
+    /// about the last grenade thrown at him has been read: he has been told of it, shot down or gone off, and the next one
+    /// waits a breath past this, so that his grenades come one at a time and not in a stream. The wall's clock would not do:
+    /// on a machine too busy to draw, the word stands through many seconds of it.
     /// </summary>
-    public float NoGrenadeThrownBefore { get; private set; } = float.NegativeInfinity;
+    public float GrenadeWordReadAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>What the content of each stage, by its number, asks of its grenades in all.</summary>
+    private readonly Dictionary<int, StageGrenades> stageGrenades = [];
+
+    /// <summary>
+    /// The soldiers of a stage throw no more than so many grenades at him in all, and leave so many seconds of quiet after each
+    /// one's word, however long he takes over the stage: a player who fights slowly meets the same few grenades as a quick one.
+    /// </summary>
+    public void LimitGrenades(int stage, int atMost, float breathSeconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(atMost);
+        ArgumentOutOfRangeException.ThrowIfNegative(breathSeconds);
+        stageGrenades[stage] = new(atMost, breathSeconds);
+    }
+
+    /// <summary>
+    /// Whether a soldier may begin a throw now, as far as the stage being fought goes: the last grenade's word has been read
+    /// and the breath after it taken, and the stage has grenades left to throw.
+    /// </summary>
+    public bool StageAllowsGrenade()
+    {
+        var rule = stageGrenades.GetValueOrDefault(id_oleada_actual);
+        return Time.UnscaledNow >= GrenadeWordReadAt + (rule?.BreathSeconds ?? GrenadeBreathSeconds)
+            && (rule is null || rule.Thrown < rule.AtMost);
+    }
+
+    /// <summary>A grenade has left a soldier's hand towards him, and counts against what the stage may throw.</summary>
+    public void CountGrenadeThrown()
+    {
+        if (stageGrenades.GetValueOrDefault(id_oleada_actual) is { } rule)
+            rule.Thrown++;
+    }
+
+    private sealed class StageGrenades(int atMost, float breathSeconds)
+    {
+        public int AtMost { get; } = atMost;
+        public float BreathSeconds { get; } = breathSeconds;
+        public int Thrown { get; set; }
+    }
 
     /// <summary>A grenade word with less than this left, in seconds, is not brought back: it would only flicker.</summary>
     private const float GrenadeWordResumeAtLeast = 0.25f;
@@ -117,7 +159,7 @@ public sealed partial class SceneController
         );
         UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
         grenadeWord = (words, ink, ground, messageClock + GrenadeWordSeconds);
-        NoGrenadeThrownBefore = Time.UnscaledNow + GrenadeWordSeconds + GrenadeBreathSeconds;
+        GrenadeWordReadAt = Time.UnscaledNow + GrenadeWordSeconds;
     }
 
     /// <summary>
