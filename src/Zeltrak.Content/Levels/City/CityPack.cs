@@ -55,13 +55,15 @@ public sealed class CityPack : IContentPack
         // hero is on his way, from when the hero reaches his own. Past the lesson the later stages throw as well, so that a
         // newcomer who let its grenade burst has others to shoot down, but not from the start of a stage: at the market the men
         // who come to the wall and the stalls in the second turn, so that the first turn is fought without grenades, and at the
-        // fountain the man at the sandbags and the barrier's men. One grenade flies at a time and the next waits until the last
-        // one's word has been read. A blast that catches him risen takes two fifths of his life, and none of it comes back: the
-        // market's man at the fountain, who held his cover from the start, threw through the whole stage, and a newcomer who
-        // takes minutes over it met six or seven there and lost what the stage had left him at the next.
+        // fountain only the man at the sandbags, of its first turn, so that its last men are fought without them. One grenade
+        // flies at a time and the next waits until the last one's word has been read. A blast that catches him risen takes two
+        // fifths of his life, and none of it comes back: the market's man at the fountain, who held his cover from the start,
+        // threw through the whole stage, and a newcomer who takes minutes over it met six or seven there and lost what the stage
+        // had left him at the next. At the fountain the barrier's men threw as well, one after the other to the last soldier, so
+        // that one who took four minutes over it met a grenade every quarter of a minute and had no whole cover left to run to.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
         level.Fight(Market).Grenades(everySeconds: 5, chance: 0.9f, "wall", "stalls");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 5, chance: 0.9f, "sandbags", "barrier");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 5, chance: 0.9f, "sandbags");
     }
 
     /// <summary>
