@@ -137,11 +137,11 @@ public class ChapterOneTests
         var later = thrown.Where(seen => seen.Stage > 0).ToList();
         var told = string.Join(", ", later.Select(seen => $"stage {seen.Stage}: {seen.Up:F1}-{seen.Gone:F1} s"));
         Assert.True(later.Count >= 1, $"only {later.Count} grenades after the first stage: {told}");
-        // The market's own breath is the longer one; where a seed meets one grenade there, the four minutes' fixture asks it.
+        // A later stage's own breath is the longer one; where a seed meets one grenade there, the four minutes' fixtures ask it.
         foreach (var (last, next) in later.Zip(later.Skip(1)))
             Assert.True(
                 next.Up - last.Gone
-                    >= SceneController.GrenadeWordSeconds + (next.Stage == 1 ? CityPack.MarketGrenadeBreath : Breath),
+                    >= SceneController.GrenadeWordSeconds + (next.Stage == last.Stage ? CityPack.LaterGrenadeBreath : Breath),
                 $"no breath between grenades: {told}"
             );
     }
@@ -181,10 +181,10 @@ public class ChapterOneTests
         }
 
         var told = string.Join(", ", thrown.Select(seen => $"{seen.Up:F1}-{seen.Gone:F1} s"));
-        Assert.True(thrown.Count is >= 2 and <= CityPack.MarketGrenades, $"{thrown.Count} grenades in four minutes: {told}");
+        Assert.True(thrown.Count is >= 2 and <= CityPack.LaterStageGrenades, $"{thrown.Count} grenades in four minutes: {told}");
         foreach (var (last, next) in thrown.Zip(thrown.Skip(1)))
             Assert.True(
-                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + CityPack.MarketGrenadeBreath,
+                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + CityPack.LaterGrenadeBreath,
                 $"no breath between grenades: {told}"
             );
     }
@@ -268,6 +268,70 @@ public class ChapterOneTests
 
         /// <summary>It was still in the air as he was sent on to another stop.</summary>
         public bool SentOn;
+    }
+
+    /// <summary>Seconds that a person takes over mission_3's fountain, where the novice takes half a minute.</summary>
+    private const float PersonsFountain = 240f;
+
+    /// <summary>
+    /// A person who takes four minutes over mission_3's fountain, putting its men down one at a time from the nearest as they
+    /// come and taking the next cover once his own is worn out, meets fewer of its grenades than one every half minute, not one
+    /// every quarter of a minute to the last soldier, and still has a cover left to run to at its end. The first two stages fall
+    /// at once, so that he reaches it with his covers whole, and its last man stands to the end, so that the stage lasts.
+    /// </summary>
+    [GameFact]
+    public void A_person_who_takes_four_minutes_over_mission_3s_fountain_meets_a_few_grenades_and_keeps_a_cover()
+    {
+        Garrovar.MODE_DIOS = true;
+        var director = Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
+        for (var frame = 0; frame < 12000 && director.id_oleada_actual < 2; frame++)
+        {
+            foreach (var soldier in director.map_enemies_OleadaActual.Where(s => s is { IsAlive: true, isDead: false }).ToList())
+                Riders.Kill(soldier);
+            Frames.Run(1);
+        }
+        Frames.RunUntil(() => Settled(hero), 20f);
+        var covers = new List<SpawnPlayerValues>();
+        var leftmost = hero.myspawnplayer;
+        for (var step = 0; step < 8 && leftmost.nextSpawnPlayerLeft is { } left; step++)
+            leftmost = left;
+        for (SpawnPlayerValues? cover = leftmost; cover is not null && covers.Count < 8; cover = cover.nextSpawnPlayerRight)
+            covers.Add(cover);
+        var thrown = new HashSet<GrenadeController>();
+        var (began, kills) = (Time.Now, 0);
+        Frames.RunUntil(
+            () =>
+            {
+                thrown.UnionWith(director.grenadesActivas.Where(grenade => grenade is { IsAlive: true, isLaunching: true }));
+                var elapsed = Time.Now - began;
+                if (elapsed >= (kills + 1) * PersonsFountain / 5f)
+                {
+                    var eye = hero.Object.Position;
+                    var next = director
+                        .map_enemies_OleadaActual.Where(s => s is { IsAlive: true, isDead: false, isActivo: true })
+                        .OrderBy(s => Vector3.Distance(s.Object.Position, eye))
+                        .FirstOrDefault();
+                    if (next is not null && kills < 4)
+                    {
+                        Riders.Kill(next);
+                        kills++;
+                    }
+                }
+                if (Settled(hero) && hero.myspawnplayer is { IsWornOut: true } held)
+                    if (held.nextSpawnPlayerLeft is { IsWornOut: false })
+                        Driver.Press(Key.A);
+                    else if (held.nextSpawnPlayerRight is { IsWornOut: false })
+                        Driver.Press(Key.D);
+                return elapsed >= PersonsFountain;
+            },
+            PersonsFountain + 30f
+        );
+
+        var worn = string.Join(", ", covers.Select(cover => $"{cover.Object.Name} {cover.WornShare():P0}"));
+        Assert.True(thrown.Count <= PersonsFountain / 30f, $"{thrown.Count} grenades in {PersonsFountain} s; covers worn {worn}");
+        Assert.True(covers.Exists(cover => !cover.IsWornOut), $"every cover worn out: {worn}");
     }
 
     /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>

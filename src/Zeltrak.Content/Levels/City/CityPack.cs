@@ -60,21 +60,27 @@ public sealed class CityPack : IContentPack
         // market's man at the fountain, who held his cover from the start, threw through the whole stage, and a newcomer who
         // takes minutes over it met six or seven there and lost what the stage had left him at the next. Even from the second
         // turn's men alone, throws every five seconds gave one who took four minutes over the market seven grenades, each 7 s
-        // after the last, his covers worn through and most of his life gone: the market throws three in all, whatever his pace,
-        // with a quarter of a minute's breath after each one's word, so that a quick player meets one or two and a slow one
-        // three, each on its own.
+        // after the last, his covers worn through and most of his life gone, and the fountain's three throwers gave him fourteen
+        // and no whole cover to run to. So each of the two stages throws three in all, whatever his pace, with a quarter of a
+        // minute's breath after each one's word: a quick player meets one or two and a slow one three, each on its own.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
         level
             .Fight(Market)
             .Grenades(everySeconds: 5, chance: 0.9f, "wall", "stalls")
-            .GrenadesInAll(atMost: MarketGrenades, breathSeconds: MarketGrenadeBreath);
-        level.Fight(Fountain, "right").Grenades(everySeconds: 5, chance: 0.9f, "sandbags", "barrier");
+            .GrenadesInAll(atMost: LaterStageGrenades, breathSeconds: LaterGrenadeBreath);
+        level
+            .Fight(Fountain, "right")
+            .Grenades(everySeconds: 5, chance: 0.9f, "sandbags", "barrier")
+            .GrenadesInAll(atMost: LaterStageGrenades, breathSeconds: LaterGrenadeBreath);
     }
 
-    /// <summary>The most grenades that mission_3's market throws at the hero, and the seconds of quiet after each one's word.</summary>
-    public const int MarketGrenades = 3;
+    /// <summary>
+    /// The most grenades that each of mission_3's later stages, the market and the fountain, throws at the hero, and the seconds
+    /// of quiet after each one's word.
+    /// </summary>
+    public const int LaterStageGrenades = 3;
 
-    public const float MarketGrenadeBreath = 15f;
+    public const float LaterGrenadeBreath = 15f;
 
     /// <summary>
     /// The hit points of the barrier that the hero first holds at the petrol station: the soldiers' fire there wears it away
