@@ -28,6 +28,9 @@ public sealed partial class SceneController
     /// </summary>
     public float GrenadeWordReadAt { get; private set; } = float.NegativeInfinity;
 
+    /// <summary>The stage that was being fought when the word about the last grenade was said.</summary>
+    private int grenadeWordStage = -1;
+
     /// <summary>What the content of each stage, by its number, asks of its grenades in all.</summary>
     private readonly Dictionary<int, StageGrenades> stageGrenades = [];
 
@@ -49,8 +52,9 @@ public sealed partial class SceneController
     public bool StageAllowsGrenade()
     {
         var rule = stageGrenades.GetValueOrDefault(id_oleada_actual);
-        return GrenadeClock >= GrenadeWordReadAt + (rule?.BreathSeconds ?? GrenadeBreathSeconds)
-            && (rule is null || rule.Thrown < rule.AtMost);
+        // A stage's own breath follows its own grenades: the move from the stage before has given him his breath after those.
+        var breath = rule is not null && grenadeWordStage == id_oleada_actual ? rule.BreathSeconds : GrenadeBreathSeconds;
+        return GrenadeClock >= GrenadeWordReadAt + breath && (rule is null || rule.Thrown < rule.AtMost);
     }
 
     /// <summary>A grenade has left a soldier's hand towards him, and counts against what the stage may throw.</summary>
@@ -167,6 +171,7 @@ public sealed partial class SceneController
         UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
         grenadeWord = (words, ink, ground, messageClock + GrenadeWordSeconds);
         GrenadeWordReadAt = GrenadeClock + GrenadeWordSeconds;
+        grenadeWordStage = id_oleada_actual;
     }
 
     /// <summary>
