@@ -300,6 +300,35 @@ public class SoldierTests
     }
 
     /// <summary>
+    /// A pause holds the throwers' waits with the fight: one who paused just as a grenade's word came finds, back in play, the
+    /// word still standing its time and the breath after it still to come, not the next grenade as he resumes.
+    /// </summary>
+    [GameFact]
+    public void A_pause_holds_the_breath_between_grenades_with_the_fight()
+    {
+        With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 0.5f, chance: 1, "barrier")
+        );
+        bool WordShows() => Driver.VisibleTexts.Contains(SceneController.GrenadeWentOffText);
+        bool Flying() => Battle.grenadesActivas.Exists(grenade => grenade is { isLaunching: true, IsExploded: false });
+        Frames.RunUntil(WordShows, 60f);
+        Assert.True(WordShows(), "no grenade went off");
+        Driver.Press(Key.Escape);
+        Frames.RunFor(10f);
+        Driver.Press("RESUME");
+        var inPlay = 0f;
+        for (; inPlay < 20f && !Flying() && !Player.isDead; inPlay += Time.UnscaledDelta)
+            Frames.Run();
+        Assert.True(Flying(), "no grenade thrown after the pause");
+        Assert.True(
+            inPlay >= SceneController.GrenadeWordSeconds,
+            $"the next grenade came {inPlay:F1} s into play after the pause, before the word about the last had stood its time"
+        );
+    }
+
+    /// <summary>
     /// Throwers that are free to throw at the same moment, as when a grenade has just gone off, take turns: the second waits
     /// while the first has his grenade in hand, so that no more than one is ever armed or in the air.
     /// </summary>

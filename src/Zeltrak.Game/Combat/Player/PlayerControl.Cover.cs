@@ -37,7 +37,7 @@ public sealed partial class PlayerControl
         set
         {
             if (movingBetweenSpawns && !value)
-                ArrivedInCoverAt = Time.UnscaledNow;
+                ArrivedInCoverAt = myscenecontroller.IfAlive()?.GrenadeClock ?? 0f;
             movingBetweenSpawns = value;
         }
     }
@@ -45,8 +45,8 @@ public sealed partial class PlayerControl
     private bool movingBetweenSpawns;
 
     /// <summary>
-    /// The time, on the fight's unscaled clock, at which he last reached a cover at the end of a move; soldiers' grenade clocks
-    /// start from it.
+    /// The time, on the grenades' clock (<see cref="SceneController.GrenadeClock"/>), at which he last reached a cover at the end
+    /// of a move; soldiers' grenade clocks start from it.
     /// </summary>
     public float ArrivedInCoverAt { get; private set; } = float.NegativeInfinity;
 

@@ -283,7 +283,7 @@ public sealed partial class EnemyController
         cover_Actual = cover;
         (cover.isEmpty, cover.enemyasignado) = (false, this);
         // A cover's grenades come every so often from the moment he takes it, not with his first burst there.
-        lastTimeLaunchGrenade = Time.UnscaledNow;
+        lastTimeLaunchGrenade = GrenadeNow;
         (isCoverUp, isCoverLowFront) = (cover.isCoverUp, cover.isCoverLowFront);
         Anim?.SetBool("IsHiBack", cover.isCoverUpBack);
         Anim?.SetBool("IsHiBackRight", cover.isCoverUpBackRight);

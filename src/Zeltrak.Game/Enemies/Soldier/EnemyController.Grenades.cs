@@ -9,11 +9,14 @@ public sealed partial class EnemyController
     public bool isLaunchGrenade;
 
     /// <summary>
-    /// The time at which he last thought of throwing, on the clock of real time that the fight lived through: a frame that a
-    /// busy machine took seconds to draw counts as one slow frame, as it does for the grenades' flight and fuse and the words
-    /// about them, so that the throws do not come faster than the fight runs.
+    /// The time at which he last thought of throwing, on the grenades' clock (<see cref="SceneController.GrenadeClock"/>): the
+    /// real time that the fight lived through, a stall counting as one slow frame and a pause not at all, so that the throws do
+    /// not come faster than the fight runs.
     /// </summary>
     public float lastTimeLaunchGrenade;
+
+    /// <summary>Now, on the grenades' clock.</summary>
+    private float GrenadeNow => Director?.GrenadeClock ?? 0f;
 
     /// <summary>His roll sent him into a throw, and the grenade is not yet in his hand.</summary>
     private bool grenadeOnItsWay;
@@ -26,7 +29,7 @@ public sealed partial class EnemyController
 
     private bool MayThrowGrenade =>
         cover_Actual.IfAlive() is { FrecuencyLaunchGrenades: > 0f } cover
-        && Time.UnscaledNow > GrenadeClockStart + cover.FrecuencyLaunchGrenades
+        && GrenadeNow > GrenadeClockStart + cover.FrecuencyLaunchGrenades
         && FiresBursts
         && !mytorreta.IsAlive
         && !myplayercontrol.isMovingBetweenSpawns
@@ -89,7 +92,7 @@ public sealed partial class EnemyController
 
     private void RollForGrenade()
     {
-        lastTimeLaunchGrenade = Time.UnscaledNow;
+        lastTimeLaunchGrenade = GrenadeNow;
         if (Dice.Value > cover_Actual!.ProbabilityLaunchGrenades)
             return;
         anim.SetBool("LaunchGrenade", true);

@@ -14,12 +14,22 @@ public sealed partial class SceneController
     public const float GrenadeBreathSeconds = 1.5f;
 
     /// <summary>
-    /// The time, on the clock of real time that the fight lived through (<see cref="Time.UnscaledNow"/>), at which the word
+    /// The clock that the soldiers' grenades keep: the real time that the fight lived through, a frame that a busy machine took
+    /// seconds to draw counting as one slow frame, and standing still while the fight is paused, so that neither a stall nor a
+    /// pause uses up a thrower's wait or the breath after a grenade.
+    /// </summary>
+    public float GrenadeClock { get; private set; }
+
+    /// <summary>
+    /// The time, on the grenades' clock (<see cref="GrenadeClock"/>), at which the word
     /// about the last grenade thrown at him has been read: he has been told of it, shot down or gone off, and the next one
     /// waits a breath past this, so that his grenades come one at a time and not in a stream. The wall's clock would not do:
     /// on a machine too busy to draw, the word stands through many seconds of it.
     /// </summary>
     public float GrenadeWordReadAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>The stage that was being fought when the word about the last grenade was said.</summary>
+    private int grenadeWordStage = -1;
 
     /// <summary>What the content of each stage, by its number, asks of its grenades in all.</summary>
     private readonly Dictionary<int, StageGrenades> stageGrenades = [];
@@ -42,8 +52,9 @@ public sealed partial class SceneController
     public bool StageAllowsGrenade()
     {
         var rule = stageGrenades.GetValueOrDefault(id_oleada_actual);
-        return Time.UnscaledNow >= GrenadeWordReadAt + (rule?.BreathSeconds ?? GrenadeBreathSeconds)
-            && (rule is null || rule.Thrown < rule.AtMost);
+        // A stage's own breath follows its own grenades: the move from the stage before has given him his breath after those.
+        var breath = rule is not null && grenadeWordStage == id_oleada_actual ? rule.BreathSeconds : GrenadeBreathSeconds;
+        return GrenadeClock >= GrenadeWordReadAt + breath && (rule is null || rule.Thrown < rule.AtMost);
     }
 
     /// <summary>A grenade has left a soldier's hand towards him, and counts against what the stage may throw.</summary>
@@ -159,7 +170,8 @@ public sealed partial class SceneController
         );
         UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
         grenadeWord = (words, ink, ground, messageClock + GrenadeWordSeconds);
-        GrenadeWordReadAt = Time.UnscaledNow + GrenadeWordSeconds;
+        GrenadeWordReadAt = GrenadeClock + GrenadeWordSeconds;
+        grenadeWordStage = id_oleada_actual;
     }
 
     /// <summary>

@@ -88,6 +88,7 @@ public sealed partial class SceneController
         RunMessageClock();
         if (isPaused)
             return;
+        GrenadeClock += Time.UnscaledDelta;
         foreach (var material in replaceMaterialsSpecular)
         {
             specularValue = float.Blend(specularValue, 0f, SpecularFadeRate * Time.Delta);
