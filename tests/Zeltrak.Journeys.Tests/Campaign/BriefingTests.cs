@@ -474,6 +474,18 @@ public class BriefingTests
         Assert.True(marks.Count > named.Length, "the row shows no card to draw");
         Assert.Equal(named.Select((name, index) => $"{index + 1} {name}"), marks.Take(named.Length));
         Assert.All(marks.Skip(named.Length), mark => Assert.StartsWith($"+{more} ", mark));
+        // The cash, gold and energy come only on such a drawn card, whatever their amounts say: they wear the same mark.
+        var currencies = new[] { briefing.bill_icon, briefing.gold_icon, briefing.energy_icon }
+            .Where(icon => icon!.ActiveInTree)
+            .Select(icon =>
+                briefing.currency_draw_texts.SingleOrDefault(text => text!.Object.IsInside(icon!))
+                    is { Object.ActiveInTree: true } text
+                    ? text.Text
+                    : "-"
+            )
+            .ToList();
+        Assert.NotEmpty(currencies);
+        Assert.All(currencies, mark => Assert.Equal($"+{more}", mark));
     }
 
     /// <summary>
