@@ -793,4 +793,27 @@ public class BriefingTests
         var controls = director.myplayercontrol.ControlsUI;
         Assert.Equal((0f, false), (controls.fastintro_canvasgroup.Alpha, controls.btn_fastintro.Interactable));
     }
+
+    /// <summary>
+    /// A start from the map's chapter card goes straight into the intro and on into the fight, as the briefing's start does; the
+    /// intro offers its skip in the word that the story films use for theirs, and any click takes it.
+    /// </summary>
+    [GameFact]
+    public void The_intro_offers_its_skip_in_words_and_a_click_takes_it()
+    {
+        var director = Fresh.Start("mission_2");
+        var controls = director.myplayercontrol.ControlsUI;
+        // Once the loading screen has gone and the skip has come in whole, its word shows.
+        Driver.Until(
+            () => controls.btn_fastintro.Interactable && Driver.VisibleTexts.Contains("SKIP"),
+            () => $"The intro offered no skip in words: {string.Join(" | ", Driver.VisibleTexts)}"
+        );
+        Assert.False(director.myplayercontrol.IsFinishPlayingIntro);
+
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.05f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunFor(0.05f);
+        Assert.True(director.has_pressed_playing_fast, "the click did not hurry the intro");
+    }
 }
