@@ -798,17 +798,22 @@ public class BriefingTests
     /// A start from the map's chapter card goes straight into the intro and on into the fight, as the briefing's start does; the
     /// intro offers its skip in the word that the story films use for theirs, and any click takes it.
     /// </summary>
-    [GameFact]
-    public void The_intro_offers_its_skip_in_words_and_a_click_takes_it()
+    [GameTheory]
+    [InlineData("en", "SKIP")]
+    [InlineData("de", "ÜBERSPRINGEN")]
+    [InlineData("ru", "ПРОПУСТИТЬ")]
+    public void The_intro_offers_its_skip_in_words_and_a_click_takes_it(string language, string word)
     {
         var director = Fresh.Start("mission_2");
+        LoadLanguage.change_language_to(language);
         var controls = director.myplayercontrol.ControlsUI;
         // Once the loading screen has gone and the skip has come in whole, its word shows.
         Driver.Until(
-            () => controls.btn_fastintro.Interactable && Driver.VisibleTexts.Contains("SKIP"),
+            () => controls.btn_fastintro.Interactable && Driver.VisibleTexts.Contains(word),
             () => $"The intro offered no skip in words: {string.Join(" | ", Driver.VisibleTexts)}"
         );
         Assert.False(director.myplayercontrol.IsFinishPlayingIntro);
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains(controls.btn_fastintro.Object.Path));
 
         Mouse.Feed(MouseButton.Left, true);
         Frames.RunFor(0.05f);
