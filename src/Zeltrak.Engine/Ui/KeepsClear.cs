@@ -5,7 +5,8 @@ namespace Zeltrak.Engine.Ui;
 /// (<see cref="ContentArea"/>) of the other canvases, of the others of its kind, and by their berth of the hints of a lesson
 /// (<see cref="LessonHint"/>). While anything below it shows, it looks every <see cref="Interval"/> whether its place
 /// is still free (a screen may open beneath it) and, when it is not, moves to the first of its <see cref="Places"/> that is
-/// free or else to the free place nearest the one that it was built at. Once nothing below it shows, it goes back there.
+/// free or else to the free place nearest the one that it was built at. It goes back there once that place is free again,
+/// and once nothing below it shows.
 /// Where no place is free it stays. With <see cref="Once"/> it looks only as it comes to show, and then stays, unless a
 /// lesson's hint comes or goes while it shows.
 /// </summary>
@@ -226,7 +227,7 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
     [NotCopied]
-    private List<Rect> crowdedWhenStuck = [];
+    private List<Rect>? crowdedWhenStuck;
 
     /// <summary>
     /// Where the messages over the fight that keep clear of its marks (<see cref="OfMarks"/>) stand now on the screen, in
@@ -455,7 +456,7 @@ public sealed class KeepsClear : UiComponent
         // hollow with its icon as well as the figure, which the player reads there while an offer asks for them: a place over
         // any of it is no place clear of the controls, and it waits for the dialog to close.
         var clearOfControls = OffDialogs && UiProbe.ADialogDims() ? 1 : tiers.Length;
-        if (tiers[0].SequenceEqual(crowdedWhenStuck))
+        if (crowdedWhenStuck is { } stuck && tiers[0].SequenceEqual(stuck))
             return;
         var floor = Above is { IsShown: true } under ? under.Shows().Top - 0.5f : float.NegativeInfinity;
         foreach (var (tier, taken) in tiers.Index())
@@ -468,7 +469,7 @@ public sealed class KeepsClear : UiComponent
             if (PlaceClearOf(parent, taken, floor) is { } placed)
             {
                 if (placed)
-                    crowdedWhenStuck = [];
+                    crowdedWhenStuck = null;
                 return;
             }
             // Where nothing is clear of everything at its width, it wraps to more lines before it stands over anything.
@@ -486,6 +487,15 @@ public sealed class KeepsClear : UiComponent
     private bool? PlaceClearOf(UiRect parent, List<Rect> taken, float floor)
     {
         var (here, unit, margin) = Measure(parent);
+        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        // One that made way goes back to the place it was built at once that is free again, where the player looks for it
+        // (the corner that the others of its kind come to), rather than stand on where the screen that sent it off has gone.
+        // One that answers a press stands by what was pressed instead.
+        if (!IsHome && Answers is null && built.Y >= floor && IsFree(built, taken, margin))
+        {
+            Rect.AnchoredPosition = home;
+            return true;
+        }
         if (here.Y >= floor && IsFree(here, taken, margin))
             return false;
         if (
@@ -500,7 +510,6 @@ public sealed class KeepsClear : UiComponent
         }
         if (OwnPlacesOnly)
             return null;
-        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         if (Nearest(built, taken, margin, floor) is not { } spot)
             return null;
         Rect.AnchoredPosition += (spot - here.Min) / unit;

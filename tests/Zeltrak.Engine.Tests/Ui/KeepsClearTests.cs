@@ -109,6 +109,29 @@ public class KeepsClearTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    /// <summary>
+    /// A notice that stepped off a control that came under it (a game's fire button) goes back to its corner once the control has
+    /// gone, while it still shows, so that it stands by the next notice that comes to the corner rather than far beside it.
+    /// </summary>
+    [GameFact]
+    public void A_notice_that_stepped_off_a_control_goes_back_to_its_corner_once_the_control_has_gone()
+    {
+        var notice = Notice("Saved");
+        Frames.Run(2);
+        var corner = Area(notice);
+
+        var screen = Bench.NewCanvas();
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(200f, 104f));
+        Frames.Run(10);
+        Assert.NotEqual(corner, Area(notice));
+        Assert.Empty(UiProbe.LayoutFaults());
+
+        button.Active = false;
+        Frames.Run(10);
+        Assert.Equal(corner, Area(notice));
+    }
+
     [GameFact]
     public void A_notice_follows_a_screen_that_opens_under_it_and_stays_where_no_place_is_free()
     {

@@ -474,6 +474,18 @@ public class BriefingTests
         Assert.True(marks.Count > named.Length, "the row shows no card to draw");
         Assert.Equal(named.Select((name, index) => $"{index + 1} {name}"), marks.Take(named.Length));
         Assert.All(marks.Skip(named.Length), mark => Assert.StartsWith($"+{more} ", mark));
+        // The cash, gold and energy come only on such a drawn card, whatever their amounts say: they wear the same mark.
+        var currencies = new[] { briefing.bill_icon, briefing.gold_icon, briefing.energy_icon }
+            .Where(icon => icon!.ActiveInTree)
+            .Select(icon =>
+                briefing.currency_draw_texts.SingleOrDefault(text => text!.Object.IsInside(icon!))
+                    is { Object.ActiveInTree: true } text
+                    ? text.Text
+                    : "-"
+            )
+            .ToList();
+        Assert.NotEmpty(currencies);
+        Assert.All(currencies, mark => Assert.Equal($"+{more}", mark));
     }
 
     /// <summary>
@@ -780,5 +792,33 @@ public class BriefingTests
         Assert.DoesNotContain(TargettingScreen._instance.Targetting_clones, marker => marker.render.Enabled);
         var controls = director.myplayercontrol.ControlsUI;
         Assert.Equal((0f, false), (controls.fastintro_canvasgroup.Alpha, controls.btn_fastintro.Interactable));
+    }
+
+    /// <summary>
+    /// A start from the map's chapter card goes straight into the intro and on into the fight, as the briefing's start does; the
+    /// intro offers its skip in the word that the story films use for theirs, and any click takes it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en", "SKIP")]
+    [InlineData("de", "ÜBERSPRINGEN")]
+    [InlineData("ru", "ПРОПУСТИТЬ")]
+    public void The_intro_offers_its_skip_in_words_and_a_click_takes_it(string language, string word)
+    {
+        var director = Fresh.Start("mission_2");
+        LoadLanguage.change_language_to(language);
+        var controls = director.myplayercontrol.ControlsUI;
+        // Once the loading screen has gone and the skip has come in whole, its word shows.
+        Driver.Until(
+            () => controls.btn_fastintro.Interactable && Driver.VisibleTexts.Contains(word),
+            () => $"The intro offered no skip in words: {string.Join(" | ", Driver.VisibleTexts)}"
+        );
+        Assert.False(director.myplayercontrol.IsFinishPlayingIntro);
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains(controls.btn_fastintro.Object.Path));
+
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.05f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunFor(0.05f);
+        Assert.True(director.has_pressed_playing_fast, "the click did not hurry the intro");
     }
 }

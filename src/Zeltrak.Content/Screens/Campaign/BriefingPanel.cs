@@ -120,6 +120,7 @@ public static class BriefingPanel
         var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, CurrencyInset, CurrencyLine).Object;
         var tile = BriefingCardTile.Build(rewardRow).Object.At(Alignment.Left, 24f, CardLine);
         var (cash, goldAmount, energyAmount) = (Amount(bill), Amount(gold), Amount(energy));
+        Label[] drawMarks = [DrawMark(bill), DrawMark(gold), DrawMark(energy)];
         var replays = right.Box("Replays").Sized(RightWidth, 40f);
         replays.Overline("REPLAYS").At(Alignment.Left).Sized(110f, 40f);
         var replay = replays.Icon("retry", 28f).At(Alignment.Left, 120f, 0f);
@@ -190,6 +191,7 @@ public static class BriefingPanel
                 cash_amount_text = cash,
                 gold_amount_text = goldAmount,
                 energy_amount_text = energyAmount,
+                currency_draw_texts = drawMarks,
                 gold_icon = gold,
                 energy_icon = energy,
                 cardbase_icon_obj = tile,
@@ -249,6 +251,24 @@ public static class BriefingPanel
     /// What a currency card gives, under its icon; the row is drawn at <see cref="RewardRowScale"/>. It is no wider than the
     /// icons' spacing, so that a long range shrinks instead of running past the row's edge or into the next icon's.
     /// </summary>
+    /// <summary>
+    /// The mark of a currency that only a drawn card brings, as a card tile wears it (its plate the tile's, drawn at the row's
+    /// scale as the tile is), beside the icon's top right corner, within the row's plate and clear of the amount under it.
+    /// </summary>
+    private static Label DrawMark(SceneObject icon)
+    {
+        var mark = icon.Shape(Plates.Lit(Palette.Primary))
+            .Sized(BriefingCardTile.FirstWinSize, BriefingCardTile.FirstWinSize)
+            .At(Alignment.TopRight, -BriefingCardTile.FirstWinSize / 3f, 0f)
+            .Named("Draw")
+            .Object;
+        mark.Active = false;
+        return mark.Text(TextStyle.Number with { Size = BriefingCardTile.TileText })
+            .Tinted(Palette.Primary)
+            .Fill()
+            .Aligned(Alignment.Centre);
+    }
+
     private static Label Amount(SceneObject icon) =>
         icon.Text(TextStyle.Number with { Size = 40f })
             .Sized(AmountWidth, 52f)

@@ -21,7 +21,7 @@ public static class BriefingCardTile
     private const float ArtWidth = ArtHeight * 127f / 160f;
 
     /// <summary>The side of the first-win mark, which fits between the tile's edge and the picture.</summary>
-    private const float FirstWinSize = 42f;
+    public const float FirstWinSize = 42f;
 
     // From the top of the kind down to just above the name.
     private const float MarkHeight = Height - NameHeight - 4f - KindTop - 2f;

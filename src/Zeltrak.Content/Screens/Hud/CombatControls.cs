@@ -46,6 +46,14 @@ public static partial class CombatControls
             .With(new MarksStepOff());
         var skip = screen.HudButton("skip", "mouse", 48).At(Alignment.BottomRight, 48, 36);
         skip.Object.Add(new DetectTouch { FastIntro = true });
+        // The sign alone read as part of the picture to a newcomer: it says its word beside it, as the story films' skip does.
+        // The word takes no press of its own, so the button stands where it stood, clear of the briefing that follows; its
+        // box has room for the longest language's word on the bar, where nothing else stands.
+        skip.Dress.Text(TextStyle.Subheading, "SKIP")
+            .Sized(240, 48)
+            .At(Alignment.Left, -248, 0)
+            .Aligned(Alignment.Right)
+            .Named("Word");
 
         var controls = screen
             .With(new FingerManager())

@@ -277,6 +277,14 @@ public sealed partial class CanvasUIInicio
         // may draw them.
         var named = firstWinNamed.Select((card, index) => (card.id, star: index + 1)).DistinctBy(pair => pair.id).ToDictionary();
         var drawMark = named.Count > 0 && firstWinBonus > 0 ? $"+{firstWinBonus}" : null;
+        // The currencies are the row's too: while the set cards come first, a win pays them only on a drawn card.
+        foreach (var text in currency_draw_texts)
+        {
+            if (!text.IsAlive)
+                continue;
+            text!.Object.Parent!.Active = drawMark is not null && onlyThese is null;
+            text.Text = drawMark ?? "";
+        }
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)

@@ -100,6 +100,12 @@ public sealed partial class CanvasUIInicio : Component
         gold_amount_text,
         energy_amount_text;
 
+    /// <summary>
+    /// The marks on the cash, gold and energy, in that order: while a first win's set cards come first, a currency comes only
+    /// on a card that the stars beyond them draw, and it wears the "+" of that bonus as the row's other cards do.
+    /// </summary>
+    public Label?[] currency_draw_texts = [];
+
     /// <summary>The template of a reward tile.</summary>
     public SceneObject? cardbase_icon_obj;
     public SceneObject? bg_reward_rect;
