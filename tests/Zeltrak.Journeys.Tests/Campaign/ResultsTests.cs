@@ -213,7 +213,8 @@ public class ResultsTests
         var standing = Frames120();
         Assert.True(
             // Against the frames with the picture left standing, timed beside them, so that a busy machine slows both alike.
-            glide < 4.0 * standing + 1.0 && held < 2.0 * standing + 0.5,
+            glide < 4.0 * standing + 1.0
+                && held < 2.0 * standing + 0.5,
             $"a frame took {glide:F2} ms in the glide and {held:F2} ms held, against {standing:F2} ms with the picture left standing"
         );
     }
