@@ -17,6 +17,28 @@ public class PauseMenuTests
     }
 
     /// <summary>
+    /// A button held down on the pause's panel as the pause goes, on RESUME not let go or on a slider being dragged, was the
+    /// panel's press: play does not take it for a wish to fire.
+    /// </summary>
+    [GameFact]
+    public void A_press_held_on_the_pause_panel_as_play_goes_on_fires_nothing()
+    {
+        var director = Fresh.Play("mission_2");
+        var weapon = director.myplayercontrol.CurrentWeapon;
+        Frames.RunUntil(() => director.isplayingmision && !director.isPaused, 20f);
+        Driver.Press(Key.Escape);
+        var before = weapon.CurrentClip;
+        Mouse.Feed(MouseButton.Left, true);
+        Driver.Press(Key.Escape);
+        Frames.RunFor(1.5f);
+        var after = weapon.CurrentClip;
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run();
+        Assert.False(director.isPaused, "play did not go on");
+        Assert.Equal(before, after);
+    }
+
+    /// <summary>
     /// The word over the fight (a grenade gone off) waits hidden under the pause panel, which would cut it, and stands again
     /// once the player resumes.
     /// </summary>

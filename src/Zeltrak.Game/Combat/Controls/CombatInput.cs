@@ -81,6 +81,9 @@ public sealed class CombatInput : Component
         && Director.isplayingmision
         && ServiceDialog.Top is null;
 
+    /// <summary>The pause's panel showed in the frame before this one.</summary>
+    private bool pauseShownLastFrame;
+
     protected override void OnStart() => buttons = Scene.FindAll<DetectTouch>(includeInactive: true);
 
     protected override void OnFrame()
@@ -88,13 +91,16 @@ public sealed class CombatInput : Component
         // What the mouse did in the frame that takes the cursor was the free cursor's: meant for a panel, or its own jump back
         // to where it was when it was last taken.
         var wasCaptured = Mouse.Captured;
+        var pausedBefore = pauseShownLastFrame;
+        pauseShownLastFrame = PauseMenu.AnyShown;
         Mouse.Captured = (IsInPlay || IsLookingWhileHeld) && !FreeCursor.IsWanted;
         if (!(wasCaptured && Mouse.Captured))
         {
             LetGoOfMouse();
             // Its button is another matter: one that is down as play takes the cursor, held from a panel's last click or pressed
-            // in this very frame, is a wish to fire, which no later frame would see as a press.
-            if (Mouse.Captured && IsInPlay && Mouse.IsHeld())
+            // in this very frame, is a wish to fire, which no later frame would see as a press. Not one held on the pause's
+            // panel as it goes, on a slider being dragged or a button not let go: that press was the panel's.
+            if (Mouse.Captured && IsInPlay && Mouse.IsHeld() && !pausedBefore)
                 wantsFire = true;
         }
         else if (IsInPlay)
@@ -134,7 +140,7 @@ public sealed class CombatInput : Component
     }
 
     /// <summary>
-    /// Only the view turns; the left button, held through the hold, keeps the hero up or rises him once play goes on.
+    /// Only the view turns; the left button, held through the hold, lets the gun go and rises him to fire once play goes on.
     /// </summary>
     private void LookWhileHeld()
     {
