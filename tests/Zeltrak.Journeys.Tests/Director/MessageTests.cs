@@ -32,6 +32,38 @@ public class MessageTests
     }
 
     /// <summary>
+    /// A grenade comes to rest at his feet while he stands firing over the cover: he is told to change cover as he is when
+    /// ducked, while he stays risen, also where the move was offered before and its word has had its time.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grenade_at_his_feet_while_he_is_risen_tells_him_to_change_cover(bool offeredBefore)
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        if (offeredBefore)
+        {
+            hero.OfferSideMoves();
+            Frames.RunFor(4f);
+            Assert.DoesNotContain("CHANGE COVER!", Driver.VisibleTexts);
+        }
+        Mouse.Feed(MouseButton.Left, true);
+        GrenadeController? thrown = null;
+        Frames.RunUntil(() => (thrown = director.grenadesActivas.FirstOrDefault()) is not null, 90f);
+        Frames.RunUntil(() => hero.isAiming, 5f);
+        thrown!.Object.Position = hero.Object.Position + hero.Object.Right * 0.8f;
+        var told = false;
+        for (var until = Time.Now + 1f; Time.Now < until && !told; Frames.Run())
+            told = Driver.VisibleTexts.Contains("CHANGE COVER!");
+        var risen = hero.isAiming;
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(risen, "he ducked");
+        Assert.True(told, $"risen by a grenade at his feet he read: {string.Join(" | ", Driver.VisibleTexts)}");
+    }
+
+    /// <summary>
     /// The fight's first frames after the intro: the lesson's banner and the soldiers' marks belong to play, the cinema bars and
     /// the skip button to the film; none of the fight's shows while a trace of the film still stands over it.
     /// </summary>

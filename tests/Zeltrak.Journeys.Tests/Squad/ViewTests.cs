@@ -855,35 +855,47 @@ public class ViewTests : PreparedGame
         Assert.Equal((quality, filters), (Graphics.Quality, Camera.Main!.Object.Require<Orvil_LookupFilter>().Enabled));
     }
 
-    // Over the shoulder the view is narrower than in cover, so that a degree there moves the scene more pixels: a mouse move
-    // carries the scene as far across the screen risen as ducked, across and up, in slow frames too.
+    // Over the shoulder the view is narrower than in cover, so that a degree there moves the scene more pixels, and the lens
+    // stands nearer the pivot that the view turns about, so that a degree carries a soldier near him farther: a mouse move
+    // carries the far scene and the soldier under the sights as far across the screen risen as ducked, across and up, in slow
+    // frames too.
     [GameTheory]
-    [InlineData(1f / 60f)]
-    [InlineData(0.25f)]
-    public void A_mouse_move_carries_the_scene_as_far_across_the_screen_risen_as_ducked(float frame)
+    [InlineData(1f / 60f, false)]
+    [InlineData(0.25f, false)]
+    [InlineData(1f / 60f, true)]
+    public void A_mouse_move_carries_the_scene_as_far_across_the_screen_risen_as_ducked(float frame, bool onTheSoldier)
     {
         var drill = Drill.Play("assault");
         var hero = drill.Hero;
+        Frames.RunFor(1f);
+        if (onTheSoldier)
+        {
+            drill.AimAt(() => drill.Enemy.Object.Position + Vector3.UnitY * 1.2f);
+            Frames.RunFor(1f);
+        }
+        var point = onTheSoldier ? hero.targetLooking.Position : drill.Eye.Position + drill.Eye.Forward * 300f;
         Vector2 Carried(Vector2 move)
         {
             var camera = hero.CamaraPlayerCam;
-            var point = drill.Eye.Position + drill.Eye.Forward * 300f;
             var before = camera.WorldToScreen(point).XY;
             Mouse.FeedMotion(move);
             GameLoop.Step(frame);
-            return camera.WorldToScreen(point).XY - before;
+            var carried = camera.WorldToScreen(point).XY - before;
+            Mouse.FeedMotion(-move);
+            GameLoop.Step(frame);
+            Frames.RunFor(0.5f);
+            return carried;
         }
-        Frames.RunFor(1f);
         var moves = (Vector2[])[new(120, 0), new(0, 80)];
         var ducked = moves.Select(Carried).ToArray();
         hero.levantarse();
         Frames.RunFor(2f);
         Assert.True(hero.isAiming && !hero.istercerapersona);
-        var risen = moves.Select(move => -Carried(-move)).ToArray();
+        var risen = moves.Select(Carried).ToArray();
         for (var m = 0; m < moves.Length; m++)
             Assert.True(
                 Vector2.Distance(ducked[m], risen[m]) < 0.1f * ducked[m].Length(),
-                $"a move of {moves[m]} px carried the scene {ducked[m]} px in cover and {risen[m]} px risen"
+                $"a move of {moves[m]} px carried the scene {ducked[m]} px in cover and {risen[m]} px risen, {Vector3.Distance(point, drill.Eye.Position):0.0} m off"
             );
     }
 

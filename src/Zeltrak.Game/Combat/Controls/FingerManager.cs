@@ -70,7 +70,9 @@ public sealed class FingerManager : Component
     /// A finger drags the scene under it, but a hand on a mouse learns how far a move carries the view across the screen, and
     /// the view over the shoulder is narrower than the one in cover, so that a degree there moves the scene more pixels: the
     /// mouse turns the view less by as much, so that the same move covers the same part of the screen ducked and risen, also
-    /// while the view narrows on the way up. The scope has its own, slower turn for its zoom.
+    /// while the view narrows on the way up. The lens also stands nearer the pivot that the view turns about over the shoulder,
+    /// which carries what he aims at farther for a degree than in cover: the gain takes that out too, for the point under the
+    /// sights. The scope has its own, slower turn for its zoom.
     /// </summary>
     public static float GainOfView(PlayerControl player)
     {
@@ -80,7 +82,8 @@ public sealed class FingerManager : Component
         var shown = player.CamaraPlayerCam.FieldOfView;
         if (shown <= 0f || inCover <= shown || inCover >= 180f)
             return 1f;
-        return MathF.Tan(float.DegreesToRadians(shown) / 2f) / MathF.Tan(float.DegreesToRadians(inCover) / 2f);
+        var narrower = MathF.Tan(float.DegreesToRadians(shown) / 2f) / MathF.Tan(float.DegreesToRadians(inCover) / 2f);
+        return narrower / player.SightsTurnShareOfCover();
     }
 
     private static void EndAim(PlayerControl player) =>

@@ -104,6 +104,22 @@ public sealed partial class PlayerControl
     public bool InitialSoftTransitionLocalOffsetCamera = true;
 
     private Vector3 CoverOffset => new(defaultOffsetPlayerX, defaultOffsetPlayerY, defaultOffsetPlayerZ);
+
+    /// <summary>
+    /// The view turns about the rig's pivot, which the lens stands behind, farther in cover than over the shoulder, so that a
+    /// degree carries what he aims at across less of the view than one of the far scene, and less in cover than risen: how
+    /// far a degree carries the point under the sights now, as a share of how far it would carry it from the lens in cover.
+    /// </summary>
+    public float SightsTurnShareOfCover()
+    {
+        if (!Rig.IsAlive)
+            return 1f;
+        var ahead = Vector3.Distance(Rig.CamaraPlayerRoot.Position, targetLooking.Position);
+        var behindNow = MathF.Max(0f, -Rig.CamaraPlayerLocal.LocalPosition.Z);
+        var behindInCover = MathF.Max(0f, -CoverOffset.Z);
+        return ahead <= 0f ? 1f : (ahead + behindInCover) / (ahead + behindNow);
+    }
+
     private float SummedFieldOfView => ZoomCam + ZoomCamOffset + ZoomCamMultiplier + ZoomCamMultiplier2;
 
     /// <summary>This frame's input as degrees of pitch (x) and yaw (y), before the weapon's and the settings' factors.</summary>

@@ -14,6 +14,9 @@ public sealed partial class PlayerControl
 
     /// <summary>The cover that the word urged him to leave: once he has left it, the word is no longer true.</summary>
     private SpawnPlayerValues? changeCoverWordFrom;
+
+    /// <summary>A live grenade lay by him at the last frame.</summary>
+    private bool wasNearGrenade;
     private const float BulletCounterFadeRate = 5.5f;
     private const float ControlsFadeRate = 6f;
     private const float BarsFadeInRate = 2f;
@@ -67,13 +70,20 @@ public sealed partial class PlayerControl
 
     public void check_UI()
     {
-        if (!grenade_isready && !grenade_istargetok && myspawnplayer.IsAlive && IsNearLiveGrenade())
+        var nearGrenade = !grenade_isready && !grenade_istargetok && myspawnplayer.IsAlive && IsNearLiveGrenade();
+        if (nearGrenade)
         {
             canMovingToLeftSpawn |= myspawnplayer.nextSpawnPlayerLeft.IsAlive;
             canMovingToRightSpawn |= myspawnplayer.nextSpawnPlayerRight.IsAlive;
         }
-        ShowSideMove(ControlsUI.btn_moveLeft.Object, canMovingToLeftSpawn, myspawnplayer.IfAlive()?.nextSpawnPlayerLeft);
-        ShowSideMove(ControlsUI.btn_moveRight.Object, canMovingToRightSpawn, myspawnplayer.IfAlive()?.nextSpawnPlayerRight);
+        // A grenade that has just come to lie by him is news even where a move was already offered, risen or ducked: the word
+        // that told of that offer has had its time, and the buttons alone do not say that he must go now.
+        var grenadeNews = nearGrenade && !wasNearGrenade;
+        wasNearGrenade = nearGrenade;
+        var left = myspawnplayer.IfAlive()?.nextSpawnPlayerLeft;
+        var right = myspawnplayer.IfAlive()?.nextSpawnPlayerRight;
+        grenadeNews &= !ShowSideMove(ControlsUI.btn_moveLeft.Object, canMovingToLeftSpawn, left, grenadeNews);
+        ShowSideMove(ControlsUI.btn_moveRight.Object, canMovingToRightSpawn, right, grenadeNews);
         KeepChangeCoverWord();
         ControlsUI.btn_moveFwd.Object.Active = canMovingToFwdSpawn;
         ControlsUI.btn_moveBack.Object.Active = canMovingToBackSpawn;
@@ -161,11 +171,16 @@ public sealed partial class PlayerControl
     /// The cover that the move leads to: the message urges the move only to one that still shields him, and not to one worn so
     /// far that he would be told to leave it again as he got there.
     /// </param>
-    private void ShowSideMove(SceneObject button, bool isOffered, SpawnPlayerValues? reaches)
+    /// <param name="isNews">A grenade has just come to lie by him: the word is said again even where the button already shows.</param>
+    /// <returns>Whether the word was said.</returns>
+    private bool ShowSideMove(SceneObject button, bool isOffered, SpawnPlayerValues? reaches, bool isNews)
     {
-        if (isOffered && !button.Active && showChangeCoverMessage && reaches.IfAlive() is { IsWornOut: false })
+        var tells =
+            isOffered && (!button.Active || isNews) && showChangeCoverMessage && reaches.IfAlive() is { IsWornOut: false };
+        if (tells)
             TellToChangeCover();
         button.Active = isOffered && !IsInScope;
+        return tells;
     }
 
     private void TellToChangeCover()
