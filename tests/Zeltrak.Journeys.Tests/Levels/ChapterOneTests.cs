@@ -275,8 +275,8 @@ public class ChapterOneTests
 
     /// <summary>
     /// A person who takes four minutes over mission_3's fountain, putting its men down one at a time from the nearest as they
-    /// come and taking the next cover once his own is worn out, meets fewer of its grenades than one every half minute, not one
-    /// every quarter of a minute to the last soldier, and still has a cover left to run to at its end. The first two stages fall
+    /// come and taking the next cover once his own is worn out, meets no more of its grenades than a quick player, each after
+    /// the stage's breath, not one every quarter of a minute to the last soldier, and still has a cover left to run to at its end. The first two stages fall
     /// at once, so that he reaches it with his covers whole, and its last man stands to the end, so that the stage lasts.
     /// </summary>
     [GameFact]
@@ -299,12 +299,19 @@ public class ChapterOneTests
             leftmost = left;
         for (SpawnPlayerValues? cover = leftmost; cover is not null && covers.Count < 8; cover = cover.nextSpawnPlayerRight)
             covers.Add(cover);
-        var thrown = new HashSet<GrenadeController>();
-        var (began, kills) = (Time.Now, 0);
+        var thrown = new List<(GrenadeController Grenade, float Up, float Gone)>();
+        var (began, kills, start) = (Time.Now, 0, Time.UnscaledNow);
         Frames.RunUntil(
             () =>
             {
-                thrown.UnionWith(director.grenadesActivas.Where(grenade => grenade is { IsAlive: true, isLaunching: true }));
+                foreach (
+                    var grenade in director.grenadesActivas.Where(grenade => grenade is { IsAlive: true, isLaunching: true })
+                )
+                    if (!thrown.Exists(seen => seen.Grenade == grenade))
+                        thrown.Add((grenade, Time.UnscaledNow, float.NaN));
+                for (var n = 0; n < thrown.Count; n++)
+                    if (float.IsNaN(thrown[n].Gone) && thrown[n].Grenade is not { IsAlive: true, IsExploded: false })
+                        thrown[n] = thrown[n] with { Gone = Time.UnscaledNow };
                 var elapsed = Time.Now - began;
                 if (elapsed >= (kills + 1) * PersonsFountain / 5f)
                 {
@@ -330,7 +337,16 @@ public class ChapterOneTests
         );
 
         var worn = string.Join(", ", covers.Select(cover => $"{cover.Object.Name} {cover.WornShare():P0}"));
-        Assert.True(thrown.Count <= PersonsFountain / 30f, $"{thrown.Count} grenades in {PersonsFountain} s; covers worn {worn}");
+        var told = string.Join(", ", thrown.Select(seen => $"{seen.Up - start:F1}-{seen.Gone - start:F1} s"));
+        Assert.True(
+            thrown.Count <= CityPack.LaterStageGrenades,
+            $"{thrown.Count} grenades in {PersonsFountain} s ({told}); covers worn {worn}"
+        );
+        foreach (var (last, next) in thrown.Zip(thrown.Skip(1)))
+            Assert.True(
+                next.Up - last.Gone >= SceneController.GrenadeWordSeconds + CityPack.LaterGrenadeBreath,
+                $"no breath between grenades: {told}"
+            );
         Assert.True(covers.Exists(cover => !cover.IsWornOut), $"every cover worn out: {worn}");
     }
 
