@@ -797,9 +797,10 @@ public class HudLookTests
         );
 
     /// <summary>
-    /// A grenade's sign is a ring round the grenade while it stands on it, and only its arrow and badge once it is off the
-    /// screen, behind the eye or out past the sign's reach: the ring, held at a quarter of the screen from the middle, read as
-    /// a grenade there to be shot.
+    /// A grenade's sign is a ring round the grenade wherever on the screen the grenade is, at his feet as near the middle, and
+    /// only its arrow and badge once it is off the screen or behind the eye: a ring held at a quarter of the screen from the
+    /// middle, off the grenade, read as a grenade there to be shot, and one left out for a grenade far from the middle left him
+    /// a small badge to find it by.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -816,15 +817,17 @@ public class HudLookTests
             var grenade = Template.At("Prefabs/Grenade").Make(default, Quaternion.Identity).Require<GrenadeController>();
             director.Hud.GrenadesSign_Controller.newAlarm(grenade);
             var sign = director.Hud.GrenadesSign_Controller.alarmsigns_list.Single();
-            // Off the screen; in sight but farther out than the sign goes, so that it is held off the grenade; on it near the
-            // middle; and straight behind the eye, where the view mirrors the grenade into its middle.
+            // Off the screen, below and to the right; in sight anywhere on the screen, far out from the middle as at his feet, or
+            // near it, where the ring stands round the grenade; and straight behind the eye, where the view mirrors the grenade
+            // into its middle.
             foreach (
                 var (share, depth, ringOnIt) in new[]
                 {
                     (new Vector2(0.5f, -0.6f), 25f, false),
-                    (new Vector2(0.8f, 0.3f), 25f, false),
-                    (new Vector2(0.25f, 0.75f), 25f, false),
-                    (new Vector2(0.6f, 0.95f), 25f, false),
+                    (new Vector2(0.8f, 0.62f), 25f, true),
+                    (new Vector2(0.25f, 0.75f), 25f, true),
+                    (new Vector2(0.6f, 0.95f), 25f, true),
+                    (new Vector2(1.3f, 0.8f), 25f, false),
                     (new Vector2(0.6f, 0.55f), 25f, true),
                     (new Vector2(0.5f, 0.5f), -25f, false),
                 }

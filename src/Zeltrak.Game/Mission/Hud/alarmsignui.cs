@@ -11,8 +11,20 @@ public sealed class alarmsignui : Component
     private const float UnlitGrenadeOpacity = 0.4f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Look EnemyLook = new(ArrowOrigin: 0.5f, FadesWithin: 0.2f, ArrowGain: 15f, RimOffScreen: true);
-    private static readonly Look GrenadeLook = new(ArrowOrigin: 0.55f, FadesWithin: 0.4f, ArrowGain: 13f, RimOffScreen: false);
+    private static readonly Look EnemyLook = new(
+        ArrowOrigin: 0.5f,
+        FadesWithin: 0.2f,
+        ArrowGain: 15f,
+        RimOffScreen: true,
+        RingsInSight: false
+    );
+    private static readonly Look GrenadeLook = new(
+        ArrowOrigin: 0.55f,
+        FadesWithin: 0.4f,
+        ArrowGain: 13f,
+        RimOffScreen: false,
+        RingsInSight: true
+    );
 
     public EnemyController? enemylinked;
     public GrenadeController? grenadelinked;
@@ -95,10 +107,13 @@ public sealed class alarmsignui : Component
             seen = Centre + Behind(Centre - seen);
         var distance = ahead ? Vector2.Distance(seen, Centre) : float.MaxValue;
         var offset = Vector2.Clamp(seen, Vector2.Zero, Vector2.One) - Centre;
-        // The ring stands round the thing itself: in front of the eye, on the screen and no farther out than the sign goes.
-        var onIt = ahead && seen == Vector2.Clamp(seen, Vector2.Zero, Vector2.One) && distance < Reach;
+        // The ring stands round the thing itself: in front of the eye and on the screen, and no farther out than the sign goes,
+        // but a grenade in sight, which the sign follows over the whole screen: one lying at his feet, at the foot of the view,
+        // wants its ring there as much as one near the middle.
+        var inSight = ahead && seen == Vector2.Clamp(seen, Vector2.Zero, Vector2.One);
+        var onIt = inSight && (distance < Reach || look.RingsInSight);
         rim.IfAlive()?.Active = onIt || look.RimOffScreen;
-        if (distance >= Reach)
+        if (distance >= Reach && !(onIt && look.RingsInSight))
             offset = Reach * offset.Normalized;
 
         var place = offset * new Vector2(panelmaster.Width, panelmaster.Height);
@@ -142,7 +157,14 @@ public sealed class alarmsignui : Component
 
     /// <summary>
     /// Where across the screen the arrow points away from, how near the centre the sign fades, how fast its arrow does, and
-    /// whether its ring stands while what it points at is off the screen.
+    /// whether its ring stands while what it points at is off the screen, and whether it rings what it points at wherever on the
+    /// screen that is.
     /// </summary>
-    private readonly record struct Look(float ArrowOrigin, float FadesWithin, float ArrowGain, bool RimOffScreen);
+    private readonly record struct Look(
+        float ArrowOrigin,
+        float FadesWithin,
+        float ArrowGain,
+        bool RimOffScreen,
+        bool RingsInSight
+    );
 }
