@@ -124,6 +124,27 @@ public class BlastTests : PreparedGame
     }
 
     /// <summary>
+    /// A grenade thrown at him that goes off by itself is called too late only where its blast reaches him: one that he has run
+    /// from, as the call to change cover told him to, goes off behind him with no word of failure.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1f, true)]
+    [InlineData(12f, false)]
+    public void A_grenade_that_goes_off_by_itself_is_too_late_only_where_it_reaches_him(float away, bool told)
+    {
+        var drill = Drill.Play();
+        drill.Director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        var at = drill.Hero.Object.Position + drill.Hero.Object.Forward * away + Vector3.Up * 0.5f;
+        var grenade = Template.At("Prefabs/Grenade").Make(at, Quaternion.Identity).Require<GrenadeController>();
+        grenade.tellsBlastByItself = true;
+        grenade.Activation();
+        grenade.ExplosionNow();
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(told, Driver.VisibleTexts.Contains(SceneController.GrenadeWentOffText));
+    }
+
+    /// <summary>
     /// A message with priority that comes a second after the word takes the central panel for its own time; a short one, such as a
     /// critical hit's flash, hands the panel back to the word for the rest of its time, and a longer one stands to its end.
     /// </summary>

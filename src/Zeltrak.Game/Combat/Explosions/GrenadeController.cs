@@ -143,12 +143,18 @@ public sealed partial class GrenadeController : Component
 
     internal void LeaveLiveList() => RunningMission.Director?.grenadesActivas.Remove(this);
 
-    internal void ReportBlast(bool explodedByPlayer)
+    /// <param name="reach">How far the blast reaches: one that went off out of his reach, because he got away from it as he
+    /// was told to, is no failure of his and is not called too late.</param>
+    internal void ReportBlast(bool explodedByPlayer, float reach)
     {
         LeaveLiveList();
         if (!explodedByPlayer)
         {
-            if (tellsBlastByItself)
+            if (
+                tellsBlastByItself
+                && RunningMission.Player is { } player
+                && Vector3.Distance(tr.Position, player.Object.Position) <= reach
+            )
                 RunningMission.Director?.TellGrenadeWentOffByItself();
             return;
         }
@@ -278,7 +284,7 @@ public sealed partial class GrenadeController : Component
 
     private IEnumerator grenadeExplosionLogic(Vector3 position, bool explodedByPlayer)
     {
-        ReportBlast(explodedByPlayer);
+        ReportBlast(explodedByPlayer, radioExpansion);
         yield return new GrenadeBlast(this, position, DamageExplosion, radioExpansion, LayerHit).Play(
             BlastRipple.Small,
             preloadExplosionPrefab
