@@ -124,20 +124,28 @@ public class BlastTests : PreparedGame
     }
 
     /// <summary>
-    /// A grenade thrown at him that goes off by itself is called too late only where its blast reaches him: one that he has run
-    /// from, as the call to change cover told him to, goes off behind him with no word of failure.
+    /// A grenade thrown at his cover that goes off by itself is called too late while he holds that cover; once he has run to
+    /// another, as the call to change cover told him to, it goes off behind him with no word of failure.
     /// </summary>
     [GameTheory]
-    [InlineData(1f, true)]
-    [InlineData(12f, false)]
-    public void A_grenade_that_goes_off_by_itself_is_too_late_only_where_it_reaches_him(float away, bool told)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_grenade_that_goes_off_by_itself_is_too_late_only_while_he_holds_the_cover_it_was_thrown_at(bool runs, bool told)
     {
-        var drill = Drill.Play();
-        drill.Director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
-        var at = drill.Hero.Object.Position + drill.Hero.Object.Forward * away + Vector3.Up * 0.5f;
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        var at = hero.Object.Position + hero.Object.Forward * 1f + Vector3.Up * 0.5f;
         var grenade = Template.At("Prefabs/Grenade").Make(at, Quaternion.Identity).Require<GrenadeController>();
-        grenade.tellsBlastByItself = true;
-        grenade.Activation();
+        (grenade.tellsBlastByItself, grenade.thrownAtCover) = (true, hero.myspawnplayer);
+        grenade.ActivationButDontExplode();
+        if (runs)
+        {
+            var from = hero.myspawnplayer;
+            hero.nextSpawnRight();
+            Frames.RunUntil(() => hero.myspawnplayer != from || hero.isMovingBetweenSpawns, 5f);
+        }
         grenade.ExplosionNow();
         Frames.RunFor(0.5f);
 

@@ -80,6 +80,18 @@ public sealed partial class GrenadeController : Component
     /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
 
+    /// <summary>The cover that he held as it was thrown at him.</summary>
+    public SpawnPlayerValues? thrownAtCover;
+
+    /// <summary>
+    /// He has left the cover it was thrown at, as "CHANGE COVER!" told him to: its blast is none of his failing, and is not
+    /// called too late.
+    /// </summary>
+    public bool HasBeenFled =>
+        thrownAtCover is not null
+        && RunningMission.Player is { } player
+        && (player.isMovingBetweenSpawns || player.myspawnplayer != thrownAtCover);
+
     /// <summary>
     /// A shot of his has struck it, and its blast follows a moment on: if its hang or its fuse runs out in that moment, the
     /// blast is still his shot's, and counts as shot down.
@@ -143,18 +155,12 @@ public sealed partial class GrenadeController : Component
 
     internal void LeaveLiveList() => RunningMission.Director?.grenadesActivas.Remove(this);
 
-    /// <param name="reach">How far the blast reaches: one that went off out of his reach, because he got away from it as he
-    /// was told to, is no failure of his and is not called too late.</param>
-    internal void ReportBlast(bool explodedByPlayer, float reach)
+    internal void ReportBlast(bool explodedByPlayer)
     {
         LeaveLiveList();
         if (!explodedByPlayer)
         {
-            if (
-                tellsBlastByItself
-                && RunningMission.Player is { } player
-                && Vector3.Distance(tr.Position, player.Object.Position) <= reach
-            )
+            if (tellsBlastByItself && !HasBeenFled)
                 RunningMission.Director?.TellGrenadeWentOffByItself();
             return;
         }
@@ -284,7 +290,7 @@ public sealed partial class GrenadeController : Component
 
     private IEnumerator grenadeExplosionLogic(Vector3 position, bool explodedByPlayer)
     {
-        ReportBlast(explodedByPlayer, radioExpansion);
+        ReportBlast(explodedByPlayer);
         yield return new GrenadeBlast(this, position, DamageExplosion, radioExpansion, LayerHit).Play(
             BlastRipple.Small,
             preloadExplosionPrefab

@@ -29,7 +29,7 @@ public sealed class GrenadeExplosion : Component, Explosion
 
     public void OnExplode(Vector3 position, bool explodedByPlayer)
     {
-        controller.ReportBlast(explodedByPlayer, radioExpansion);
+        controller.ReportBlast(explodedByPlayer);
         if (RunningMission.IsOver)
             return;
         if (RunningMission.Player is { } player)
