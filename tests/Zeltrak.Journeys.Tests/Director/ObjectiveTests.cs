@@ -99,4 +99,36 @@ public class ObjectiveTests
         var counted = Frames.RunUntil(() => row.Text.Contains("(1/3)", StringComparison.Ordinal), 2f);
         Assert.InRange(counted, 0f, 0.5f);
     }
+
+    /// <summary>
+    /// A grenade that his burst sets off after the last soldier has fallen comes when the rows are judged for good: it cannot
+    /// count, so it is not called shot down either. One set off before the last kill counts, and is said.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grenade_is_called_shot_down_only_when_it_counts(bool afterTheLastKill)
+    {
+        var director = new Skirmish(Skirmish.Several(1))
+        {
+            Objectives = """<Objetivo like="killall" /><Objetivo like="grenades" Value="1" />""",
+        }.Play();
+        var at = Skirmish.You.Object.Position + Skirmish.You.Object.Forward * 12f + Vector3.Up * 3f;
+        var grenade = Template.At("Prefabs/Grenade").Make(at, Quaternion.Identity).Require<GrenadeController>();
+        grenade.Activation();
+        if (afterTheLastKill)
+        {
+            Skirmish.Kill(0);
+            Frames.RunFor(0.5f);
+        }
+        grenade.Explode(0f, explodedByPlayer: true);
+        Frames.RunFor(0.3f);
+        var said = Driver.VisibleTexts.Contains(LoadLanguage.gettext(SceneController.GrenadeShotText));
+        if (!afterTheLastKill)
+            Skirmish.Kill(0);
+
+        Assert.True(Skirmish.IsWon());
+        Assert.Equal(!afterTheLastKill, said);
+        Assert.Equal(!afterTheLastKill, director.objetives[1].Accomplished);
+    }
 }

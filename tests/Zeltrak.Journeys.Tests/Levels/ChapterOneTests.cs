@@ -234,14 +234,16 @@ public class ChapterOneTests
                 }
                 else if (grenade.IsExploded)
                 {
+                    // One that he has run from, as he was told to, goes off behind him with no word of failure.
+                    watched.Fled |= watched.BlastAt is null && grenade.HasBeenFled;
                     watched.BlastAt ??= Time.Now;
                     watched.Told |= told;
                     if (Time.Now - watched.BlastAt < 0.5f)
                         continue;
                     watched.Over = true;
-                    if (!watched.Told || watched.ShownSeconds < 0.3f || watched.SentOn)
+                    if (!(watched.Told || watched.Fled) || watched.ShownSeconds < 0.3f || watched.SentOn)
                         faults.Add(
-                            $"{what} went off at {watched.BlastAt:F1} s: shown {watched.ShownSeconds:F1} s, told {watched.Told}, after a move {watched.SentOn}"
+                            $"{what} went off at {watched.BlastAt:F1} s: shown {watched.ShownSeconds:F1} s, told {watched.Told}, fled {watched.Fled}, after a move {watched.SentOn}"
                         );
                 }
                 else if (inPlay && Menus.MissionTutorialTests.GrenadeShows(director, grenade))
@@ -264,6 +266,7 @@ public class ChapterOneTests
         public float ShownSeconds;
         public float? BlastAt;
         public bool Told;
+        public bool Fled;
         public bool Over;
 
         /// <summary>It was still in the air as he was sent on to another stop.</summary>

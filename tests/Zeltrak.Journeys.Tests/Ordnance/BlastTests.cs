@@ -124,6 +124,35 @@ public class BlastTests : PreparedGame
     }
 
     /// <summary>
+    /// A grenade thrown at his cover that goes off by itself is called too late while he holds that cover; once he has run to
+    /// another, as the call to change cover told him to, it goes off behind him with no word of failure.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_grenade_that_goes_off_by_itself_is_too_late_only_while_he_holds_the_cover_it_was_thrown_at(bool runs, bool told)
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
+        director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        var at = hero.Object.Position + hero.Object.Forward * 1f + Vector3.Up * 0.5f;
+        var grenade = Template.At("Prefabs/Grenade").Make(at, Quaternion.Identity).Require<GrenadeController>();
+        (grenade.tellsBlastByItself, grenade.thrownAtCover) = (true, hero.myspawnplayer);
+        grenade.ActivationButDontExplode();
+        if (runs)
+        {
+            var from = hero.myspawnplayer;
+            hero.nextSpawnRight();
+            Frames.RunUntil(() => hero.myspawnplayer != from || hero.isMovingBetweenSpawns, 5f);
+        }
+        grenade.ExplosionNow();
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(told, Driver.VisibleTexts.Contains(SceneController.GrenadeWentOffText));
+    }
+
+    /// <summary>
     /// A message with priority that comes a second after the word takes the central panel for its own time; a short one, such as a
     /// critical hit's flash, hands the panel back to the word for the rest of its time, and a longer one stands to its end.
     /// </summary>

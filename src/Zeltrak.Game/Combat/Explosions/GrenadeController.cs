@@ -80,6 +80,18 @@ public sealed partial class GrenadeController : Component
     /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
 
+    /// <summary>The cover that he held as it was thrown at him.</summary>
+    public SpawnPlayerValues? thrownAtCover;
+
+    /// <summary>
+    /// He has left the cover it was thrown at, as "CHANGE COVER!" told him to: its blast is none of his failing, and is not
+    /// called too late.
+    /// </summary>
+    public bool HasBeenFled =>
+        thrownAtCover is not null
+        && RunningMission.Player is { } player
+        && (player.isMovingBetweenSpawns || player.myspawnplayer != thrownAtCover);
+
     /// <summary>
     /// A shot of his has struck it, and its blast follows a moment on: if its hang or its fuse runs out in that moment, the
     /// blast is still his shot's, and counts as shot down.
@@ -148,7 +160,7 @@ public sealed partial class GrenadeController : Component
         LeaveLiveList();
         if (!explodedByPlayer)
         {
-            if (tellsBlastByItself)
+            if (tellsBlastByItself && !HasBeenFled)
                 RunningMission.Director?.TellGrenadeWentOffByItself();
             return;
         }

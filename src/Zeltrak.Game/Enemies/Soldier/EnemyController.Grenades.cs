@@ -77,6 +77,7 @@ public sealed partial class EnemyController
         }
         // A grenade thrown at him ends with a word: shot down, or gone off before he shot it.
         grenade?.tellsBlastByItself = true;
+        grenade?.thrownAtCover = myplayercontrol.IfAlive()?.myspawnplayer;
         if (grenade is not null)
             Director?.CountGrenadeThrown();
         if (ObjetoPadre.IsAlive)

@@ -161,8 +161,14 @@ public sealed partial class SceneController
 
     public void TellGrenadeWentOffByItself() => TellOfGrenade(GrenadeWentOffText, Garrovar.enumcolores.negro);
 
+    /// <summary>
+    /// Once the fight is over (won, lost or the final shot playing) its rows have been judged for good, so a grenade that goes
+    /// off then, shot or not, changes nothing in it and is not told of: a shot-down word would promise a count that never comes.
+    /// </summary>
     private void TellOfGrenade(string text, Garrovar.enumcolores background)
     {
+        if (isfinalmision || IsEnding || estadoescena == EstadosEscena.muerto)
+            return;
         var (words, ink, ground) = (
             LoadLanguage.gettext(text),
             Garrovar._color(Garrovar.enumcolores.blanco),
