@@ -15,8 +15,8 @@ public sealed partial class SceneController
 
     /// <summary>
     /// The clock that the soldiers' grenades keep: the real time that the fight lived through, a frame that a busy machine took
-    /// seconds to draw counting as one slow frame, and standing still while the fight is paused, so that neither a stall nor a
-    /// pause uses up a thrower's wait or the breath after a grenade.
+    /// seconds to draw counting as one slow frame, and standing still while the pause's panel shows, so that neither a stall nor
+    /// a pause uses up a thrower's wait or the breath after a grenade.
     /// </summary>
     public float GrenadeClock { get; private set; }
 
