@@ -162,6 +162,13 @@ public sealed partial class SceneController
     public void TellGrenadeWentOffByItself() => TellOfGrenade(GrenadeWentOffText, Garrovar.enumcolores.negro);
 
     /// <summary>
+    /// A grenade went off at a cover he had left: nothing is said of it, but the throwers wait as long after it as after one told
+    /// of, so that the next does not come at once.
+    /// </summary>
+    public void GrenadeWentOffUnsaid() =>
+        (GrenadeWordReadAt, grenadeWordStage) = (GrenadeClock + GrenadeWordSeconds, id_oleada_actual);
+
+    /// <summary>
     /// Once the fight is over (won, lost or the final shot playing) its rows have been judged for good, so a grenade that goes
     /// off then, shot or not, changes nothing in it and is not told of: a shot-down word would promise a count that never comes.
     /// </summary>
