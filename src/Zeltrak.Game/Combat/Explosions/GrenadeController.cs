@@ -160,7 +160,9 @@ public sealed partial class GrenadeController : Component
         LeaveLiveList();
         if (!explodedByPlayer)
         {
-            if (tellsBlastByItself && !HasBeenFled)
+            if (tellsBlastByItself && HasBeenFled)
+                RunningMission.Director?.GrenadeWentOffUnsaid();
+            else if (tellsBlastByItself)
                 RunningMission.Director?.TellGrenadeWentOffByItself();
             return;
         }

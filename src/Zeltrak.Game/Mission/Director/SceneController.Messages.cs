@@ -15,8 +15,8 @@ public sealed partial class SceneController
 
     /// <summary>
     /// The clock that the soldiers' grenades keep: the real time that the fight lived through, a frame that a busy machine took
-    /// seconds to draw counting as one slow frame, and standing still while the fight is paused, so that neither a stall nor a
-    /// pause uses up a thrower's wait or the breath after a grenade.
+    /// seconds to draw counting as one slow frame, and standing still while the pause's panel shows, so that neither a stall nor
+    /// a pause uses up a thrower's wait or the breath after a grenade.
     /// </summary>
     public float GrenadeClock { get; private set; }
 
@@ -160,6 +160,13 @@ public sealed partial class SceneController
     }
 
     public void TellGrenadeWentOffByItself() => TellOfGrenade(GrenadeWentOffText, Garrovar.enumcolores.negro);
+
+    /// <summary>
+    /// A grenade went off at a cover he had left: nothing is said of it, but the throwers wait as long after it as after one told
+    /// of, so that the next does not come at once.
+    /// </summary>
+    public void GrenadeWentOffUnsaid() =>
+        (GrenadeWordReadAt, grenadeWordStage) = (GrenadeClock + GrenadeWordSeconds, id_oleada_actual);
 
     /// <summary>
     /// Once the fight is over (won, lost or the final shot playing) its rows have been judged for good, so a grenade that goes

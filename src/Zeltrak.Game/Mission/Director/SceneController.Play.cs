@@ -86,9 +86,11 @@ public sealed partial class SceneController
     protected override void OnFrame()
     {
         RunMessageClock();
+        // The grenades' clock stands still in the pause's panel only: a lesson that holds play runs its own grenade.
+        if (!PauseMenu.AnyShown)
+            GrenadeClock += Time.UnscaledDelta;
         if (isPaused)
             return;
-        GrenadeClock += Time.UnscaledDelta;
         foreach (var material in replaceMaterialsSpecular)
         {
             specularValue = float.Blend(specularValue, 0f, SpecularFadeRate * Time.Delta);
