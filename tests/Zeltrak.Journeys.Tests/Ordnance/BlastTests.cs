@@ -125,7 +125,8 @@ public class BlastTests : PreparedGame
 
     /// <summary>
     /// A grenade thrown at his cover that goes off by itself is called too late while he holds that cover; once he has run to
-    /// another, as the call to change cover told him to, it goes off behind him with no word of failure.
+    /// another, as the call to change cover told him to, it goes off behind him with no word of failure. Said or not, the
+    /// soldiers leave him his breath after it before the next.
     /// </summary>
     [GameTheory]
     [InlineData(false, true)]
@@ -146,10 +147,13 @@ public class BlastTests : PreparedGame
             hero.nextSpawnRight();
             Frames.RunUntil(() => hero.myspawnplayer != from || hero.isMovingBetweenSpawns, 5f);
         }
+        var allowedBefore = director.StageAllowsGrenade();
         grenade.ExplosionNow();
         Frames.RunFor(0.5f);
 
         Assert.Equal(told, Driver.VisibleTexts.Contains(SceneController.GrenadeWentOffText));
+        Assert.True(allowedBefore, "the stage held its grenades back before this one went off");
+        Assert.False(director.StageAllowsGrenade(), "the next grenade may come at once after it");
     }
 
     /// <summary>
