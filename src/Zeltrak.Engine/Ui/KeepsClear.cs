@@ -498,10 +498,11 @@ public sealed class KeepsClear : UiComponent
         }
         if (here.Y >= floor && IsFree(here, taken, margin))
             return false;
+        // A place of its own past the screen's edge is no place: beside a panel at the screen's side it would stand off it.
         if (
             Places
                 .Select(place => At(parent, place.Place, place.Offset, here.Size))
-                .FirstOrDefault(area => area.Y >= floor && IsFree(area, taken, margin)) is
+                .FirstOrDefault(area => area.Y >= floor && OnTheScreen(area) && IsFree(area, taken, margin)) is
             { Width: > 0f } chosen
         )
         {
@@ -815,6 +816,9 @@ public sealed class KeepsClear : UiComponent
         var hung = parent.ToScreen(parent.Area.Min + point * parent.Area.Size + offset);
         return new Rect(hung - point * size, size);
     }
+
+    private static bool OnTheScreen(Rect area) =>
+        area.X >= -0.5f && area.Y >= -0.5f && area.Right <= Display.Size.X + 0.5f && area.Top <= Display.Size.Y + 0.5f;
 
     private static bool IsFree(Rect area, List<Rect> taken, float margin) =>
         !taken.Any(other => other.Width > 0f && other.Height > 0f && Grown(other, margin).Overlaps(area));

@@ -212,17 +212,23 @@ public sealed class CardScreenTests
 
     /// <summary>
     /// The panel of a card without values ends the values' room right of the farthest of what it holds, its title, its
-    /// description or the band, and a text does not run into that room.
+    /// description or the band, with the room that the band takes for the answer to its shut market's entry while the
+    /// market is shut, and a text does not run into that room.
     /// </summary>
     private static string? BareRoomRightOf(CanvasUICardMissionInfo panel)
     {
         var window = panel.window!.Rect;
         var scale = window.ScreenArea.Width / window.Area.Width;
+        var band = panel.myscrollrect!.Object.Rect.ScreenArea;
+        var answered = MenuLocks.IsOpen(MenuLocks.MarketKey)
+            ? band.Right
+            : band.X + (CanvasUICardMissionInfo.BandWidth(1) + CanvasUICardMissionInfo.AnswerRoom) * scale;
         var held = new[]
         {
             TextRight(panel.titlecard!, scale),
             TextRight(panel.descriptioncard!, scale),
-            panel.myscrollrect!.Object.Rect.ScreenArea.Right,
+            band.Right,
+            answered,
         }.Max();
         var room = (window.ScreenArea.Right - held) / scale;
         return MathF.Abs(room - CanvasUICardMissionInfo.RightRoom) > 4f
@@ -621,15 +627,20 @@ public sealed class ShutRowAnswerTests
             {
                 ("Reyes", () => scene.ShowInfoCard(LoadCartas.mycharacters.characterslist.First(hero => hero.name == "Reyes"))),
                 ("Hornet", () => scene.ShowInfoCard(LoadCartas.GetActualWeaponDatabyId(5)!)),
+                // A gun whose words end short of the band's room for the answer.
+                ("Ranger AR", () => scene.ShowInfoCard(LoadCartas.GetActualWeaponDatabyId(1)!)),
             };
             foreach (var (name, open) in cards)
             {
                 open();
                 Frames.RunFor(1.5f);
                 var panel = Scene.Find<CanvasUICardMissionInfo>()!;
+                var wide = panel.window!.Rect.ScreenArea.Width;
                 MenuScreen.Press(panel.blackmarket_detail!.Object.GetInChildren<Button>()!.Object);
                 Frames.RunFor(0.5f);
                 var toast = Assert.Single(Scene.FindAll<CanvasUISMS>());
+                // The window stands still as the answer comes and goes: only the band grows into the room it keeps.
+                var answered = panel.window!.Rect.ScreenArea.Width;
                 var (plate, band) = (toast.plate!, panel.myscrollrect!.Object.Rect.ScreenArea);
                 var margin = plate.Object.Get<KeepsClear>()!.Margin * plate.PixelsPerUnit;
                 var answer = plate.ScreenArea;
@@ -650,8 +661,14 @@ public sealed class ShutRowAnswerTests
                 faults.AddRange(
                     UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISMS")).Select(fault => $"{name}: {fault}")
                 );
-                panel.Close();
                 Frames.RunFor(2.5f);
+                var after = panel.window!.Rect.ScreenArea.Width;
+                if (MathF.Abs(answered - wide) > 0.5f || MathF.Abs(after - wide) > 0.5f)
+                    faults.Add(
+                        $"{name}: the window {wide:0} px wide grows to {answered:0} px for the answer and to {after:0} px after it"
+                    );
+                panel.Close();
+                Frames.RunFor(0.5f);
             }
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         }

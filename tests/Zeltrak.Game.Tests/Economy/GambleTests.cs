@@ -252,7 +252,35 @@ public sealed class GambleTests : PreparedGame
     }
 
     /// <summary>
-    /// After round 50 none is played: the last three show done, and no frame stands over an empty place in the bar's middle,
+    /// Over the last rounds the bar keeps its seven places: with fewer to come, it shows more played, and the current one
+    /// walks from the middle to the end.
+    /// </summary>
+    [GameFact]
+    public void The_round_bar_keeps_seven_rounds_to_the_last()
+    {
+        var gamble = Enter();
+        gamble.level_counter = gamble.MAX_LEVEL - 4;
+        var seen = new List<(int Places, string Shown, string Current)>();
+        for (var round = gamble.MAX_LEVEL - 3; round <= gamble.MAX_LEVEL; round++)
+        {
+            gamble.CreateNewRound();
+            Frames.Run(1);
+            seen.Add((Drawn(gamble).Count, string.Join(" ", Drawn(gamble)), Current(gamble)));
+        }
+
+        Assert.Equal(
+            [
+                (7, "done done done 47 48 49 50", "47"),
+                (7, "done done done done 48 49 50", "48"),
+                (7, "done done done done done 49 50", "49"),
+                (7, "done done done done done done 50", "50"),
+            ],
+            seen
+        );
+    }
+
+    /// <summary>
+    /// After round 50 none is played: the last rounds show done, and no frame stands over an empty place in the bar,
     /// while the bar keeps its length.
     /// </summary>
     [GameFact]
@@ -271,7 +299,7 @@ public sealed class GambleTests : PreparedGame
 
         Assert.True(gamble.panel_EndGame!.Active);
         Assert.Empty(Numbers(gamble));
-        Assert.Equal(3, gamble.listUIRounds.Count(cell => cell.completed_ok!.Active && cell.mycanvas.Alpha > 0f));
+        Assert.Equal(6, Drawn(gamble).Count(shown => shown == "done"));
         Assert.DoesNotContain(bar.Tree(), shown => shown.Name == "Frame" && shown.ActiveInTree && Alpha(shown) > 0.05f);
         Assert.Equal(place, CurrentPlace(bar));
         Assert.All(gamble.listUIRounds.Where(cell => cell.mycanvas.Alpha == 0f), cell => Assert.Null(Drawn(cell.Object.Parent!)));

@@ -42,9 +42,28 @@ public sealed class MenuLockTests
         );
     }
 
-    /// <summary>A gold price that the player cannot pay, while the store is still shut, says first how much gold he lacks.</summary>
-    [GameFact]
-    public void A_crate_bought_short_of_gold_before_the_store_opens_names_the_gold_missing()
+    /// <summary>
+    /// A gold price that the player cannot pay, while the store is still shut, says first how much gold he lacks, beside the
+    /// button that he pressed: nothing opens that he would look at instead.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_crate_bought_short_of_gold_before_the_store_opens_names_the_gold_missing(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            CrateBoughtShortOfGoldBeforeTheStoreOpens();
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    private static void CrateBoughtShortOfGoldBeforeTheStoreOpens()
     {
         WinUpTo(2);
         SavedData.SaveInt("gold", 3);
@@ -52,11 +71,21 @@ public sealed class MenuLockTests
         Frames.RunFor(2f);
         var crates = Scene.Find<CrateStackUI>()!;
 
-        crates.OnPressReceiveNow();
+        MenuScreen.Press("Buy");
         Frames.RunFor(0.5f);
 
         Assert.Contains($"YOU NEED {crates.real_gold_needed - 3} GOLD. THE STORE OPENS AFTER MISSION 4", MenuScreen.Texts);
         Assert.Equal(3, Garrovar.gold());
+        var plate = Assert.Single(Scene.FindAll<CanvasUISMS>()).plate!;
+        var (answer, pressed) = (plate.ScreenArea, crates.receive_now_obj!.Rect.ScreenArea);
+        var apart = MathF.Max(
+            MathF.Max(answer.X - pressed.Right, pressed.X - answer.Right),
+            MathF.Max(answer.Y - pressed.Top, pressed.Y - answer.Top)
+        );
+        Assert.True(
+            apart <= KeepsClear.AnswerReach * plate.PixelsPerUnit,
+            $"the answer at {answer} stands {apart:0} px from the button at {pressed}"
+        );
 
         // The price falls with the wait while the notice shows: the gold missing falls with it, as the button beside it.
         var before = crates.real_gold_needed;

@@ -99,6 +99,24 @@ public sealed class LanguageTests
     }
 
     /// <summary>
+    /// The grenade card's words tell what its use does in the fight, where a press readies the grenade and shows its arc and
+    /// the grenade key throws it: they name that key in every language, as the fight's own keys reminder does.
+    /// </summary>
+    [GameFact]
+    public void The_grenade_card_names_the_key_that_throws_it_in_every_language()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var grenade = Assert.Single(LoadCartas.myperks!.perkslist, perk => perk.isPerkGrenade);
+
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            var words = LoadLanguage.gettext(grenade.description);
+            Assert.True(words.Contains(CombatInput.GrenadeKey.ToString(), StringComparison.Ordinal), $"{code}: \"{words}\"");
+        }
+    }
+
+    /// <summary>
     /// The mission's title calls its chapter by the word that the map, home and the tasks use for it, in every language where
     /// the map's words put that word before the number.
     /// </summary>

@@ -13,6 +13,9 @@ public static class ResultsPanel
     /// <summary>The advice panels' height, in units: four lines of a tip at the size that reads on the narrowest screen.</summary>
     private const float AdviceHeight = 122f;
 
+    /// <summary>How far over its button the god mode's line reaches, the top of its price, its free tag or its lock.</summary>
+    private const float GodModeLineReach = 30f;
+
     public static SceneObject Build(string name)
     {
         var screen = Ui.Screen(name, SortOrders.Popup).With(new FreeCursor());
@@ -116,7 +119,9 @@ public static class ResultsPanel
         pip.Object.Active = false;
         var waitMessage = replays.Caption().Fill(200f, 0f, 0f, 0f).Aligned(Alignment.Left);
 
-        window.AddChild("Room above the ways").Sized(756f, 12f);
+        // The god mode's line stands over its button, up to its reach above the row: the room above the row holds it clear
+        // of the tips over it, where no line of replays stands between.
+        window.AddChild("Room above the ways").Sized(756f, GodModeLineReach + 4f);
         var ways = window.Box("Ways").Sized(756f, Ui.ButtonHeight).AsRow(12f, 0f);
         var menu = ways.IconButton("home", Ui.ButtonHeight);
         var crates = ways.IconButton("crate-classic", Ui.ButtonHeight);
@@ -133,7 +138,7 @@ public static class ResultsPanel
         var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(172f, Ui.ButtonHeight);
         // God mode's price at this press, or the word that it is free this time, as the briefing tells it: a line over the
         // button, since the row has no room beside its caption once the ways to the squad show.
-        var godModePrice = godMode.Object.Box("Cost").Sized(172f, 26f).At(Alignment.Top, 0f, -30f);
+        var godModePrice = godMode.Object.Box("Cost").Sized(172f, 26f).At(Alignment.Top, 0f, -GodModeLineReach);
         var godModePaid = godModePrice.Box("Paid").Sized(64f, 26f).At(Alignment.Centre);
         godModePaid.Icon("gold", 22f).At(Alignment.Left);
         var godModeCost = godModePaid.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left);

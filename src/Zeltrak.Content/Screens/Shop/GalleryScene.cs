@@ -120,6 +120,7 @@ public static class GalleryScene
                 cameraTransform = sight,
                 dianas = dianas,
                 listUIRounds = rounds,
+                CellsBeforeCurrent = 2 * RoundsBefore,
                 reward_ui_template = template,
                 rewardlose_ui_template = lostTemplate,
                 more_prizes_obj = more.Holder,
@@ -154,6 +155,7 @@ public static class GalleryScene
             {
                 Gamble = gamble,
                 Before = RoundsBefore,
+                Ahead = RoundsAhead,
                 Pitch = RoundPitch,
             }
         );
@@ -299,23 +301,28 @@ public static class GalleryScene
     }
 
     /// <summary>
-    /// The bar: a window as wide as seven places over a row of the three places before the current round, the current one
-    /// and six to come. Until three rounds are played the places before the first hold nothing, so the row stands as many
-    /// places to the left (<see cref="RoundWindow"/>) and the rounds to come fill the window's end: the bar shows seven
-    /// rounds from the first one on, and the current one walks to the middle over the first rounds and stays there.
+    /// The bar: a window as wide as seven places over a row of the six places before the current round, the current one
+    /// and six to come, of which the window shows the three on each side of it. Until three rounds are played the places
+    /// before the first hold nothing, so the row stands as many places to the left (<see cref="RoundWindow"/>) and the rounds
+    /// to come fill the window's end; over the last three rounds the places past the last hold nothing, so it stands as many
+    /// to the right and the rounds played fill the window's start: the bar shows seven rounds from the first one to the
+    /// last, and the current one walks to the middle over the first rounds, stays there, and walks on to the end.
     /// </summary>
     private static List<GamblingUIRound> RoundStrip(SceneObject screen, out SceneObject row)
     {
         const int shown = RoundsBefore + 1 + RoundsAhead;
-        const int places = RoundsBefore + 1 + 2 * RoundsAhead;
+        const int places = 2 * RoundsBefore + 1 + 2 * RoundsAhead;
         var window = screen
             .Box("Rounds")
             .Sized(shown * RoundPitch - Ui.Gap, RoundSize)
             .At(Alignment.Top, 0f, RoundsTop)
             .With(new UiMask());
-        row = window.Row(Ui.Gap).Sized(places * RoundPitch - Ui.Gap, RoundSize).At(Alignment.Left);
+        row = window
+            .Row(Ui.Gap)
+            .Sized(places * RoundPitch - Ui.Gap, RoundSize)
+            .At(Alignment.Left, -RoundsBefore * RoundPitch, 0f);
         var strip = row;
-        return [.. Enumerable.Range(0, places).Select(place => Round(strip, place - RoundsBefore))];
+        return [.. Enumerable.Range(0, places).Select(place => Round(strip, place - 2 * RoundsBefore))];
     }
 
     /// <summary>

@@ -28,8 +28,8 @@ public sealed partial class CrateStackUI
             return;
         if (Garrovar.gold() < real_gold_needed)
         {
-            // The price falls as the wait runs: the notice follows the button.
-            TopBarCalls.AskForGold(() => real_gold_needed - Garrovar.gold());
+            // The price falls as the wait runs: the notice follows the button, and stands by it while the store is shut.
+            TopBarCalls.AskForGold(() => real_gold_needed - Garrovar.gold(), receive_now_obj?.Rect, Object.Rect);
             return;
         }
         TopBarCalls.SpendGold(real_gold_needed);

@@ -183,7 +183,7 @@ public sealed partial class GamblingController
     {
         for (var k = 0; k < listUIRounds.Count; k++)
         {
-            var round = level_counter - 3 + k;
+            var round = level_counter - CellsBeforeCurrent + k;
             if (round < 1 || round > MAX_LEVEL)
                 listUIRounds[k].SetData(-1, false, true);
             else

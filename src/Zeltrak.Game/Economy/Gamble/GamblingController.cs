@@ -81,6 +81,12 @@ public sealed partial class GamblingController : Component
 
     public List<GamblingDiana> dianas = [];
     public List<GamblingUIRound> listUIRounds = [];
+
+    /// <summary>
+    /// How many cells of <see cref="listUIRounds"/> stand before the current round's: three, the fourth cell being the
+    /// current round's; a bar that keeps its length over the last rounds holds more before it to show.
+    /// </summary>
+    public int CellsBeforeCurrent = 3;
     public GamblingUIReward? reward_ui_template;
     public List<GamblingUIReward> rewards_ui_list = [];
     public GamblingUIReward? rewardlose_ui_template;

@@ -63,7 +63,8 @@ public static class TopBarCalls
 
     public static void AskForGold(int missing) => Bar?.AskForGold(missing);
 
-    public static void AskForGold(Func<int> missing) => Bar?.AskForGold(missing);
+    public static void AskForGold(Func<int> missing, UiRect? pressed = null, UiRect? panel = null) =>
+        Bar?.AskForGold(missing, pressed, panel);
 
     public static void OpenGoldProducts() => Bar?.OpenGoldProducts();
 

@@ -428,7 +428,12 @@ public sealed partial class CanvasUICardMissionInfo : Component
                 label?.Rect.Size = label.Rect.Size with { X = wide };
             return;
         }
-        var right = LeftOf(band) + band.Size.X;
+        // While the market is shut the window keeps the room that the band takes for the answer to a press of its entry, so
+        // that the window stands still as the answer comes and goes, and only the band grows into that room.
+        var reach = band.Size.X;
+        if (!answerRoom && !MenuLocks.IsOpen(MenuLocks.MarketKey) && missionsPlace is { } place)
+            reach = MathF.Max(reach, MathF.Min(BandWidth(bandEntries) + AnswerRoom, place.Size.X));
+        var right = LeftOf(band) + reach;
         foreach (var (label, wide) in texts)
             if (label is not null)
                 right = MathF.Max(right, LeftOf(label.Rect) + label.WidthWithin(wide));

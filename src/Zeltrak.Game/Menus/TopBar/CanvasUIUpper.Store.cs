@@ -53,12 +53,15 @@ public sealed partial class CanvasUIUpper
 
     /// <summary>
     /// A price in gold that the player cannot pay: the notice says how much gold is missing, and the store opens where it
-    /// sells gold; while the store is shut the notice goes on to say which mission opens it.
+    /// sells gold; while the store is shut the notice goes on to say which mission opens it, by the button pressed, where
+    /// given, since nothing opens that the player would look at instead: under it, or beside the panel that holds it.
     /// </summary>
-    public CanvasUISMS AskForGold(int missing)
+    public CanvasUISMS AskForGold(int missing, UiRect? pressed = null, UiRect? panel = null)
     {
         if (!MenuLocks.IsOpen(MenuLocks.StoreKey))
-            return SayUnderGold(ShortOfGoldText(missing));
+            return pressed is { Object.ActiveInTree: true }
+                ? CanvasUISMS.Show(ShortOfGoldText(missing)).Beside(pressed, panel)
+                : SayUnderGold(ShortOfGoldText(missing));
         var notice = SayUnderGold(GoldMissingText(missing));
         OpenGoldProducts();
         return notice;
@@ -68,10 +71,10 @@ public sealed partial class CanvasUIUpper
     /// A price in gold that falls while the player reads that he cannot pay it, as a crate's with its wait: the notice keeps
     /// the gold missing in step with the price beside it, and goes once nothing is missing any more.
     /// </summary>
-    public void AskForGold(Func<int> missing)
+    public void AskForGold(Func<int> missing, UiRect? pressed = null, UiRect? panel = null)
     {
         Func<int, string> told = MenuLocks.IsOpen(MenuLocks.StoreKey) ? GoldMissingText : ShortOfGoldText;
-        AskForGold(missing()).Follow(() => missing() is > 0 and var left ? told(left) : null);
+        AskForGold(missing(), pressed, panel).Follow(() => missing() is > 0 and var left ? told(left) : null);
     }
 
     // Under the gold counter that it speaks of: not low in the middle, where the store's prices come as it opens.
