@@ -162,22 +162,36 @@ public sealed class StaysOnScreen : UiComponent
     /// How far an area must move so that it no longer lies over a figure: sideways past it, the shorter way that stays in the
     /// room, or up over it where neither does; none where it is clear already or no way is.
     /// </summary>
-    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room)
+    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room) =>
+        AsideFromFigure(area, figure, room, middle: null);
+
+    /// <summary>
+    /// As <see cref="AsideFromFigure(Maths.Rect, Maths.Rect, Maths.Rect)"/>, but, with a <paramref name="middle"/>, a sign
+    /// that reads by the side it stands on (an arrow to the cover on the left) steps sideways only away from that middle
+    /// line, and else up over the figure: moved toward the middle, it would read as a control of its own there. Only where
+    /// neither way is in the room does it step toward the middle.
+    /// </summary>
+    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room, float? middle)
     {
         if (!area.Overlaps(figure))
             return Vector2.Zero;
-        float? sideways = null;
+        float? sideways = null,
+            inward = null;
         foreach (var move in (ReadOnlySpan<float>)[figure.X - MarkMargin - area.Right, figure.Right + MarkMargin - area.X])
-            if (
-                area.X + move >= room.X
-                && area.Right + move <= room.Right
-                && (sideways is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
-            )
-                sideways = move;
+        {
+            if (area.X + move < room.X || area.Right + move > room.Right)
+                continue;
+            var towardMiddle = middle is { } line && MathF.Abs(area.Center.X + move - line) < MathF.Abs(area.Center.X - line);
+            ref var kept = ref towardMiddle ? ref inward : ref sideways;
+            if (kept is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
+                kept = move;
+        }
         if (sideways is { } aside)
             return new Vector2(aside, 0f);
         var up = figure.Top + MarkMargin - area.Y;
-        return area.Top + up <= room.Top ? new Vector2(0f, up) : Vector2.Zero;
+        if (area.Top + up <= room.Top)
+            return new Vector2(0f, up);
+        return inward is { } last ? new Vector2(last, 0f) : Vector2.Zero;
     }
 
     /// <summary>
