@@ -31,6 +31,13 @@ public sealed class StaysOnScreen : UiComponent
     public bool ClearOfMessages;
 
     /// <summary>
+    /// Whether it steps up or down, within the room it has, off the controls that stand over the fight and that marks step off
+    /// (<see cref="MarksStepOff"/>), with what hangs by each, as the grenade's throw button and its caption that rise over
+    /// the perk cards: a sign under a control reads as neither, and the control's caption over the sign's plate as a word of it.
+    /// </summary>
+    public bool ClearOfControls;
+
+    /// <summary>
     /// A figure that it never stands over, as the hero crouched behind the cover that the sign stands on: where it would, it
     /// steps sideways past him, the shorter way that stays in the room, or else up over his head.
     /// </summary>
@@ -96,6 +103,8 @@ public sealed class StaysOnScreen : UiComponent
             shift += AsideFrom(MarkAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfMarks);
         if (ClearOfMessages)
             shift += AsideFrom(MessageAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfMessages);
+        if (ClearOfControls)
+            shift += AsideFrom(ControlAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfControls);
         if (shift != Vector2.Zero)
             Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
     }
@@ -120,9 +129,26 @@ public sealed class StaysOnScreen : UiComponent
         return messages;
     }
 
-    /// <summary>The way that it last stepped out of the way of a mark, and of a message: 1 up, −1 down, 0 while it needed not.</summary>
+    /// <summary>The controls that marks step off, shown now, each grown by its margin.</summary>
+    private static List<Maths.Rect> ControlAreas()
+    {
+        // Asked each frame by every sign that stands in the fight: one list, made once.
+        var controls = ShownControls;
+        controls.Clear();
+        foreach (var (_, area) in MarksStepOff.Shown())
+            controls.Add(Grown(area));
+        return controls;
+    }
+
+    private static readonly List<Maths.Rect> ShownControls = [];
+
+    /// <summary>
+    /// The way that it last stepped out of the way of a mark, of a message and of a control: 1 up, −1 down, 0 while it needed
+    /// not.
+    /// </summary>
     private float sideOfMarks,
-        sideOfMessages;
+        sideOfMessages,
+        sideOfControls;
 
     /// <summary>
     /// How far up or down an area must move, the shorter way that stays in the room, so that none of the areas given lies

@@ -1077,6 +1077,45 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// The grenade perk's throw button rises over the third card with its caption, where the sign of his cover stands at its
+    /// right end: the sign steps off the button, its caption and its key, with the buttons as they are and swapped, risen (when
+    /// the sign shows) or ducked. At 1024 x 768 the caption stood on the sign's plate.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 1024, 768, true)]
+    [InlineData("mission_3", 1024, 768, false)]
+    [InlineData("mission_3", 1024, 768, true)]
+    [InlineData("mission_3", 1280, 720, true)]
+    [InlineData("mission_1", 2560, 1080, true)]
+    public void The_cover_s_sign_steps_off_the_grenade_s_throw_button(string mission, int width, int height, bool inverted) =>
+        InEachPose(
+            mission,
+            width,
+            height,
+            (hero, camera, body, pose, faults) =>
+            {
+                var director = hero.myscenecontroller;
+                Frames.RunUntil(() => director.perkcardUIlist.Count > 0, 10f);
+                var card = director.perkcardUIlist.Find(card => card.mydataperkcardinfo.isPerkGrenade)!;
+                var panel = hero.myspawnplayer.coberturaCanvasLinked!;
+                panel.updateText(0.12f);
+                card.ActivateLaunchGrenade();
+                Frames.RunFor(0.6f);
+                var sign = panel.Object.GetInChildren<StaysOnScreen>()!.Object;
+                var button = card.buttonGrenade.GetAllInChildren<UiRect>().Where(part => part.Object.ActiveInTree);
+                var throwing = button
+                    .Select(part => UiProbe.OnScreen(part.Object))
+                    .Aggregate((one, other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+                if (sign.Get<Canvas>()!.Enabled && UiProbe.OnScreen(sign) is var plate && plate.Overlaps(throwing))
+                    faults.Add($"{pose}: the cover's sign {plate} lies on the throw button and its caption {throwing}");
+                card.DeactivateLaunchGrenade();
+                panel.hidePanel();
+                Frames.RunFor(0.6f);
+            },
+            inverted
+        );
+
+    /// <summary>
     /// A soldier under the pause button in the screen's top right corner, or under the right move's button as it grows when
     /// a move is urged, or under the arrow to the next cover, or just below one's key, has his bracket step off the button to the nearest free side, close enough
     /// that it still reads as his, and the layout reading counts one that stays.
