@@ -31,6 +31,13 @@ public sealed class StaysOnScreen : UiComponent
     public bool ClearOfMessages;
 
     /// <summary>
+    /// Whether it steps up or down, within the room it has, off the controls that stand over the fight and that marks step off
+    /// (<see cref="MarksStepOff"/>), with what hangs by each, as the grenade's throw button and its caption that rise over
+    /// the perk cards: a sign under a control reads as neither, and the control's caption over the sign's plate as a word of it.
+    /// </summary>
+    public bool ClearOfControls;
+
+    /// <summary>
     /// A figure that it never stands over, as the hero crouched behind the cover that the sign stands on: where it would, it
     /// steps sideways past him, the shorter way that stays in the room, or else up over his head.
     /// </summary>
@@ -96,6 +103,8 @@ public sealed class StaysOnScreen : UiComponent
             shift += AsideFrom(MarkAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfMarks);
         if (ClearOfMessages)
             shift += AsideFrom(MessageAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfMessages);
+        if (ClearOfControls)
+            shift += AsideFrom(ControlAreas(), new Maths.Rect(area.Min + shift, area.Size), room, ref sideOfControls);
         if (shift != Vector2.Zero)
             Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
     }
@@ -120,9 +129,26 @@ public sealed class StaysOnScreen : UiComponent
         return messages;
     }
 
-    /// <summary>The way that it last stepped out of the way of a mark, and of a message: 1 up, −1 down, 0 while it needed not.</summary>
+    /// <summary>The controls that marks step off, shown now, each grown by its margin.</summary>
+    private static List<Maths.Rect> ControlAreas()
+    {
+        // Asked each frame by every sign that stands in the fight: one list, made once.
+        var controls = ShownControls;
+        controls.Clear();
+        foreach (var (_, area) in MarksStepOff.Shown())
+            controls.Add(Grown(area));
+        return controls;
+    }
+
+    private static readonly List<Maths.Rect> ShownControls = [];
+
+    /// <summary>
+    /// The way that it last stepped out of the way of a mark, of a message and of a control: 1 up, −1 down, 0 while it needed
+    /// not.
+    /// </summary>
     private float sideOfMarks,
-        sideOfMessages;
+        sideOfMessages,
+        sideOfControls;
 
     /// <summary>
     /// How far up or down an area must move, the shorter way that stays in the room, so that none of the areas given lies
@@ -162,22 +188,36 @@ public sealed class StaysOnScreen : UiComponent
     /// How far an area must move so that it no longer lies over a figure: sideways past it, the shorter way that stays in the
     /// room, or up over it where neither does; none where it is clear already or no way is.
     /// </summary>
-    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room)
+    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room) =>
+        AsideFromFigure(area, figure, room, middle: null);
+
+    /// <summary>
+    /// As <see cref="AsideFromFigure(Maths.Rect, Maths.Rect, Maths.Rect)"/>, but, with a <paramref name="middle"/>, a sign
+    /// that reads by the side it stands on (an arrow to the cover on the left) steps sideways only away from that middle
+    /// line, and else up over the figure: moved toward the middle, it would read as a control of its own there. Only where
+    /// neither way is in the room does it step toward the middle.
+    /// </summary>
+    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room, float? middle)
     {
         if (!area.Overlaps(figure))
             return Vector2.Zero;
-        float? sideways = null;
+        float? sideways = null,
+            inward = null;
         foreach (var move in (ReadOnlySpan<float>)[figure.X - MarkMargin - area.Right, figure.Right + MarkMargin - area.X])
-            if (
-                area.X + move >= room.X
-                && area.Right + move <= room.Right
-                && (sideways is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
-            )
-                sideways = move;
+        {
+            if (area.X + move < room.X || area.Right + move > room.Right)
+                continue;
+            var towardMiddle = middle is { } line && MathF.Abs(area.Center.X + move - line) < MathF.Abs(area.Center.X - line);
+            ref var kept = ref towardMiddle ? ref inward : ref sideways;
+            if (kept is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
+                kept = move;
+        }
         if (sideways is { } aside)
             return new Vector2(aside, 0f);
         var up = figure.Top + MarkMargin - area.Y;
-        return area.Top + up <= room.Top ? new Vector2(0f, up) : Vector2.Zero;
+        if (area.Top + up <= room.Top)
+            return new Vector2(0f, up);
+        return inward is { } last ? new Vector2(last, 0f) : Vector2.Zero;
     }
 
     /// <summary>

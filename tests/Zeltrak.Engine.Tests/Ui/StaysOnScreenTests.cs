@@ -31,4 +31,35 @@ public class StaysOnScreenTests
         var low = StaysOnScreen.AsideFrom([new Rect(610f, 330f, 60f, 60f)], sign, room with { Height = 400f }, ref side);
         Assert.True(low.Y < 0f, $"stepped {low.Y} px");
     }
+
+    /// <summary>
+    /// A sign that reads by its side of the screen steps off a figure away from the middle, or up over it where the edge
+    /// leaves no room outward, and toward the middle only where neither way is free; without a middle it takes the shorter
+    /// way, as the cover's sign does.
+    /// </summary>
+    [Theory]
+    // The hero risen at the lower left, the arrow to the left cover on his shoulder: up over his head, not in past him.
+    [InlineData(60f, 200f, 0f, 320f, 640f, 0f, 126f)]
+    // The same without a middle: the shorter way, in past his right side.
+    [InlineData(60f, 200f, 0f, 320f, null, 276f, 0f)]
+    // Room to his left: out past that side, though the way in is shorter.
+    [InlineData(460f, 200f, 200f, 320f, 640f, -306f, 0f)]
+    // No room outward nor above him (he stands to the top): in past him after all.
+    [InlineData(60f, 200f, 0f, 720f, 640f, 276f, 0f)]
+    public void A_sign_that_reads_by_its_side_steps_off_a_figure_away_from_the_middle(
+        float signX,
+        float signY,
+        float figureX,
+        float figureTop,
+        float? middle,
+        float expectedX,
+        float expectedY
+    )
+    {
+        var room = new Rect(0f, 0f, 1280f, 720f);
+        var sign = new Rect(signX, signY, 40f, 40f);
+        var figure = Rect.Between(new(figureX, 0f), new(figureX + 330f, figureTop));
+        var moved = StaysOnScreen.AsideFromFigure(sign, figure, room, middle);
+        Assert.Equal(new Vector2(expectedX, expectedY), moved);
+    }
 }

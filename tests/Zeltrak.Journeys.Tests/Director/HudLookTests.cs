@@ -958,7 +958,8 @@ public class HudLookTests
         string mission,
         int width,
         int height,
-        Action<PlayerControl, Camera, SkinnedMeshRenderer, string, List<string>> look
+        Action<PlayerControl, Camera, SkinnedMeshRenderer, string, List<string>> look,
+        bool inverted = false
     )
     {
         Display.Resize(width, height);
@@ -967,6 +968,11 @@ public class HudLookTests
             Garrovar.MODE_DIOS = true;
             var director = Fresh.Play(mission);
             var hero = director.myplayercontrol;
+            if (inverted)
+            {
+                Garrovar.InvertControls = true;
+                hero.ControlsUI.UpdateControls();
+            }
             Frames.RunUntil(() => director.isplayingmision, 30f);
             Frames.RunFor(1f);
             var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
@@ -985,6 +991,7 @@ public class HudLookTests
         }
         finally
         {
+            Garrovar.InvertControls = false;
             Display.Resize(1280, 720);
         }
     }
@@ -1007,33 +1014,105 @@ public class HudLookTests
     }
 
     /// <summary>
-    /// Risen or ducked, the arrows to the next covers and their keys stand clear of the hero's figure: on the ring about the
-    /// view's middle, the left one stood on the shoulder of a hero who had risen.
+    /// Risen or ducked, with the buttons as they are and swapped, the arrows to the next covers and their keys stand clear of
+    /// the hero's figure and of the sights, out on their own side of the ring, where a player reads them as the way there:
+    /// on the ring about the view's middle, the left one stood on the shoulder of a hero who had risen, and stepped in past
+    /// him it stood alone in the middle of the view, a hand's width from the sights.
     /// </summary>
     [GameTheory]
-    [InlineData("mission_1", 1280, 720)]
-    [InlineData("mission_3", 1280, 720)]
-    [InlineData("mission_3", 1024, 768)]
-    public void The_cover_arrows_stand_clear_of_the_hero(string mission, int width, int height) =>
+    [InlineData("mission_1", 1024, 768, false)]
+    [InlineData("mission_1", 1024, 768, true)]
+    [InlineData("mission_1", 1280, 720, false)]
+    [InlineData("mission_1", 2560, 1080, true)]
+    [InlineData("mission_2", 1024, 768, false)]
+    [InlineData("mission_3", 1280, 720, true)]
+    [InlineData("mission_3", 1024, 768, false)]
+    public void The_cover_arrows_stand_clear_of_the_hero_and_out_on_their_side(
+        string mission,
+        int width,
+        int height,
+        bool inverted
+    ) =>
         InEachPose(
             mission,
             width,
             height,
             (hero, camera, body, pose, faults) =>
             {
-                var figure = StaysOnScreen.FigureArea(body, camera)!.Value;
                 var shown = Scene.FindAll<CoverArrowBadge>().Where(badge => UiGroup.ShownAlpha(badge.Object) > 0.5f).ToList();
                 Assert.NotEmpty(shown);
+                var figure = StaysOnScreen.FigureArea(body, camera);
+                var sights = UiProbe.OnScreen(hero.AimUI.mirillaDefaultPoint.Object);
                 foreach (var badge in shown)
                 {
                     var chevron = UiProbe.OnScreen(badge.Chevron);
                     var key = UiProbe.OnScreen(
                         badge.Object.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object
                     );
-                    if (chevron.Overlaps(figure) || key.Overlaps(figure))
-                        faults.Add($"{pose}: {badge.Object.Name} {chevron}, key {key} on the hero {figure}");
+                    var where = $"{pose}: {badge.Object.Name} {chevron.Center}, key {key.Center}";
+                    if (figure is { } drawn && (chevron.Overlaps(drawn) || key.Overlaps(drawn)))
+                        faults.Add($"{where} on the hero {drawn}");
+                    if (chevron.Overlaps(Grown(sights, chevron.Height)) || key.Overlaps(Grown(sights, chevron.Height)))
+                        faults.Add($"{where} by the sights {sights.Center}");
+                    var (middle, radius, way) = Ring(badge);
+                    var off = chevron.Center - middle;
+                    if (Vector2.Dot(off, way) < 0.8f * radius)
+                        faults.Add($"{where} stands {off} from the ring's middle {middle}, not out toward its cover {way}");
                 }
-            }
+            },
+            inverted
+        );
+
+    private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
+
+    /// <summary>The ring's middle and radius on the screen, and the way on it from the middle toward the arrow's cover.</summary>
+    private static (Vector2 Middle, float Radius, Vector2 Way) Ring(CoverArrowBadge badge)
+    {
+        var (arrows, eye) = (badge.Arrows, badge.Arrows.HudCamera);
+        var middle = eye.WorldToScreen(arrows.Object.Position).XY;
+        var toward = arrows.Ref.ToLocal(badge.Arrow.SP!.Object.Position).Flat.Normalized;
+        var ringPlace = eye.WorldToScreen(arrows.Object.ToWorld(toward * arrows.RadiusNow)).XY;
+        var way = ringPlace - middle;
+        return (middle, way.Length(), Vector2.Normalize(way));
+    }
+
+    /// <summary>
+    /// The grenade perk's throw button rises over the third card with its caption, where the sign of his cover stands at its
+    /// right end: the sign steps off the button, its caption and its key, with the buttons as they are and swapped, risen (when
+    /// the sign shows) or ducked. At 1024 x 768 the caption stood on the sign's plate.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 1024, 768, true)]
+    [InlineData("mission_3", 1024, 768, false)]
+    [InlineData("mission_3", 1024, 768, true)]
+    [InlineData("mission_3", 1280, 720, true)]
+    [InlineData("mission_1", 2560, 1080, true)]
+    public void The_cover_s_sign_steps_off_the_grenade_s_throw_button(string mission, int width, int height, bool inverted) =>
+        InEachPose(
+            mission,
+            width,
+            height,
+            (hero, camera, body, pose, faults) =>
+            {
+                var director = hero.myscenecontroller;
+                Frames.RunUntil(() => director.perkcardUIlist.Count > 0, 10f);
+                var card = director.perkcardUIlist.Find(card => card.mydataperkcardinfo.isPerkGrenade)!;
+                var panel = hero.myspawnplayer.coberturaCanvasLinked!;
+                panel.updateText(0.12f);
+                card.ActivateLaunchGrenade();
+                Frames.RunFor(0.6f);
+                var sign = panel.Object.GetInChildren<StaysOnScreen>()!.Object;
+                var button = card.buttonGrenade.GetAllInChildren<UiRect>().Where(part => part.Object.ActiveInTree);
+                var throwing = button
+                    .Select(part => UiProbe.OnScreen(part.Object))
+                    .Aggregate((one, other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+                if (sign.Get<Canvas>()!.Enabled && UiProbe.OnScreen(sign) is var plate && plate.Overlaps(throwing))
+                    faults.Add($"{pose}: the cover's sign {plate} lies on the throw button and its caption {throwing}");
+                card.DeactivateLaunchGrenade();
+                panel.hidePanel();
+                Frames.RunFor(0.6f);
+            },
+            inverted
         );
 
     /// <summary>

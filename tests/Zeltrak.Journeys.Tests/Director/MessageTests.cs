@@ -94,32 +94,72 @@ public class MessageTests
                     $"{(marked ? "marks" : "")} {(lesson ? "lesson" : "")} over bars {bars.Alpha:0.00}, skip {skip.Alpha:0.00}"
                 );
         }
-        Assert.Empty(seen.Distinct().Take(4));
+        Assert.Empty(seen.Distinct());
     }
 
     /// <summary>
     /// "CHANGE COVER!" stands while the move is still to make: once he has left the cover it urged him from, it is no longer
-    /// true, and it is gone by the time he crouches in the new one, a grenade still lying by the last.
+    /// true, and it is gone by the time he crouches in the new one, also where a grenade still lies by the last, which he
+    /// runs past at first: it told him again, of the new cover, and the word stood there after the run. Nor does the sign
+    /// of the cover he has lost float on over the run.
     /// </summary>
-    [GameFact]
-    public void The_word_to_change_cover_goes_once_he_has_left_the_cover()
+    [GameTheory]
+    [InlineData("offered")]
+    [InlineData("grenade")]
+    [InlineData("lost")]
+    public void The_word_to_change_cover_and_the_lost_cover_s_sign_go_once_he_has_left_the_cover(string why)
     {
+        var byGrenade = why == "grenade";
+        Garrovar.MODE_DIOS = true;
         var director = Fresh.Play("mission_3");
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => MissionTempData.tiempojuego > 2f && !hero.isRotatingToSpawn, 30f);
         var from = hero.myspawnplayer;
-        hero.OfferSideMoves();
+        GrenadeController? grenade = null;
+        var lies = Vector3.Zero;
+        if (byGrenade)
+        {
+            Mouse.Feed(MouseButton.Left, true);
+            Frames.RunUntil(() => (grenade = director.grenadesActivas.FirstOrDefault()) is not null, 90f);
+            Mouse.Feed(MouseButton.Left, false);
+            Frames.RunUntil(() => hero.istercerapersona && !hero.is_changing_toCover, 5f);
+            lies = hero.Object.Position + hero.Object.Right * 0.8f;
+            grenade!.Object.Position = lies;
+        }
+        else if (why == "lost")
+            for (var hit = 0; hit < 20 && !hero.myspawnplayer.IsWornOut; hit++)
+            {
+                var at = hero.myspawnplayer.objs_destruibles[0].Object.Position;
+                hero.ApplyDamage(5000f, -hero.Object.Forward, at, hero.Object.Forward, null, PlayerControl.origenDamage.enemigo);
+                Frames.Run();
+            }
+        else
+            hero.OfferSideMoves();
         Frames.RunFor(0.3f);
         Assert.Contains("CHANGE COVER!", Driver.VisibleTexts);
+        var noCover = LoadLanguage.gettext("NO COVER");
+        Assert.Equal(why == "lost", Driver.VisibleTexts.Contains(noCover));
 
         Driver.Press(Key.D);
         Frames.RunUntil(() => hero.isMovingBetweenSpawns, 1f);
         var seen = new List<string>();
         for (var until = Time.Now + 4f; Time.Now < until; Frames.Run())
-            if (hero.myspawnplayer != from && Driver.VisibleTexts.Contains("CHANGE COVER!"))
-                seen.Add($"{(hero.isMovingBetweenSpawns ? "running" : "in the new cover")} at {Time.Now:0.0} s");
+        {
+            if (grenade.IsAlive)
+                grenade.Object.Position = lies;
+            // In the new cover a grenade within its reach of him tells him to move on, rightly.
+            var stillByIt = grenade.IsAlive && Vector3.Distance(lies, hero.Object.Position) <= 3f;
+            var moved = hero.myspawnplayer != from && (hero.isMovingBetweenSpawns || !stillByIt);
+            var where = hero.isMovingBetweenSpawns ? "running" : "in the new cover";
+            if (moved && Driver.VisibleTexts.Contains("CHANGE COVER!"))
+                seen.Add($"the word {where} at {Time.Now:0.0} s");
+            if (moved && (hero.canMovingToLeftSpawn || hero.canMovingToRightSpawn))
+                seen.Add($"a side move offered {where} at {Time.Now:0.0} s");
+            if (hero.myspawnplayer != from && Driver.VisibleTexts.Contains(noCover))
+                seen.Add($"{noCover} {where} at {Time.Now:0.0} s");
+        }
         Assert.NotEqual(from, hero.myspawnplayer);
-        Assert.Empty(seen.Take(3));
+        Assert.Empty(seen.Distinct());
     }
 
     /// <summary>

@@ -39,6 +39,7 @@ public static partial class MissionHud
             Tallest = 0.06f,
             ClearOfMarks = true,
             ClearOfMessages = true,
+            ClearOfControls = true,
             HiddenBeyond = 0.25f,
             FarthestIn = 0.08f,
         };
@@ -166,6 +167,9 @@ public static partial class MissionHud
             .Sized(110, 24)
             .At(Alignment.Top, 0, -26)
             .Aligned(Alignment.Centre);
+        // It rises over the fight, above the cards, where the cover's sign may stand: the sign and a soldier's bracket step
+        // off it and its caption.
+        grenade.Object.With(new MarksStepOff());
         var perk = card.Add(
             new PerkCardGameUI
             {

@@ -96,6 +96,18 @@ public sealed class CanvasCobertura : Component
             (isAction, actionShow, actionHide, countertime) = (true, false, true, 0f);
     }
 
+    /// <summary>
+    /// Takes the sign down at once, with no slide: as he runs from the cover the view swings away from it, and a sign sliding
+    /// out meanwhile is kept on screen at the edge, where it floats over the run, a "NO COVER" over nothing.
+    /// </summary>
+    public void HideAtOnce()
+    {
+        CancelCalls(hidePanel);
+        (isAction, actionShow, actionHide, countertime, canvasgroup.Alpha) = (false, false, true, 0f, 0f);
+        if (tr.IsAlive)
+            tr.LocalPosition = localpos;
+    }
+
     protected override void OnStart() => (tr, localpos, canvasgroup.Alpha) = (Object, Object.LocalPosition, 0f);
 
     protected override void OnFrame()

@@ -137,7 +137,8 @@ public sealed class MovementHUD : Component
 
     /// <summary>
     /// Risen, the hero stands where the ring puts an arrow, and an arrow with its key on his shoulder reads as a badge of
-    /// his: it steps aside from his figure, or above it where no side is free.
+    /// his: it steps aside from his figure, outward, or above it where the screen's edge leaves no room outward. Stepped in
+    /// past him, toward the sights, the arrow to the cover on the left stood alone in the middle of the view.
     /// </summary>
     private void StepOffHero(SceneObject node)
     {
@@ -152,7 +153,8 @@ public sealed class MovementHUD : Component
         var perUnit = HudCamera.PixelRect.Height / (2f * HudCamera.OrthographicSize);
         var (room, below) = (ArrowRoom * perUnit, KeyBelow * HudCamera.PixelRect.Height);
         var arrow = Engine.Maths.Rect.Between(new(at.X - room, at.Y - room - below), new(at.X + room, at.Y + room));
-        var aside = StaysOnScreen.AsideFromFigure(arrow, hero, HudCamera.PixelRect);
+        var middle = HudCamera.WorldToScreen(Object.Position).X;
+        var aside = StaysOnScreen.AsideFromFigure(arrow, hero, HudCamera.PixelRect, middle);
         if (aside != Vector2.Zero)
             node.Position = HudCamera.ScreenToWorld(at with { X = at.X + aside.X, Y = at.Y + aside.Y });
     }

@@ -414,9 +414,9 @@ public sealed partial class PlayerControl
     {
         LeaveScope();
         LeaveSmartObjects();
-        // The sign over a cover tells what is left of the one he is behind: it goes with him, not to stay over the last one
-        // at the screen's edge while the view turns to the next.
-        myspawnplayer.coberturaCanvasLinked.IfAlive()?.hidePanel();
+        // The sign over a cover tells what is left of the one he is behind: it goes as he sets off, not to slide out over the
+        // last one at the screen's edge while the view turns to the next.
+        myspawnplayer.coberturaCanvasLinked.IfAlive()?.HideAtOnce();
         (myspawnplayer, actualtarget) = (to, to.Object);
         (LevantadoForzado, istercerapersona, parandoMercenario) = (false, true, false);
         if (isAiming && !canShootOnTransition)

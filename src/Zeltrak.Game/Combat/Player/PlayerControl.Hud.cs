@@ -70,7 +70,10 @@ public sealed partial class PlayerControl
 
     public void check_UI()
     {
-        var nearGrenade = !grenade_isready && !grenade_istargetok && myspawnplayer.IsAlive && IsNearLiveGrenade();
+        // On the way to the next cover the cover point is already that one, while the grenade still lies by the last: it
+        // offered the new cover's side moves from the run, and said "CHANGE COVER!" of a cover he had not reached.
+        var nearGrenade =
+            !isMovingBetweenSpawns && !grenade_isready && !grenade_istargetok && myspawnplayer.IsAlive && IsNearLiveGrenade();
         if (nearGrenade)
         {
             canMovingToLeftSpawn |= myspawnplayer.nextSpawnPlayerLeft.IsAlive;
