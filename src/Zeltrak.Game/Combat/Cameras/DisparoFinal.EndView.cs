@@ -59,11 +59,12 @@ public sealed partial class DisparoFinal
             finalPosCamTr = RestingPlace(camera);
             finalPosCamLocalPos = camera.LocalPosition;
         }
-        // He may fall behind a wall or a prop after it has come to rest: it moves to a place from which it still sees him.
+        // He may fall behind a wall or a prop once its place is chosen: it moves to one from which it still sees him. The place
+        // is judged as it will see him from there, not from the way to it, which may pass behind his cover.
         else if (Time.RealNow >= lookedAt + LookEvery)
         {
             lookedAt = Time.RealNow;
-            if (Obstruction(camera) > EndView.MostBlocked)
+            if (ObstructionFrom(camera, finalPosCamTr) > EndView.MostBlocked)
                 finalPosCamTr = RestingPlace(camera);
         }
         MainCamTr.Position = Approach.To(MainCamTr.Position, finalPosCamTr, DriftRate);
@@ -87,28 +88,23 @@ public sealed partial class DisparoFinal
     /// </summary>
     private Vector3 RestingPlace(SceneObject camera)
     {
-        var (wasAt, turnWas) = (MainCamTr.Position, camera.Rotation);
+        var wasAt = MainCamTr.Position;
         var lens = camera.Position - MainCamTr.Position;
         var victim = LookAtObj.Position;
         var set = stoppedAt + MainCamTr.DirectionToWorld(CamOffsetFinal with { X = CamOffsetFinal.X * randFinalCam }) + lens;
         var (best, fewest) = (wasAt, float.MaxValue);
         foreach (var place in PlacesRound(set, victim))
         {
-            MainCamTr.Position = place - lens;
-            camera.LookAt(victim);
-            var blocked = Obstruction(camera);
+            var blocked = ObstructionFrom(camera, place - lens);
             var clear =
                 blocked <= EndView.MostBlocked
-                && !Cast.Ray(place, -camera.Forward, out _, WallProbeLength, hitCam)
+                && !Cast.Ray(place, (place - victim).Normalized, out _, WallProbeLength, hitCam)
                 && IsOpenWay(place, wasAt + lens);
             if (clear)
-                (best, fewest) = (MainCamTr.Position, -1f);
-            else if (blocked < fewest)
-                (best, fewest) = (MainCamTr.Position, blocked);
-            if (clear)
-                break;
+                return place - lens;
+            if (blocked < fewest)
+                (best, fewest) = (place - lens, blocked);
         }
-        (MainCamTr.Position, camera.Rotation) = (wasAt, turnWas);
         return best;
     }
 
@@ -137,6 +133,17 @@ public sealed partial class DisparoFinal
         var way = place - standing;
         return Cast.Overlap(place, LensRoom, clearOf).Count == 0
             && (way.Length() < 0.01f || !Cast.Sphere(standing, LensRoom, way, out _, way.Length(), clearOf));
+    }
+
+    /// <summary>How much of the picture would be blocked with the camera's carrier at that place and the lens on the victim.</summary>
+    private float ObstructionFrom(SceneObject camera, Vector3 carrierAt)
+    {
+        var (wasAt, turnWas) = (MainCamTr.Position, camera.Rotation);
+        MainCamTr.Position = carrierAt;
+        camera.LookAt(LookAtObj.Position);
+        var blocked = Obstruction(camera);
+        (MainCamTr.Position, camera.Rotation) = (wasAt, turnWas);
+        return blocked;
     }
 
     /// <summary>
