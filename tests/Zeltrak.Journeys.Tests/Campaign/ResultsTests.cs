@@ -334,14 +334,21 @@ public class ResultsTests
     /// The kill camera comes to rest, after its glide from where it stopped following the round, where the soldier it
     /// followed shows, in the picture and with nothing between, and where no wall, cover or ground fills the picture close
     /// before the lens: where it stopped is often on the shooter's side of that soldier's cover, looking through it at him.
-    /// The last soldier falls where the hand that fought left him: the perfect hand's and two beginners'.
+    /// The last soldier falls where the hand that fought left him: the perfect hand's and two beginners', each on a window of
+    /// another shape.
     /// </summary>
     [GameTheory]
-    [InlineData("mission_1", 0)]
-    [InlineData("mission_1", 2)]
-    [InlineData("mission_1", 4)]
-    public void The_kill_camera_rests_in_the_clear_with_the_soldier_it_followed_in_view(string mission, int novice)
+    [InlineData("mission_1", 0, 1280, 720)]
+    [InlineData("mission_1", 2, 2560, 1080)]
+    [InlineData("mission_1", 4, 1024, 768)]
+    public void The_kill_camera_rests_in_the_clear_with_the_soldier_it_followed_in_view(
+        string mission,
+        int novice,
+        int width,
+        int height
+    )
     {
+        Display.Resize(width, height);
         Fresh.Play(mission);
         Driver.Fight(novice: novice == 0 ? null : new Novice(novice));
         var film = Scene.Find<DisparoFinal>(includeInactive: true)!;
