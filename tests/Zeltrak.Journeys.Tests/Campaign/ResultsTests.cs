@@ -4,6 +4,7 @@ namespace Zeltrak.Journeys.Tests.Campaign;
 
 using Backdrop = Zeltrak.Playtest.Fighting.Backdrop;
 using Missions = Zeltrak.Playtest.Fighting.Missions;
+using Novice = Zeltrak.Playtest.Fighting.Novice;
 
 public class ResultsTests
 {
@@ -327,6 +328,64 @@ public class ResultsTests
                 .Select(panel => $"{panel.Object.Path} shows")
         );
         Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// The kill camera comes to rest, after its glide from where it stopped following the round, where the soldier it
+    /// followed shows, in the picture and with nothing between, and where no wall, cover or ground fills the picture close
+    /// before the lens: where it stopped is often on the shooter's side of that soldier's cover, looking through it at him.
+    /// The last soldier falls where the hand that fought left him: the perfect hand's and two beginners', each on a window of
+    /// another shape.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 0, 1280, 720)]
+    [InlineData("mission_1", 2, 2560, 1080)]
+    [InlineData("mission_1", 4, 1024, 768)]
+    public void The_kill_camera_rests_in_the_clear_with_the_soldier_it_followed_in_view(
+        string mission,
+        int novice,
+        int width,
+        int height
+    )
+    {
+        Display.Resize(width, height);
+        Fresh.Play(mission);
+        Driver.Fight(novice: novice == 0 ? null : new Novice(novice));
+        var film = Scene.Find<DisparoFinal>(includeInactive: true)!;
+        var stoppedAt = float.NaN;
+        var (worst, hidden, frames) = (0f, 0, 0);
+        Frames.RunUntil(
+            () =>
+            {
+                if (!film.Object.ActiveInTree || !film.MainCam.Enabled)
+                    return true;
+                if (!film.pararCamara)
+                    return false;
+                if (float.IsNaN(stoppedAt))
+                    stoppedAt = Time.RealNow;
+                if (Time.RealNow < stoppedAt + 1.5f)
+                    return false;
+                frames++;
+                var camera = film.MainCam;
+                worst = MathF.Max(worst, EndView.BlockedShare(camera, CameraRig.Solids, DisparoFinal.ClearAhead));
+                var (lens, victim) = (camera.Object.Position, film.LookAtObj.Position);
+                var seen = camera.WorldToViewport(victim);
+                var toVictim = victim - lens;
+                var mask = CameraRig.Solids.Without(film.LookAtObj.Layer);
+                if (
+                    seen is not { Z: > 0f, X: > 0f and < 1f, Y: > 0f and < 1f }
+                    || Cast.Ray(lens, toVictim.Normalized, out _, toVictim.Length() - 0.6f, mask)
+                )
+                    hidden++;
+                return false;
+            },
+            40f
+        );
+        Assert.True(frames > 0, "The kill camera did not rest");
+        Assert.True(
+            worst <= EndView.MostBlocked && hidden == 0,
+            $"At rest {worst:P0} of the picture lay within {3.5f} m of the lens, and the soldier was hidden in {hidden} of {frames} frames"
+        );
     }
 
     private static bool IsUnder(SceneObject thing, SceneObject root)

@@ -584,12 +584,14 @@ public class ControlTests
     /// <summary>
     /// Through the scope, the stage's last kill is followed a moment later by the run to the next cover, which closes the
     /// scope as the film's bars come in over its glass. A right click to lower it, just before the run or as it starts, leaves
-    /// her down at the new cover.
+    /// her down at the new cover; so does one that a person makes in answer to the glass as it goes, which comes as long
+    /// after as it takes to see and press.
     /// </summary>
     [GameTheory]
     [InlineData("just before the run")]
     [InlineData("as the run closes the scope")]
     [InlineData("a moment into the run")]
+    [InlineData("as a person answers the glass going")]
     public void A_right_click_to_lower_the_scope_as_the_stage_ends_leaves_it_down_at_the_next_cover(string when)
     {
         PlayTwoStagesAsMarksman();
@@ -603,6 +605,8 @@ public class ControlTests
             Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
         if (when == "a moment into the run")
             Frames.RunFor(0.3f);
+        else if (when == "as a person answers the glass going")
+            Frames.RunFor(0.8f);
         Assert.True(You.scope_activated != You.isMovingBetweenSpawns, $"the scope and the run {when}");
         Click(MouseButton.Right);
         Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);

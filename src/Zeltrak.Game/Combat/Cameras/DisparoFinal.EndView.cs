@@ -24,6 +24,17 @@ public sealed partial class DisparoFinal
 
     private float lookedAt;
 
+    /// <summary>Nothing solid may stand nearer the lens than this, in metres, over more of its resting picture than <see cref="EndView.MostBlocked"/>.</summary>
+    public const float ClearAhead = 3.5f;
+
+    /// <summary>How far the lens keeps from any wall or prop where it rests, in metres.</summary>
+    private const float LensRoom = 0.3f;
+
+    /// <summary>The turns round the victim, in degrees from the side it was set for, the distances from him and the heights over him, in metres, of its places of rest.</summary>
+    private static readonly float[] RestTurns = [0f, 30f, -30f, 60f, -60f, 95f, -95f, 130f, -130f, 180f],
+        RestDistances = [4.5f, 6f, 3.5f, 8f],
+        RestHeights = [0.8f, 1.8f, 0.2f, 3f];
+
     /// <summary>How far round the point it looks at the victim's own body reaches, in metres.</summary>
     private const float VictimBody = 0.6f;
 
@@ -48,11 +59,12 @@ public sealed partial class DisparoFinal
             finalPosCamTr = RestingPlace(camera);
             finalPosCamLocalPos = camera.LocalPosition;
         }
-        // He may fall behind a wall or a prop after it has come to rest: it moves to a place from which it still sees him.
+        // He may fall behind a wall or a prop once its place is chosen: it moves to one from which it still sees him. The place
+        // is judged as it will see him from there, not from the way to it, which may pass behind his cover.
         else if (Time.RealNow >= lookedAt + LookEvery)
         {
             lookedAt = Time.RealNow;
-            if (Obstruction(camera) > EndView.MostBlocked)
+            if (ObstructionFrom(camera, finalPosCamTr) > EndView.MostBlocked)
                 finalPosCamTr = RestingPlace(camera);
         }
         MainCamTr.Position = Approach.To(MainCamTr.Position, finalPosCamTr, DriftRate);
@@ -66,36 +78,72 @@ public sealed partial class DisparoFinal
     }
 
     /// <summary>
-    /// Where it comes to rest from where it stopped following the bullet: at the victim's side that it was set for, else at
-    /// the other, else on the bullet's line, each as it is or drawn back along the round's way and up over his cover, the first from which nothing solid stands
-    /// close before the lens over more of the picture than <see cref="EndView.MostBlocked"/>, or else the clearest. A wall's
-    /// poster or a barrel right before the lens would be all that the picture shows as the results come over it.
+    /// Where it comes to rest: at the victim's side that it was set for, as it stopped following the bullet, where that is
+    /// clear; else the nearest to it of the places round the victim, a few metres off him, level with him and above him,
+    /// from which he shows and nothing solid stands within <see cref="ClearAhead"/> of the lens over more of the picture than
+    /// <see cref="EndView.MostBlocked"/>, nor a wall so close behind it that it would be pushed on toward him, and which it
+    /// reaches from where it stands without passing through anything; else the clearest of them. Where it stopped is most
+    /// often on the shooter's side of the victim's cover, looking through it at him: a wall or a stack of sandbags would be
+    /// all the picture shows as the results come over it.
     /// </summary>
     private Vector3 RestingPlace(SceneObject camera)
     {
-        var (wasAt, turnWas) = (MainCamTr.Position, camera.Rotation);
+        var wasAt = MainCamTr.Position;
+        var lens = camera.Position - MainCamTr.Position;
+        var victim = LookAtObj.Position;
+        var set = stoppedAt + MainCamTr.DirectionToWorld(CamOffsetFinal with { X = CamOffsetFinal.X * randFinalCam }) + lens;
         var (best, fewest) = (wasAt, float.MaxValue);
-        ReadOnlySpan<float> sides = [randFinalCam, -randFinalCam, 0f];
-        ReadOnlySpan<float> back = [0f, 1.5f, 3f];
-        // Back along the way the round came, which it flew through clear, and a little up, to look over the cover he fell in.
-        var away = (stoppedAt - LookAtObj.Position) with
+        foreach (var place in PlacesRound(set, victim))
         {
-            Y = 0f,
-        };
-        away = away.Length() > 0.01f ? away.Normalized : -MainCamTr.Forward;
-        for (var tried = 0; tried < sides.Length * back.Length && fewest > EndView.MostBlocked; tried++)
-        {
-            var (side, off) = (sides[tried % sides.Length], back[tried / sides.Length]);
-            MainCamTr.Position =
-                stoppedAt
-                + MainCamTr.DirectionToWorld(CamOffsetFinal with { X = CamOffsetFinal.X * side })
-                + (away + Vector3.Up * 0.3f) * off;
-            camera.LookAt(LookAtObj.Position);
-            if (Obstruction(camera) is var blocked && blocked < fewest)
-                (best, fewest) = (MainCamTr.Position, blocked);
+            var blocked = ObstructionFrom(camera, place - lens);
+            var clear =
+                blocked <= EndView.MostBlocked
+                && !Cast.Ray(place, (place - victim).Normalized, out _, WallProbeLength, hitCam)
+                && IsOpenWay(place, wasAt + lens);
+            if (clear)
+                return place - lens;
+            if (blocked < fewest)
+                (best, fewest) = (place - lens, blocked);
         }
-        (MainCamTr.Position, camera.Rotation) = (wasAt, turnWas);
         return best;
+    }
+
+    /// <summary>
+    /// The places it may rest at, the nearest to the one it was set for first: that one, then round the victim at the
+    /// distances and heights below, turned from its side of him by ever more.
+    /// </summary>
+    private static IEnumerable<Vector3> PlacesRound(Vector3 set, Vector3 victim)
+    {
+        yield return set;
+        var from = (set - victim) with { Y = 0f };
+        from = from.Length() > 0.01f ? from.Normalized : Vector3.Back;
+        var order =
+            from turn in RestTurns
+            from distance in RestDistances
+            from up in RestHeights
+            orderby MathF.Abs(turn) / 45f + MathF.Abs(distance - RestDistances[0]) / 2f + MathF.Abs(up - RestHeights[0])
+            select (turn, distance, up);
+        foreach (var (turn, distance, up) in order)
+            yield return victim + Vector3.Transform(from, Quaternion.Around(Vector3.Up, turn)) * distance + Vector3.Up * up;
+    }
+
+    /// <summary>Whether the lens can glide from where it stands to that place without passing through a wall or a prop.</summary>
+    private bool IsOpenWay(Vector3 place, Vector3 standing)
+    {
+        var way = place - standing;
+        return Cast.Overlap(place, LensRoom, clearOf).Count == 0
+            && (way.Length() < 0.01f || !Cast.Sphere(standing, LensRoom, way, out _, way.Length(), clearOf));
+    }
+
+    /// <summary>How much of the picture would be blocked with the camera's carrier at that place and the lens on the victim.</summary>
+    private float ObstructionFrom(SceneObject camera, Vector3 carrierAt)
+    {
+        var (wasAt, turnWas) = (MainCamTr.Position, camera.Rotation);
+        MainCamTr.Position = carrierAt;
+        camera.LookAt(LookAtObj.Position);
+        var blocked = Obstruction(camera);
+        (MainCamTr.Position, camera.Rotation) = (wasAt, turnWas);
+        return blocked;
     }
 
     /// <summary>
@@ -111,8 +159,8 @@ public sealed partial class DisparoFinal
             distance > VictimBody
             && Cast.Ray(camera.Position, toVictim / distance, out _, distance - VictimBody, clearOf.Without(LookAtObj.Layer))
         )
-            return 1f + EndView.BlockedShare(MainCam, clearOf);
-        return EndView.BlockedShare(MainCam, clearOf);
+            return 1f + EndView.BlockedShare(MainCam, clearOf, ClearAhead);
+        return EndView.BlockedShare(MainCam, clearOf, ClearAhead);
     }
 
     private void ShakeOut(SceneObject camera)

@@ -34,6 +34,14 @@ public sealed class CombatInput : Component
     /// </summary>
     private const float RiseSettleSeconds = 0.5f;
 
+    /// <summary>
+    /// How long after the run to another cover has closed the scope a right click still answers its glass: a person who saw it
+    /// standing as the film came in and pressed to lower it presses as long after as it takes to see and act, most often
+    /// more than half a second. Pressed to raise the scope at the new cover, the click comes after that: the glass has gone
+    /// and she has to be seen running first.
+    /// </summary>
+    private const float GlassAnsweredSeconds = 1f;
+
     /// <summary>How long after a run's end the reload button may take to come back with the controls.</summary>
     private const float ReloadButtonReturnSeconds = 1.5f;
 
@@ -253,14 +261,14 @@ public sealed class CombatInput : Component
     /// The run to the next stage's cover has just closed the scope: its glass still stands as the film's bars come in, so a
     /// click then meant to lower it, and the run has done so.
     /// </summary>
-    private bool IsScopeLeavingForRun => IsChangingCover && sinceRunClosedScope < RiseSettleSeconds;
+    private bool IsScopeLeavingForRun => IsChangingCover && sinceRunClosedScope < GlassAnsweredSeconds;
 
     /// <summary>Times her rises that no right click of the moment made, and the scope's close by a run, on her own clock.</summary>
     private void WatchRise()
     {
         if (wasScopeUp && !Player.scope_activated && IsChangingCover)
             sinceRunClosedScope = 0f;
-        else if (sinceRunClosedScope < RiseSettleSeconds)
+        else if (sinceRunClosedScope < GlassAnsweredSeconds)
             sinceRunClosedScope += Time.Delta * PlayerClock.Pace;
         wasScopeUp = Player.scope_activated;
         var inCover = Player.istercerapersona;
