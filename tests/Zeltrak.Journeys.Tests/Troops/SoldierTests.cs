@@ -113,6 +113,36 @@ public class SoldierTests
         Assert.True(shownPast == 0, $"a tracer showed past him in {shownPast} of {frames} frames");
     }
 
+    /// <summary>
+    /// A rifleman's burst keeps its rate on a machine that draws few frames, as on one that draws many: a long frame holds every
+    /// round whose time fell in it, each with its own tracer and roll.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_riflemans_burst_keeps_its_rate_however_slowly_the_frames_come(int framesPerSecond)
+    {
+        var shooter = With(
+            """<Enemigo like="rifleman stands" at="left balcony" Probabilidad_damageToPlayer="1" Potencia_damageToPlayer="0" />""",
+            alarm: true
+        )[0];
+        (shooter.frecuencyShootDurationMin, shooter.frecuencyShootDurationMax) = (100f, 100f);
+        var rounds = 0;
+        shooter.PlayerDamagedCallback = () => rounds++;
+        var frame = 1f / framesPerSecond;
+        // Every round lands a few frames after it leaves, so the count begins once they land at this frame rate.
+        for (var until = Time.Now + 10f; rounds < 3; GameLoop.Step(frame))
+            Assert.True(Time.Now < until, "he did not fire");
+
+        var (first, began) = (rounds, Time.Now);
+        while (Time.Now - began < 3f - frame / 2f)
+            GameLoop.Step(frame);
+        var expected = 3f / shooter.frecuenciaDisparo;
+        Assert.InRange(rounds - first, expected - 2f, expected + 2f);
+    }
+
     [GameFact]
     public void A_sniper_shows_his_laser_for_four_seconds_before_he_fires()
     {
