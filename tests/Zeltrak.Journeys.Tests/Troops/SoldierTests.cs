@@ -386,6 +386,26 @@ public class SoldierTests
     }
 
     /// <summary>
+    /// A throw begun as one stage ends counts against that stage's grenades, not against the next one's, even when the grenade
+    /// leaves the hand after the next stage has begun: that stage still has all of its own to throw.
+    /// </summary>
+    [GameFact]
+    public void A_grenade_begun_before_the_next_stage_counts_against_the_stage_that_began_it()
+    {
+        var thrower = With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 0.5f, chance: 1, "barrier")
+        )[0];
+        Battle.LimitGrenades(0, atMost: 5, breathSeconds: 0f);
+        Battle.LimitGrenades(1, atMost: 1, breathSeconds: 0f);
+        Until(() => thrower.anim.GetBool("LaunchGrenade"));
+        Battle.id_oleada_actual = 1;
+        Until(() => Battle.grenadesActivas.Exists(grenade => grenade.isLaunching), patience: 5);
+        Assert.True(Battle.StageAllowsGrenade(), "the grenade from the stage before took the new stage's only one");
+    }
+
+    /// <summary>
     /// Soldiers hold their grenades while the hero runs between covers, and one whose time ran out during the run gives him his
     /// cover's whole time again once he has reached the next: no grenade greets him the moment he gets there.
     /// </summary>
