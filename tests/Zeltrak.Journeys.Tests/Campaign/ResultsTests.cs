@@ -203,17 +203,24 @@ public class ResultsTests
         for (; !view.IsSettled; gliding++)
             Frames.Run();
         var glide = watch.Elapsed.TotalMilliseconds / gliding;
-        double Frames120()
+        // The held frames and those with the picture left standing come in turns, a few at a time, so that a machine that
+        // grows busy meanwhile slows both alike.
+        var (held, standing) = (0.0, 0.0);
+        for (var turn = 0; turn < 30; turn++)
         {
-            watch.Restart();
-            Frames.Run(120);
-            return watch.Elapsed.TotalMilliseconds / 120;
+            held += TimedFrames(holds: true);
+            standing += TimedFrames(holds: false);
         }
-        var held = Frames120();
-        view.Enabled = false;
-        var standing = Frames120();
+        (held, standing) = (held / 120, standing / 120);
+        double TimedFrames(bool holds)
+        {
+            view.Enabled = holds;
+            watch.Restart();
+            Frames.Run(4);
+            return watch.Elapsed.TotalMilliseconds;
+        }
         Assert.True(
-            // Against the frames with the picture left standing, timed beside them, so that a busy machine slows both alike.
+            // Against the frames with the picture left standing, timed beside them.
             glide < 4.0 * standing + 1.0
                 && held < 2.0 * standing + 0.5,
             $"a frame took {glide:F2} ms in the glide and {held:F2} ms held, against {standing:F2} ms with the picture left standing"

@@ -747,8 +747,9 @@ public class ChapterOneTests
     {
         var director = Play("mission_1");
         var (hero, hud) = (director.myplayercontrol, director.Hud);
-        // The bot fights until two soldiers are down, when the balcony's is in reach of the cover's turn, and then he ducks.
-        new Bot(director).Fight(until: () => MissionTempData.enemiesDied >= 2 && ScreenMark.Shown().Any());
+        // The bot fights until two soldiers are down and the balcony's is marked, in reach of the cover's turn, and then he
+        // ducks.
+        new Bot(director).Fight(until: () => MissionTempData.enemiesDied >= 2 && IsMarked(Balcony()));
         Mouse.Feed(MouseButton.Left, false);
         Frames.RunUntil(() => !hero.isAiming && Settled(hero), 10f);
         hud.ObjetivesPanel.ShowObjetive(0, true);
@@ -774,7 +775,25 @@ public class ChapterOneTests
 
         Assert.All(places, place => Assert.Equal(home, place));
         Assert.True(underIt > 0, "The mark never came under the objectives");
+
+        EnemyController? Balcony() =>
+            director
+                .map_enemies.Where(soldier => soldier is { isActivo: true, isDead: false })
+                .MaxBy(soldier => soldier.Head.Position.Y);
     }
+
+    private static bool IsMarked(EnemyController? soldier) =>
+        soldier is not null
+        && ScreenMark
+            .Shown()
+            .Any(shown =>
+                TargettingScreen._instance!.Targetting_clones.Exists(marker =>
+                    marker.isActive
+                    && marker.obj == shown.Mark.Object
+                    && marker.objcreator is { } marked
+                    && (marked == soldier.Object || marked.IsInside(soldier.Object))
+                )
+            );
 
     /// <summary>
     /// The right balcony's soldier stands behind a railing of thin bars, which stops no round, as it hides little of him: over it

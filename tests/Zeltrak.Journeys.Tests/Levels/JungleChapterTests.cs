@@ -14,7 +14,7 @@ public class JungleChapterTests
     {
         GameBoot.Prepare(Scratch.Folder);
         // On this throw of the dice the squad reaches the temple's foot before any sentry has seen it.
-        Dice.Seed(7);
+        Dice.Seed(1);
         var director = Missions.Play("mission_selva_5");
         var bot = new Bot(director);
         bot.Fight(() => director.id_oleada_actual == 1 && director.myplayercontrol.isMovingBetweenSpawns);

@@ -33,6 +33,39 @@ public class GunTests : PreparedGame
         Assert.True(hero is { isAiming: false, istercerapersona: true, current_muzzle_flash.Enabled: false });
     }
 
+    /// <summary>
+    /// A held trigger fires at its weapon's rate on a machine that draws few frames, as on one that draws many: a long frame
+    /// holds every round whose time fell in it, each spread, kicked and counted as if it had had a frame of its own.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_held_trigger_keeps_its_rate_however_slowly_the_frames_come(int framesPerSecond)
+    {
+        var drill = Drill.Play();
+        var (hero, weapon, frame) = (drill.Hero, drill.Hero.CurrentWeapon, 1f / framesPerSecond);
+        drill.AimAt(() => hero.Object.ToWorld(new(-9, 3, 10)));
+        var rounds = 0;
+        hero.RoundFired += _ => rounds++;
+
+        Drill.Trigger(true);
+        while (MissionTempData.num_disparos == 0)
+            GameLoop.Step(frame);
+        var (first, began) = (MissionTempData.num_disparos, Time.RealNow);
+        while (Time.RealNow - began < 2f - frame / 2f)
+            GameLoop.Step(frame);
+        Drill.Trigger(false);
+
+        var expected = 2f / weapon.WeaponParams.Cadency;
+        Assert.InRange(MissionTempData.num_disparos - first, expected - 1.5f, expected + 1.5f);
+        Assert.Equal(
+            (rounds, rounds),
+            (MissionTempData.num_disparos, MissionTempData.disparos_Certeros + MissionTempData.disparos_Fallidos)
+        );
+    }
+
     [GameFact]
     public void While_he_fires_and_turns_the_reticle_stays_in_sight_on_every_frame_and_hides_whole_for_the_scope()
     {
@@ -880,29 +913,28 @@ public class GunTests : PreparedGame
         Assert.True(soldier.isDead && hero.handIKSolver!.Enabled);
     }
 
-    // A slow frame fires one round at most, and the rate never beats the weapon's: a long frame lowers it. No round leaves
-    // after the frame that reads the release, however long the frames.
+    // A slow frame fires no more rounds than the weapon's rate fits in it, and the rate never beats the weapon's. No round
+    // leaves after the frame that reads the release, however long the frames.
     [GameTheory]
     [InlineData(1f / 60f)]
     [InlineData(0.2f)]
     [InlineData(0.5f)]
-    public void Slow_frames_lower_the_rate_of_fire_and_no_round_leaves_after_the_release(float frame)
+    public void Slow_frames_never_beat_the_rate_of_fire_and_no_round_leaves_after_the_release(float frame)
     {
         var drill = Drill.Play();
         var (hero, weapon) = (drill.Hero, drill.Hero.CurrentWeapon);
         drill.AimAt(() => hero.Object.ToWorld(new(-9, 3, 10)));
 
         Drill.Trigger(true);
-        var (began, frames) = (Time.RealNow, 0);
+        var began = Time.RealNow;
         while (Time.RealNow - began < 1.5f)
         {
             var before = MissionTempData.num_disparos;
             GameLoop.Step(frame);
-            Assert.InRange(MissionTempData.num_disparos - before, 0, 1);
-            frames++;
+            Assert.InRange(MissionTempData.num_disparos - before, 0, (int)MathF.Ceiling(frame / weapon.WeaponParams.Cadency));
         }
         var fired = MissionTempData.num_disparos;
-        Assert.InRange(fired, 1, Math.Min(frames, 1 + (int)(1.5f / weapon.WeaponParams.Cadency)));
+        Assert.InRange(fired, 1, 1 + (int)(1.5f / weapon.WeaponParams.Cadency));
         Assert.Equal(weapon.CalculateClipSize() - fired, weapon.CurrentClip);
 
         Drill.Trigger(false);

@@ -165,6 +165,8 @@ public class ViewTests : PreparedGame
         var director = Fresh.Play("mission_3");
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => director.isplayingmision, 30f);
+        // A round that strikes him shakes the view, which is not the turn that this follows.
+        director.map_enemies.ForEach(soldier => soldier.probabilidad_damageToPlayer = 0f);
         Frames.RunFor(2f);
         hero.CurrentWeapon.CurrentClip = 3;
         hero.ActionReload();

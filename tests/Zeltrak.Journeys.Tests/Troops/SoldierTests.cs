@@ -113,6 +113,36 @@ public class SoldierTests
         Assert.True(shownPast == 0, $"a tracer showed past him in {shownPast} of {frames} frames");
     }
 
+    /// <summary>
+    /// A rifleman's burst keeps its rate on a machine that draws few frames, as on one that draws many: a long frame holds every
+    /// round whose time fell in it, each with its own tracer and roll.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_riflemans_burst_keeps_its_rate_however_slowly_the_frames_come(int framesPerSecond)
+    {
+        var shooter = With(
+            """<Enemigo like="rifleman stands" at="left balcony" Probabilidad_damageToPlayer="1" Potencia_damageToPlayer="0" />""",
+            alarm: true
+        )[0];
+        (shooter.frecuencyShootDurationMin, shooter.frecuencyShootDurationMax) = (100f, 100f);
+        var rounds = 0;
+        shooter.PlayerDamagedCallback = () => rounds++;
+        var frame = 1f / framesPerSecond;
+        // Every round lands a few frames after it leaves, so the count begins once they land at this frame rate.
+        for (var until = Time.Now + 10f; rounds < 3; GameLoop.Step(frame))
+            Assert.True(Time.Now < until, "he did not fire");
+
+        var (first, began) = (rounds, Time.Now);
+        while (Time.Now - began < 3f - frame / 2f)
+            GameLoop.Step(frame);
+        var expected = 3f / shooter.frecuenciaDisparo;
+        Assert.InRange(rounds - first, expected - 2f, expected + 2f);
+    }
+
     [GameFact]
     public void A_sniper_shows_his_laser_for_four_seconds_before_he_fires()
     {
@@ -353,6 +383,26 @@ public class SoldierTests
         }
         Assert.True(armed.Count >= 3, $"only {armed.Count} grenades were armed");
         Assert.Equal(1, most);
+    }
+
+    /// <summary>
+    /// A throw begun as one stage ends counts against that stage's grenades, not against the next one's, even when the grenade
+    /// leaves the hand after the next stage has begun: that stage still has all of its own to throw.
+    /// </summary>
+    [GameFact]
+    public void A_grenade_begun_before_the_next_stage_counts_against_the_stage_that_began_it()
+    {
+        var thrower = With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 0.5f, chance: 1, "barrier")
+        )[0];
+        Battle.LimitGrenades(0, atMost: 5, breathSeconds: 0f);
+        Battle.LimitGrenades(1, atMost: 1, breathSeconds: 0f);
+        Until(() => thrower.anim.GetBool("LaunchGrenade"));
+        Battle.id_oleada_actual = 1;
+        Until(() => Battle.grenadesActivas.Exists(grenade => grenade.isLaunching), patience: 5);
+        Assert.True(Battle.StageAllowsGrenade(), "the grenade from the stage before took the new stage's only one");
     }
 
     /// <summary>

@@ -99,6 +99,9 @@ public sealed partial class PlayerControl
     private bool IsFirstFrameOfShot => TimeHoldfiring == 0f && HasFired;
     private WeaponParams Figures => CurrentWeapon.WeaponParams;
 
+    /// <summary>When, in the frame at hand, the weapon's next round may leave: none while its cadence still holds it back.</summary>
+    private float? NextRoundAt => Cadence.NextInRealTime(time_last_fire, Figures.Cadency);
+
     public void ChangeWeapon(PlayerWeapon weapon)
     {
         CurrentWeapon = weapon;
@@ -138,7 +141,7 @@ public sealed partial class PlayerControl
 
     public bool CanShoot()
     {
-        if (Time.RealNow - time_last_fire < Figures.Cadency)
+        if (NextRoundAt is null)
             return false;
         if (isMovingBetweenSpawns && canShootOnTransition)
             return true;
@@ -271,7 +274,7 @@ public sealed partial class PlayerControl
         var eye = Rig.CamaraPlayerLocal;
         var start = PointAhead(eye, ShotStartAhead(eye));
         var direction = WithFlinch(CurrentWeapon.ApplyRecoil(CurrentWeapon.ApplyDispersion(eye.Forward)));
-        time_last_fire = Time.RealNow;
+        time_last_fire = NextRoundAt ?? Time.RealNow;
         anim.SetBool("IsShoot", true);
         if (!Figures.BlastWeapon)
             anim.SetTrigger("Kick");
@@ -291,8 +294,14 @@ public sealed partial class PlayerControl
     private void UpdateWeapon()
     {
         weaponControl.UpdateWeaponControl();
-        if (!weaponControl.CanShoot() || !weaponControl.IsReadyToShoot())
-            return;
+        // A long frame holds every round whose time fell in it, each fired, counted and shown as in a frame of its own; a
+        // round that ends the firing (a single shot, the last of the clip) leaves the rest of the frame to the next press.
+        while (weaponControl.CanShoot() && weaponControl.IsReadyToShoot())
+            FireRound();
+    }
+
+    private void FireRound()
+    {
         var result = weaponControl.ActionShoot();
         ShowBullets();
         OfferReload();

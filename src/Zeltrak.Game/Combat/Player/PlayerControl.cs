@@ -146,6 +146,9 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
             FinishFadesOutWhilePaused();
             if (myscenecontroller.LetsPlayerLookWhilePaused && !isDead)
                 moveCam();
+            // A round fired in the frame that paused has had its camera step: its kick must not shake the view all through the
+            // pause.
+            hasJustFired = false;
             return;
         }
         check_UI();

@@ -22,6 +22,12 @@ public sealed partial class EnemyController
     private bool grenadeOnItsWay;
 
     /// <summary>
+    /// The stage that was being fought when his throw began: the grenade counts against what that stage may throw, even when
+    /// it leaves his hand after the next stage has begun, which would otherwise lose one of its own to it.
+    /// </summary>
+    private int grenadeStage;
+
+    /// <summary>
     /// His throw has begun and his grenade is not yet armed: it already counts among the mission's grenades, so that another
     /// thrower who is free at the same moment does not arm a second one while his is on its way to his hand.
     /// </summary>
@@ -79,7 +85,7 @@ public sealed partial class EnemyController
         grenade?.tellsBlastByItself = true;
         grenade?.thrownAtCover = myplayercontrol.IfAlive()?.myspawnplayer;
         if (grenade is not null)
-            Director?.CountGrenadeThrown();
+            Director?.CountGrenadeThrown(grenadeStage);
         if (ObjetoPadre.IsAlive)
             grenade?.Launching(ObjetoPadre);
         else
@@ -97,6 +103,6 @@ public sealed partial class EnemyController
         if (Dice.Value > cover_Actual!.ProbabilityLaunchGrenades)
             return;
         anim.SetBool("LaunchGrenade", true);
-        grenadeOnItsWay = true;
+        (grenadeOnItsWay, grenadeStage) = (true, Director?.id_oleada_actual ?? 0);
     }
 }

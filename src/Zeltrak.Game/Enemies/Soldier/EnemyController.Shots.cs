@@ -52,16 +52,28 @@ public sealed partial class EnemyController
 
     private bool BulletIsDue => isActivoToShooting && Time.Now >= timenextbullet;
 
-    /// <summary>Fires one bullet, if one is due and would land anywhere.</summary>
+    /// <summary>The game time of the bullet being fired: in a long frame, when it fell due within it.</summary>
+    private float bulletAt;
+
+    /// <summary>
+    /// Fires the bullets that are due and would land anywhere: in a long frame, every one whose time fell in it, each aimed and
+    /// rolled on its own, so that his rate of fire is the same however slowly the frames come.
+    /// </summary>
     public IEnumerator bulletshooting()
     {
-        if (!BulletIsDue || !RaycastShootLine(out var hit))
-            yield break;
-        timenextbullet = Time.Now + frecuenciaDisparo;
-        Anim?.SetBool("isbulletfiring", true);
-        if (FiresBursts)
-            Run(sm_bullet_logic(hit));
+        while (NextBulletAt is { } at && RaycastShootLine(out var hit))
+        {
+            (bulletAt, timenextbullet) = (at, at + frecuenciaDisparo);
+            Anim?.SetBool("isbulletfiring", true);
+            if (FiresBursts)
+                Run(sm_bullet_logic(hit));
+        }
+        yield break;
     }
+
+    /// <summary>When, in the frame at hand, his next bullet may leave: none while firing is forbidden or none is due yet.</summary>
+    private float? NextBulletAt =>
+        isActivoToShooting ? Cadence.NextInGameTime(timenextbullet - frecuenciaDisparo, frecuenciaDisparo) : null;
 
     /// <summary>Points the laser anew.</summary>
     public bool RaycastShootLine() => CastShot(IsBazooka ? BazookaPrecissionError : SniperPrecissionError, out _);
@@ -191,7 +203,7 @@ public sealed partial class EnemyController
 
     private void FireTurret(TorretaController turret, Vector3 point)
     {
-        timenextbullet = Time.Now + ShotStage;
+        timenextbullet = bulletAt + ShotStage;
         turret.ActivarTorreta();
         turret.ShootAndSpawnBulletLine(point);
     }

@@ -57,10 +57,12 @@ public sealed partial class SceneController
         return GrenadeClock >= GrenadeWordReadAt + breath && (rule is null || rule.Thrown < rule.AtMost);
     }
 
-    /// <summary>A grenade has left a soldier's hand towards him, and counts against what the stage may throw.</summary>
-    public void CountGrenadeThrown()
+    /// <summary>
+    /// A grenade has left a soldier's hand towards him, and counts against what the stage in which the throw began may throw.
+    /// </summary>
+    public void CountGrenadeThrown(int stage)
     {
-        if (stageGrenades.GetValueOrDefault(id_oleada_actual) is { } rule)
+        if (stageGrenades.GetValueOrDefault(stage) is { } rule)
             rule.Thrown++;
     }
 

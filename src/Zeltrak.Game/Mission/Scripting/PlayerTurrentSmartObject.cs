@@ -94,7 +94,7 @@ public sealed class PlayerTurrentSmartObject : SmartObject, IWeaponControl
     public WeaponShootResult ActionShoot()
     {
         var (gunner, weapon) = (player!, turret.Weapon);
-        (firing, time_last_fire) = (true, Time.RealNow);
+        (firing, time_last_fire) = (true, NextRoundAt ?? Time.RealNow);
         var start = Eye.Position + Eye.Forward * ShotStartDistance;
         var direction = weapon.ApplyDispersion(Eye.Forward);
         var result = weapon.CalculateLineOfFire(start, direction);
@@ -136,12 +136,12 @@ public sealed class PlayerTurrentSmartObject : SmartObject, IWeaponControl
 
     public bool CanShoot() => !overheat;
 
-    public bool IsReadyToShoot() =>
-        readyToFire
-        && turret.Weapon.WeaponParams.Cadency <= Time.RealNow - time_last_fire
-        && turret.RPMToFire <= turret.actualSpeedRotating;
+    public bool IsReadyToShoot() => readyToFire && NextRoundAt is not null && turret.RPMToFire <= turret.actualSpeedRotating;
 
     public bool NeedReloading() => false;
+
+    /// <summary>When, in the frame at hand, the turret's next round may leave: none while its cadence still holds it back.</summary>
+    private float? NextRoundAt => Cadence.NextInRealTime(time_last_fire, turret.Weapon.WeaponParams.Cadency);
 
     public bool SecondaryActionAvailable() => false;
 
