@@ -123,7 +123,8 @@ public class ResultsTests
 
     /// <summary>
     /// The ways stand right under what the results show: the row of the replays' pips and wait takes room only while it shows
-    /// them (after a loss of a mission won before, or with no replay left), so that a won mission leaves no empty band.
+    /// them (after a loss of a mission won before, or with no replay left), so that a won mission leaves no empty band, and a
+    /// loss only the room of the god mode's line over its button.
     /// </summary>
     [GameTheory]
     [InlineData(true, false, 3, false)]
@@ -139,7 +140,12 @@ public class ResultsTests
         var (outcome, ways) = (row.Parent!.Find("Outcome")!, row.Parent!.Find("Ways")!);
         var gap = outcome.Rect.ScreenArea.Y - ways.Rect.ScreenArea.Top;
         var scale = results.Object.Rect.ScreenArea.Width / results.Object.Rect.Size.X;
-        Assert.True(gap <= (shown ? 80f : 40f) * scale, $"{gap / scale} units between the outcome and the ways");
+        // Over a retry with no row between, the room holds the god mode's line over its button.
+        var room =
+            shown ? 80f
+            : won ? 40f
+            : 62f;
+        Assert.True(gap <= room * scale, $"{gap / scale} units between the outcome and the ways");
         Display.Resize(1280, 720);
     }
 

@@ -119,9 +119,9 @@ public static class ResultsPanel
         pip.Object.Active = false;
         var waitMessage = replays.Caption().Fill(200f, 0f, 0f, 0f).Aligned(Alignment.Left);
 
-        // The god mode's line stands over its button, up to its reach above the row: the room above the row holds it clear
-        // of the tips over it, where no line of replays stands between.
-        window.AddChild("Room above the ways").Sized(756f, GodModeLineReach + 4f);
+        // The god mode's line stands over its button, up to its reach above the row: the room above the row opens to hold it
+        // clear of the tips over it, where no line of replays stands between (`CanvasUIFinal.ShowReplaysRow`).
+        var room = window.AddChild("Room above the ways").Sized(756f, 12f);
         var ways = window.Box("Ways").Sized(756f, Ui.ButtonHeight).AsRow(12f, 0f);
         var menu = ways.IconButton("home", Ui.ButtonHeight);
         var crates = ways.IconButton("crate-classic", Ui.ButtonHeight);
@@ -193,6 +193,8 @@ public static class ResultsPanel
                 btn_tryagain_icon_eventticket = ticket,
                 energyreplaytext = cost,
                 reload_template = pip.Object,
+                godmode_room = room,
+                godmode_room_open = GodModeLineReach + 4f,
                 reload_message_text = waitMessage,
                 btn_waitreload = wait,
                 btn_refillintentos = refill.Object,

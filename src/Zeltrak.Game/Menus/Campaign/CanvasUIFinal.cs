@@ -86,6 +86,12 @@ public sealed partial class CanvasUIFinal : Component
         btn_tryagain_icon_eventticket;
     public Label? energyreplaytext;
     public SceneObject? reload_template;
+
+    /// <summary>The room over the ways, and its height while it holds the god mode's line over a retry with no replays' row.</summary>
+    public SceneObject? godmode_room;
+
+    public float godmode_room_open;
+    private float godmode_room_shut = -1f;
     public Label? reload_message_text;
     public SceneObject? btn_waitreload;
     public SceneObject? btn_refillintentos;
@@ -381,9 +387,20 @@ public sealed partial class CanvasUIFinal : Component
         ShowReplaysRow();
     }
 
-    /// <summary>The row of the replays' pips and their wait stands only while it shows one of them, and leaves no hole above the ways.</summary>
-    private void ShowReplaysRow() =>
-        reload_template.IfAlive()?.Parent?.Active = reloads_images.Count > 0 || reload_message_text is { Object.Active: true };
+    /// <summary>
+    /// The row of the replays' pips and their wait stands only while it shows one of them, and leaves no hole above the ways;
+    /// where it is gone from over a retry, the room over the ways opens to hold the god mode's line clear of the tips above.
+    /// </summary>
+    private void ShowReplaysRow()
+    {
+        var shown = reloads_images.Count > 0 || reload_message_text is { Object.Active: true };
+        reload_template.IfAlive()?.Parent?.Active = shown;
+        if (godmode_room.IfAlive() is not { } room)
+            return;
+        if (godmode_room_shut < 0f)
+            godmode_room_shut = room.Rect.Size.Y;
+        room.Rect.Size = room.Rect.Size with { Y = btn_tryagain.Active && !shown ? godmode_room_open : godmode_room_shut };
+    }
 
     private void ShowLossControls(PlayerControl.origenDamage cause, bool wonBefore)
     {
