@@ -395,6 +395,22 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal((75, round + 1, false), (Garrovar.gold(), gamble.level_counter, gamble.PlayerDead));
     }
 
+    /// <summary>Escape pressed while the targets turn is kept: the cash-out's question comes once the prize is won.</summary>
+    [GameFact]
+    public void Escape_during_a_reveal_offers_the_cash_out_once_it_ends()
+    {
+        var gamble = Enter();
+        gamble.Run(gamble.DianasSetData(gamble.dianas[0]));
+        Frames.Run(2);
+        Menus.MenuScreen.PressKey(Key.Escape);
+        Assert.False(gamble.panel_cashout!.Active);
+
+        Frames.RunFor(2.5f);
+
+        Assert.Single(gamble.rewards);
+        Assert.True(gamble is { panel_cashout.Active: true, isShowingPopUp: true });
+    }
+
     [GameFact]
     public void No_cash_out_while_the_skull_waits_and_no_shot_after_the_last_round()
     {

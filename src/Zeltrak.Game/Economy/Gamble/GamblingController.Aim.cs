@@ -130,6 +130,7 @@ public sealed partial class GamblingController
         {
             Action_PlayerDead();
             isShowingTargetPrizes = false;
+            escapeAfterReveal = false;
             yield break;
         }
         rewards.Add(selected);
@@ -139,6 +140,11 @@ public sealed partial class GamblingController
         yield return Wait.Seconds(ResetWait);
         CreateNewRound();
         isShowingTargetPrizes = false;
+        if (escapeAfterReveal)
+        {
+            escapeAfterReveal = false;
+            OnEscape();
+        }
     }
 
     public void Action_PlayerDead()
