@@ -140,10 +140,12 @@ public sealed partial class GamblingController
         yield return Wait.Seconds(ResetWait);
         CreateNewRound();
         isShowingTargetPrizes = false;
+        // An Escape kept from the reveal asks the cash-out's question, unless the last round's panel came up in its place.
         if (escapeAfterReveal)
         {
             escapeAfterReveal = false;
-            OnEscape();
+            if (!isShowingPopUp)
+                Press_CashOut();
         }
     }
 
