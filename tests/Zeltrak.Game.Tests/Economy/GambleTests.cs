@@ -251,6 +251,23 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal(middles[3], middles[4]);
     }
 
+    /// <summary>The bar takes the next round in one frame, places and numbers together, with no frame of one without the other.</summary>
+    [GameFact]
+    public void Every_frame_of_a_reveal_draws_the_bar_of_one_round()
+    {
+        var gamble = Enter();
+        Frames.Run(1);
+        gamble.Run(gamble.DianasSetData(gamble.dianas[0]));
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 200 && (gamble.isShowingTargetPrizes || seen.Count == 0); frame++)
+        {
+            Frames.Run(1);
+            seen.Add(string.Join(" ", Drawn(gamble)));
+        }
+
+        Assert.Equal(["1 2 3 4 5 6 7", "done 2 3 4 5 6 7"], seen.Order());
+    }
+
     /// <summary>
     /// Over the last rounds the bar keeps its seven places: with fewer to come, it shows more played, and the current one
     /// walks from the middle to the end.
@@ -376,6 +393,22 @@ public sealed class GambleTests : PreparedGame
         Frames.RunFor(1.5f);
 
         Assert.Equal((75, round + 1, false), (Garrovar.gold(), gamble.level_counter, gamble.PlayerDead));
+    }
+
+    /// <summary>Escape pressed while the targets turn is kept: the cash-out's question comes once the prize is won.</summary>
+    [GameFact]
+    public void Escape_during_a_reveal_offers_the_cash_out_once_it_ends()
+    {
+        var gamble = Enter();
+        gamble.Run(gamble.DianasSetData(gamble.dianas[0]));
+        Frames.Run(2);
+        Menus.MenuScreen.PressKey(Key.Escape);
+        Assert.False(gamble.panel_cashout!.Active);
+
+        Frames.RunFor(2.5f);
+
+        Assert.Single(gamble.rewards);
+        Assert.True(gamble is { panel_cashout.Active: true, isShowingPopUp: true });
     }
 
     [GameFact]

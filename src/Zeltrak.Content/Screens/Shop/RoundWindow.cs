@@ -5,7 +5,9 @@ namespace Zeltrak.Content.Screens.Shop;
 /// <summary>
 /// Holds the daily shooting's round row in its window: as many places to the left as the places before the current
 /// round that no round fills yet, and as many to the right as the places after it past the last round, so that the window
-/// always shows a full bar, and the current round stands in its middle while rounds stand on both sides of it.
+/// always shows a full bar, and the current round stands in its middle while rounds stand on both sides of it. It moves
+/// late in the frame, after the reveal has taken the next round, so that no frame draws the places of one round with the
+/// numbers of the next.
 /// </summary>
 public sealed class RoundWindow : Component
 {
@@ -22,7 +24,7 @@ public sealed class RoundWindow : Component
 
     private Vector2? home;
 
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
         var rect = Object.Rect;
         home ??= rect.AnchoredPosition;

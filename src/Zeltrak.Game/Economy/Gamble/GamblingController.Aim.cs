@@ -130,6 +130,7 @@ public sealed partial class GamblingController
         {
             Action_PlayerDead();
             isShowingTargetPrizes = false;
+            escapeAfterReveal = false;
             yield break;
         }
         rewards.Add(selected);
@@ -139,6 +140,13 @@ public sealed partial class GamblingController
         yield return Wait.Seconds(ResetWait);
         CreateNewRound();
         isShowingTargetPrizes = false;
+        // An Escape kept from the reveal asks the cash-out's question, unless the last round's panel came up in its place.
+        if (escapeAfterReveal)
+        {
+            escapeAfterReveal = false;
+            if (!isShowingPopUp)
+                Press_CashOut();
+        }
     }
 
     public void Action_PlayerDead()

@@ -64,6 +64,9 @@ public sealed partial class GamblingController : Component
     /// <summary>Set from an accepted continue until its next round stands, so that a second press neither pays nor skips a round.</summary>
     private bool isResuming;
 
+    /// <summary>Escape pressed while the targets turn: its question comes once they are back, unless the skull came.</summary>
+    private bool escapeAfterReveal;
+
     public float PosX,
         PosY;
     public float pitch,
@@ -189,9 +192,17 @@ public sealed partial class GamblingController : Component
         Mouse.Hidden = IsAiming && Pointer.Over is null;
     }
 
-    /// <summary>Escape closes the open panel, or offers the cash-out; the skull's panel waits for an answer.</summary>
+    /// <summary>
+    /// Escape closes the open panel, or offers the cash-out, during a reveal once it ends; the skull's panel waits for an
+    /// answer.
+    /// </summary>
     private void OnEscape()
     {
+        if (isShowingTargetPrizes)
+        {
+            escapeAfterReveal = true;
+            return;
+        }
         if (panel_cashout is { Active: true } || panel_leave is { Active: true })
             Press_ContinuePlaying();
         else if (panel_EndGame is { Active: true } && !hasprizesReceived)
