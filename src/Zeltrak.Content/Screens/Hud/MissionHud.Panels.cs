@@ -205,7 +205,7 @@ public static partial class MissionHud
     private static alarmsignuiController Pointers(SceneObject screen, string icon)
     {
         var panel = screen.Box($"Signs of {icon}").Fill();
-        var sign = panel.Box("Sign").Sized(PointerRing, PointerRing).Hidden();
+        var sign = panel.Box("Sign").Sized(PointerRing, PointerRing).Hidden().With(new SignOverFight());
         var rim = sign.Box("Rim").Fill();
         rim.Art("ring").Tinted(Palette.Backdrop.WithAlpha(0.6f)).Sized(PointerRing + 6, PointerRing + 6).Floating();
         var ring = rim.Ring(Palette.Danger, PointerRing);
