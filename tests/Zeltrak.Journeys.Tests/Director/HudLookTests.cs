@@ -797,10 +797,11 @@ public class HudLookTests
         );
 
     /// <summary>
-    /// A grenade's sign is a ring round the grenade wherever on the screen the grenade is, at his feet as near the middle, and
-    /// only its arrow and badge once it is off the screen or behind the eye: a ring held at a quarter of the screen from the
-    /// middle, off the grenade, read as a grenade there to be shot, and one left out for a grenade far from the middle left him
-    /// a small badge to find it by. Where the ring would lie on the HUD's panels, as round a grenade at his feet under the
+    /// A grenade's sign is a ring round the grenade wherever on the screen the grenade is, at his feet as near the middle, with
+    /// its arrow and badge by it as everywhere (the arrow fading near the middle), and is its arrow and badge alone once the
+    /// grenade is off the screen or behind the eye: a ring held at a quarter of the screen from the middle, off the grenade,
+    /// read as a grenade there to be shot, and one left out for a grenade far from the middle left him a small badge to find
+    /// it by. Where the ring would lie on the HUD's panels, as round a grenade at his feet under the
     /// health bars, it reads as part of them: the sign is then its arrow and badge, held at its reach and pointing at it.
     /// </summary>
     [GameTheory]
