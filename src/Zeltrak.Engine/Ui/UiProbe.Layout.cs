@@ -97,6 +97,7 @@ public static partial class UiProbe
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var (view, front) in TextsOverViews(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over the view {view.Path}");
+        faults.AddRange(SignsOnPanels());
         foreach (var (mark, area) in ScreenMark.Shown())
         {
             // A screen that stops presses over the fight, as its pause panel, hides the fight and its marks with it; a control
@@ -176,6 +177,22 @@ public static partial class UiProbe
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// A sign over the fight (<see cref="SignOverFight"/>) that lies on a panel or a control of the screens: a mark over the
+    /// health bars reads as part of them. Such a sign is drawn on a screen, not by a camera as the marks are, so the reading of
+    /// the marks does not see it.
+    /// </summary>
+    private static IEnumerable<string> SignsOnPanels()
+    {
+        foreach (var (sign, parts) in SignOverFight.Shown())
+        {
+            var taken = PanelsAndControls(sign.Object);
+            foreach (var (owner, area) in taken)
+                if (parts.Any(part => part.Overlaps(area)))
+                    yield return $"The sign {sign.Object.Path} lies on {owner.Path} {Where(area)}";
+        }
     }
 
     /// <summary>

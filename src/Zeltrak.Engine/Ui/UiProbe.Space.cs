@@ -128,6 +128,52 @@ public static partial class UiProbe
         return panels;
     }
 
+    /// <summary>
+    /// The panels smaller than a quarter of the screen and the controls that show something, on the screens drawn over the
+    /// world and not hidden by a cover, each with the object that draws it, in pixels from the bottom left, but for what lies
+    /// within <paramref name="apart"/> and what lies wholly within a screen's content (<see cref="ContentArea"/>), as the
+    /// sights in the middle of the fight's view: what a sign over the fight (<see cref="SignOverFight"/>) keeps off.
+    /// </summary>
+    public static List<(SceneObject Owner, Rect Area)> PanelsAndControls(SceneObject apart)
+    {
+        var hidden = HiddenBehindCover();
+        var quarter = Display.Width * Display.Height / 4f;
+        List<Rect> views = [.. ContentArea.Shown().Select(content => OnScreen(content.Object))];
+        bool InAView(Rect area) =>
+            views.Any(view =>
+                view.X <= area.X + 0.5f
+                && view.Y <= area.Y + 0.5f
+                && view.Right >= area.Right - 0.5f
+                && view.Top >= area.Top - 0.5f
+            );
+        List<(SceneObject, Rect)> taken = [];
+        foreach (var owner in Shown())
+        {
+            if (
+                owner.Rect.Canvas is not { } canvas
+                || canvas.Root.Space == UiSpace.World
+                || hidden.Contains(canvas)
+                || owner == apart
+                || owner.IsBelow(apart)
+            )
+                continue;
+            if (PanelOf(owner, quarter) is { } panel)
+            {
+                if (!InAView(panel))
+                    taken.Add((owner, panel));
+            }
+            else if (
+                IsPressable(owner)
+                && IsReachable(owner)
+                && ShowsSomething(owner)
+                && OnScreen(owner) is var area
+                && !InAView(area)
+            )
+                taken.Add((owner, area));
+        }
+        return taken;
+    }
+
     /// <summary>Whether an object lies on none of the canvases of <paramref name="own"/> nor on one that a cover hides.</summary>
     private static bool OnOtherCanvas(SceneObject owner, HashSet<Canvas> own, HashSet<Canvas> hidden) =>
         owner.Rect.Canvas is not { } canvas || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));

@@ -797,10 +797,12 @@ public class HudLookTests
         );
 
     /// <summary>
-    /// A grenade's sign is a ring round the grenade wherever on the screen the grenade is, at his feet as near the middle, and
-    /// only its arrow and badge once it is off the screen or behind the eye: a ring held at a quarter of the screen from the
-    /// middle, off the grenade, read as a grenade there to be shot, and one left out for a grenade far from the middle left him
-    /// a small badge to find it by.
+    /// A grenade's sign is a ring round the grenade wherever on the screen the grenade is, at his feet as near the middle, with
+    /// its arrow and badge by it as everywhere (the arrow fading near the middle), and is its arrow and badge alone once the
+    /// grenade is off the screen or behind the eye: a ring held at a quarter of the screen from the middle, off the grenade,
+    /// read as a grenade there to be shot, and one left out for a grenade far from the middle left him a small badge to find
+    /// it by. Where the ring would lie on the HUD's panels, as round a grenade at his feet under the
+    /// health bars, it reads as part of them: the sign is then its arrow and badge, held at its reach and pointing at it.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -829,6 +831,7 @@ public class HudLookTests
                     (new Vector2(0.6f, 0.95f), 25f, true),
                     (new Vector2(1.3f, 0.8f), 25f, false),
                     (new Vector2(0.6f, 0.55f), 25f, true),
+                    (new Vector2(0.12f, 0.05f), 4f, false),
                     (new Vector2(0.5f, 0.5f), -25f, false),
                 }
             )
@@ -857,6 +860,8 @@ public class HudLookTests
                             .Contains(camera.WorldToScreen(grenade.Object.Position).AsVector2()),
                         $"at {width} x {height} the ring at {UiProbe.OnScreen(sign.counterfilled!.Holder)} is not round the grenade"
                     );
+                var onHud = UiProbe.LayoutFaults().Where(fault => fault.Contains("Signs of grenade")).ToList();
+                Assert.True(onHud.Count == 0, $"at {width} x {height}, {share}: {string.Join("\n", onHud)}");
             }
         }
         finally

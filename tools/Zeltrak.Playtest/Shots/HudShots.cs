@@ -44,6 +44,7 @@ public sealed class HudShots : IShotSet
         studio.Shoot("match");
         director.gameControls.quickaction.Active = false;
         GrenadePerk(studio, director);
+        GrenadeAtHisFeet(studio, director);
         CoverSign(studio, director.myplayercontrol);
         HeadshotOverSoldier(studio, director);
         RoundsOverSoldier(studio, director.myplayercontrol);
@@ -413,6 +414,27 @@ public sealed class HudShots : IShotSet
         Studio.Wait(0.3f);
         studio.Shoot("grenade-perk");
         Driver.Until(() => !director.isPerkApplied, () => "The grenade perk did not end", patience: 30f);
+    }
+
+    /// <summary>
+    /// The sign of a grenade that lies at his feet, low in the view at the left, where the health and cover bars stand: the
+    /// sign must keep off them and still show where the grenade is.
+    /// </summary>
+    private static void GrenadeAtHisFeet(Studio studio, SceneController director)
+    {
+        if (!studio.Wants("grenade-at-his-feet"))
+            return;
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        var grenade = Template.At("Prefabs/Grenade").Make(default, Quaternion.Identity).Require<GrenadeController>();
+        // Held where it is put: there it lies in the ground's slope, which would push it out.
+        grenade.Object.Get<PhysicsBody>()?.IsKinematic = true;
+        director.Hud.GrenadesSign_Controller.newAlarm(grenade);
+        var feet = new Vector3(Display.Width * 0.12f, Display.Height * 0.05f, 4f);
+        for (var frame = 0; frame < 10; frame++, Studio.Wait(0.02f))
+            grenade.Object.Position = camera.ScreenToWorld(feet);
+        studio.Shoot("grenade-at-his-feet");
+        grenade.Object.Destroy();
+        Studio.Wait(0.1f);
     }
 
     /// <summary>The rounds counter's notes: R pressed with a full clip, and a reload under way.</summary>

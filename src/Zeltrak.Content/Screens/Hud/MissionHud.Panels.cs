@@ -204,12 +204,13 @@ public static partial class MissionHud
     /// <summary>
     /// Signs that point at something off the screen. A sign stands on what it points at while that is near the middle, so it is a
     /// bare ring round it, which leaves it in sight, with its icon on a dark badge above the ring. A grenade's sign drops its
-    /// ring while the grenade is off the screen, and is its arrow and badge alone.
+    /// ring while the grenade is off the screen, or while the ring would lie on the HUD's panels, and is its arrow and badge
+    /// alone.
     /// </summary>
     private static alarmsignuiController Pointers(SceneObject screen, string icon)
     {
         var panel = screen.Box($"Signs of {icon}").Fill();
-        var sign = panel.Box("Sign").Sized(PointerRing, PointerRing).Hidden();
+        var sign = panel.Box("Sign").Sized(PointerRing, PointerRing).Hidden().With(new SignOverFight());
         var rim = sign.Box("Rim").Fill();
         rim.Art("ring").Tinted(Palette.Backdrop.WithAlpha(0.6f)).Sized(PointerRing + 6, PointerRing + 6).Floating();
         var ring = rim.Ring(Palette.Danger, PointerRing);

@@ -112,6 +112,14 @@ public sealed class alarmsignui : Component
         // wants its ring there as much as one near the middle.
         var inSight = ahead && seen == Vector2.Clamp(seen, Vector2.Zero, Vector2.One);
         var onIt = inSight && (distance < Reach || look.RingsInSight);
+        HudNow.Clear();
+        foreach (var (_, area) in UiProbe.PanelsAndControls(Object))
+            HudNow.Add(area);
+        // Out past the sign's reach a ring that would lie on the HUD's panels or controls, as round a grenade at his feet
+        // under the health bars, reads as part of them: the sign is then held at its reach, its arrow showing the way to the
+        // grenade, as for one off the screen.
+        if (onIt && distance >= Reach && LiesOnTheHud(offset * new Vector2(panelmaster.Width, panelmaster.Height)))
+            onIt = false;
         rim.IfAlive()?.Active = onIt || look.RimOffScreen;
         if (distance >= Reach && !(onIt && look.RingsInSight))
             offset = Reach * offset.Normalized;
@@ -133,27 +141,56 @@ public sealed class alarmsignui : Component
 
     /// <summary>
     /// Moves the sign, at once, so that neither its ring nor its arrow lies on a word over the fight (a miss said by the
-    /// sights' side) nor on the controls that marks step off. Its area is worked out from where it is put, not read back: the
-    /// screen learns of the new place only as the frame is drawn.
+    /// sights' side), on the controls that marks step off, nor on the HUD's panels and controls. Its area is worked out from
+    /// where it is put, not read back: the screen learns of the new place only as the frame is drawn.
     /// </summary>
     private void StepOffMessages(Vector2 place)
     {
+        if (Drawn(place) is not { } drawn)
+            return;
+        var panel = panelmaster.ScreenArea;
+        var others = KeepsClear.MessagesShown(MessagesNow);
+        others.AddRange(HudNow);
+        var shift = MarksStepOff.ShiftOff(drawn, panel, others);
+        // Emptied at once, so that nothing of one fight's words stays over to the next.
+        MessagesNow.Clear();
+        HudNow.Clear();
+        if (shift != Vector2.Zero)
+            Object.LocalPosition = new(place + shift * panelmaster.Width / panel.Width, 0f);
+    }
+
+    /// <summary>Whether the sign put at that place would lie on the HUD's panels or controls, with the margin round them.</summary>
+    private bool LiesOnTheHud(Vector2 place)
+    {
+        if (Drawn(place) is not { } drawn)
+            return false;
+        var margin = new Vector2(MarksStepOff.Margin);
+        foreach (var area in HudNow)
+            if (drawn.Overlaps(new Rect(area.Min - margin, area.Size + 2f * margin)))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Where the sign, ring and arrow, is drawn on the screen when it is put at that place, in pixels; none before its panel
+    /// has been laid out.
+    /// </summary>
+    private Rect? Drawn(Vector2 place)
+    {
         var panel = panelmaster.ScreenArea;
         if (panel.Width <= 0f || panelmaster.Width <= 0f)
-            return;
+            return null;
         var scale = panel.Width / panelmaster.Width;
         var side = MathF.Max(Object.Require<UiRect>().Width, arrow.Object.Require<UiRect>().Width) * scale;
         var middle = panel.Center + place * scale;
-        var drawn = new Rect(middle - new Vector2(side / 2f), new Vector2(side));
-        var shift = MarksStepOff.ShiftOff(drawn, panel, KeepsClear.MessagesShown(MessagesNow));
-        // Emptied at once, so that nothing of one fight's words stays over to the next.
-        MessagesNow.Clear();
-        if (shift != Vector2.Zero)
-            Object.LocalPosition = new(place + shift / scale, 0f);
+        return new Rect(middle - new Vector2(side / 2f), new Vector2(side));
     }
 
     /// <summary>The messages' areas of this frame, in one list kept for every sign and frame.</summary>
     private static readonly List<Rect> MessagesNow = [];
+
+    /// <summary>The HUD's panels and controls of this frame, which the sign keeps off (<see cref="SignOverFight"/>).</summary>
+    private static readonly List<Rect> HudNow = [];
 
     /// <summary>
     /// Where across the screen the arrow points away from, how near the centre the sign fades, how fast its arrow does, and
