@@ -1,3 +1,4 @@
+using Zeltrak.Playtest.Checks;
 using Zeltrak.Playtest.Fighting;
 using Zeltrak.Playtest.Shots;
 
@@ -24,6 +25,23 @@ public sealed class FiguresAgreeTests
             .Single(card => card.PreviewCompletedPercentage_missions?.Text is { Length: > 0 } shown && shown != "0%");
         Assert.Equal(won, chapter.PreviewCompletedPercentage_missions!.Text);
         Assert.Equal(rank, Scene.Find<CanvasUIUpper>()!.rank_text!.Text);
+    }
+
+    /// <summary>
+    /// Home's shares fill in a second of the wall clock, also where its first frames come slowly, as just after a fight: then
+    /// they climbed a quarter second a frame, and a glance seconds later read a share the map had not shown.
+    /// </summary>
+    [GameFact]
+    public void Home_s_shares_have_filled_a_second_after_it_opens_though_its_frames_come_slowly()
+    {
+        Profiles.CopyToScratch("hub-veteran");
+        GameBoot.Start(Scratch.Folder);
+        Driver.Until(() => Scene.Find<MainMenuController>() is not null, () => "The main menu did not come");
+        for (var frame = 0; frame < 3; frame++)
+            GameLoop.Step(0.5f);
+
+        Assert.False(Scene.Find<MainMenuController>()!.isfilling, "home's bars still fill after 1.5 s");
+        Assert.Empty(ScreenFaults.ChapterShareFaults());
     }
 
     [GameFact]

@@ -1417,17 +1417,20 @@ public class MissionTutorialTests
 
     /// <summary>
     /// A newcomer puts his sights beside the marked grenade's ring in the cover view, presses the key and holds still. Up, his
-    /// held burst passes the grenade by: he is told so while it does, so that he knows to bring his sights onto it.
+    /// held burst passes the grenade by: he is told so while it does, so that he knows to bring his sights onto it. A burst
+    /// fired far off the grenade, at a soldier elsewhere, is not said to miss it while it flies. Half sides of its ring off it.
     /// </summary>
-    [GameFact]
-    public void A_newcomer_whose_held_burst_passes_beside_the_lessons_grenade_is_told_that_it_misses()
+    [GameTheory]
+    [InlineData(1.6f, true)]
+    [InlineData(12f, false)]
+    public void A_newcomer_whose_held_burst_passes_beside_the_lessons_grenade_is_told_that_it_misses(float off, bool isTold)
     {
         var (director, tutorial) = HeldForTheLessonsGrenade();
         Mouse.Feed(MouseButton.Left, true);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         var sights = new Vector2(Display.Width, Display.Height) / 2f;
-        var aimedAt = InItsRing(grenade, new(1.6f, -1.6f));
+        var aimedAt = InItsRing(grenade, new(off, -off));
         HoldSightsOn(() => aimedAt, player);
         Assert.False(TargettingScreen._instance!.MarkCovers(sights), "the sights are inside the grenade's ring");
 
@@ -1440,7 +1443,7 @@ public class MissionTutorialTests
         Mouse.Feed(MouseButton.Left, false);
 
         Assert.True(MissionTempData.num_disparos > firedAt, "he did not fire once up");
-        Assert.True(told, $"nothing told him, shot down: {MissionTempData.num_granadas_enemigas_acertadas == 1}");
+        Assert.True(told == isTold, $"told: {told}, shot down: {MissionTempData.num_granadas_enemigas_acertadas == 1}");
     }
 
     /// <summary>

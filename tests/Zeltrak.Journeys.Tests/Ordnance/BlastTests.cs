@@ -158,15 +158,19 @@ public class BlastTests : PreparedGame
 
     /// <summary>
     /// A message with priority that comes a second after the word takes the central panel for its own time; a short one, such as a
-    /// critical hit's flash, hands the panel back to the word for the rest of its time, and a longer one stands to its end.
+    /// critical hit's flash, hands the panel back to the word for the rest of its time, and a longer one stands to its end. One
+    /// that stood over the word for seconds does not hand it back either, though the word has time left: by then the shot is
+    /// long gone, and the word came back as news of another grenade.
     /// </summary>
     [GameTheory]
-    [InlineData("CRITICAL HIT!", 0.5f, SceneController.GrenadeShotText)]
-    [InlineData("PLAYER DETECTED!", 3f, "PLAYER DETECTED!")]
+    [InlineData("CRITICAL HIT!", 0.5f, SceneController.GrenadeShotText, SceneController.GrenadeShotText)]
+    [InlineData("PLAYER DETECTED!", 3f, "PLAYER DETECTED!", "PLAYER DETECTED!")]
+    [InlineData("CHANGE COVER!", 1.9f, "CHANGE COVER!", null)]
     public void A_grenade_s_word_outlasts_a_shorter_priority_message_that_comes_after_it(
         string later,
         float seconds,
-        string shownLater
+        string shownLater,
+        string? shownAfter
     )
     {
         var drill = Drill.Play();
@@ -183,7 +187,9 @@ public class BlastTests : PreparedGame
         Assert.Equal([later], CentralTexts());
         Frames.RunFor(1.25f);
         Assert.Equal([shownLater], CentralTexts());
-        Frames.RunFor(2.5f);
+        Frames.RunFor(0.6f);
+        Assert.Equal(shownAfter is null ? [] : [shownAfter], CentralTexts());
+        Frames.RunFor(1.9f);
         Assert.Empty(CentralTexts());
 
         string[] CentralTexts() =>

@@ -389,19 +389,16 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
-    /// A held burst whose first rounds found him as it began and whose rest ran on beside him is said to miss as he lets go; one
-    /// that ends on him says nothing, and so does one that killed him before it ran on. Metres beside his chest, first and then.
+    /// A held burst that struck him at all says no miss as he lets go: whether its first rounds found him and the rest ran on
+    /// beside him, or it ended on him, or killed him before it ran on. One that never found him is said to miss. Metres beside
+    /// his chest, first and then.
     /// </summary>
     [GameTheory]
-    [InlineData(0f, 3f, false, true)]
+    [InlineData(0f, 3f, false, false)]
     [InlineData(3f, 0f, false, false)]
     [InlineData(0f, 3f, true, false)]
-    public void A_burst_that_ran_on_beside_him_after_its_first_hits_is_said_to_miss(
-        float first,
-        float then,
-        bool kills,
-        bool isMiss
-    )
+    [InlineData(3f, 3f, false, true)]
+    public void A_burst_that_struck_him_at_all_is_not_said_to_miss(float first, float then, bool kills, bool isMiss)
     {
         var drill = Drill.Play(enemies: Drill.Dummy);
         var (hero, soldier) = (drill.Hero, drill.Enemy);
@@ -489,9 +486,12 @@ public class GunTests : PreparedGame
         Assert.Contains("MISSED!", Driver.VisibleTexts);
     }
 
-    /// <summary>A press that killed and is held on through a second clip at no one is told that it missed.</summary>
+    /// <summary>
+    /// A press that killed and is held on through a second clip at no one says no miss: the word would come as the kill's
+    /// count goes up, and read as one about that kill.
+    /// </summary>
     [GameFact]
-    public void A_press_that_killed_and_ran_on_through_a_second_clip_at_no_one_is_said_to_miss()
+    public void A_press_that_killed_and_ran_on_through_a_second_clip_at_no_one_is_not_said_to_miss()
     {
         var (drill, hero, sky) = KillAndHoldOnIntoTheSky();
         for (var clip = 0; clip < 2; clip++)
@@ -502,7 +502,7 @@ public class GunTests : PreparedGame
         drill.AimAt(() => sky, 0.8f);
         Drill.Trigger(false);
         Frames.Run(2);
-        Assert.Contains("MISSED!", Driver.VisibleTexts);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
     }
 
     /// <summary>Kills the drill's soldier with a held press, and turns that press, still held, into the sky over him.</summary>

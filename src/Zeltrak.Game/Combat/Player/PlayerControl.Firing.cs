@@ -12,10 +12,10 @@ public sealed partial class PlayerControl
     private const float MissMessageSeconds = 1f;
 
     /// <summary>
-    /// Rounds in a row that struck no one, at the end of a burst that hit and killed no one, after which it is said to miss: half
-    /// a second of a rifle's fire beside him once the first rounds found him as he rose.
+    /// Degrees off the line to a grenade that hangs for his shot within which a round was fired at it: a round that misses
+    /// there is said to miss, by the grenade's mark, where one fired at a soldier elsewhere while it hangs is not.
     /// </summary>
-    private const int MissedRunRounds = 5;
+    private const float AtTheGrenadeDegrees = 8f;
 
     /// <summary>
     /// Metres from the line of a round that struck no one, fired soon after a round that killed, within which the fallen man
@@ -70,17 +70,16 @@ public sealed partial class PlayerControl
     private bool hasJustFired;
 
     /// <summary>
-    /// The rounds of the burst under way, how many of them in a row since its last hit struck no one, whether any struck
-    /// someone, whether one killed, and whether a miss was said over one of them already; a burst ends when the trigger is let
-    /// go.
+    /// The rounds of the burst under way, whether any struck someone (a soldier, a machine, a grenade), whether one killed, and
+    /// whether a miss was said over one of them already; a burst ends when the trigger is let go.
     /// </summary>
-    private (int Rounds, int SinceHit, bool Struck, bool Killed, bool Said) burst;
+    private (int Rounds, bool Struck, bool Killed, bool Said) burst;
 
     /// <summary>
-    /// The trigger is still held through a reload that cut a burst which killed: the burst that goes on after the reload belongs
-    /// to the same press, whose kill it keeps.
+    /// The trigger is still held through a reload that cut a burst which struck or killed: the burst that goes on after the
+    /// reload belongs to the same press, whose hits it keeps.
     /// </summary>
-    private bool pressKilled;
+    private bool pressStruck;
 
     /// <summary>
     /// The soldiers whom his rounds brought down lately, with when, and where they stood as they were struck: a press that
@@ -389,17 +388,11 @@ public sealed partial class PlayerControl
         if (kills)
             foreach (var soldier in result.Enemies.Where(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive))
                 downedLately.Add((soldier, Time.Now, soldier.Hips.Position));
-        var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director);
+        var isSaid = result.IsMiss && !followsKill && IsMissWorthSaying(director, start, direction);
         if (isSaid)
             director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissSeconds, Color.White);
         if (!followsKill)
-            burst = (
-                burst.Rounds + 1,
-                result.StruckNoOne ? burst.SinceHit + 1 : 0,
-                burst.Struck || !result.StruckNoOne,
-                burst.Killed || kills,
-                burst.Said || isSaid
-            );
+            burst = (burst.Rounds + 1, burst.Struck || !result.StruckNoOne, burst.Killed || kills, burst.Said || isSaid);
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else
@@ -429,26 +422,31 @@ public sealed partial class PlayerControl
     /// <summary>
     /// Through the scope a miss may leave no mark that shows, in the sky or on ground far off; and a burst at a grenade that
     /// hangs for his shot passes beside it with nothing to show that it does, while its mark stands by the sights: there the
-    /// miss is said where he looks.
+    /// miss is said where he looks. A round fired elsewhere while it hangs, at a soldier, is not said to miss it.
     /// </summary>
-    private bool IsMissWorthSaying(SceneController? director) =>
-        scope_activated || director?.grenadesActivas.Exists(static grenade => grenade.IsAlive && grenade.WaitsForAim()) == true;
+    private bool IsMissWorthSaying(SceneController? director, Vector3 start, Vector3 direction) =>
+        scope_activated
+        || director?.grenadesActivas.Exists(grenade =>
+            grenade.IsAlive && grenade.WaitsForAim() && IsFiredAt(start, direction, grenade.Object.Position)
+        ) == true;
+
+    private static bool IsFiredAt(Vector3 start, Vector3 direction, Vector3 point) =>
+        Vector3.Dot((point - start).Normalized, direction) >= MathF.Cos(float.DegreesToRadians(AtTheGrenadeDegrees));
 
     /// <summary>
-    /// A burst all of whose rounds struck no one is said to miss once, as he lets go: sparks on a wall far behind a soldier, or
-    /// on the barrier he ducked behind, are easily taken for hits. So is one that ran on beside him once its first rounds found
-    /// him as he rose, whose hits showed for a blink. A burst that killed, or whose last rounds hit, says nothing; nor does the
-    /// rest of a press that killed, which a reload cut and which he held on through.
+    /// A press all of whose rounds struck no one is said to miss once, as he lets go: sparks on a wall far behind a soldier, or
+    /// on the barrier he ducked behind, are easily taken for hits. A press that struck anyone, or shot a grenade down, or
+    /// killed, says nothing, however long he held on after, through reloads too: a miss said as the kill's count or the
+    /// grenade's goes up reads as a word about that very shot.
     /// </summary>
     private void TellMissedBurst()
     {
-        var (rounds, sinceHit, struck, ownKill, said) = burst;
+        var (rounds, struck, killed, said) = burst;
         burst = default;
-        var killed = ownKill || pressKilled;
-        // A trigger let go during the reload, or a reload with no round fired, ends the press. The kill carries over one
-        // reload: a press held on through a second clip at no one is told that it missed.
-        pressKilled = ownKill && rounds > 0 && is_reloading;
-        if (rounds > 0 && !said && !killed && (!struck || sinceHit >= MissedRunRounds))
+        var hit = struck || killed || pressStruck;
+        // A trigger let go during the reload, or a reload with no round fired, ends the press.
+        pressStruck = hit && rounds > 0 && is_reloading;
+        if (rounds > 0 && !said && !hit)
             myscenecontroller
                 .IfAlive()
                 ?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);

@@ -42,6 +42,9 @@ public sealed partial class MainMenuController : Component
     /// <summary>Seconds since the bars began to fill.</summary>
     public float counterfilling;
 
+    /// <summary>Where the wall clock stood as the bars began to fill.</summary>
+    private float fillBegan;
+
     /// <summary>Shares from 0 to 1 of the chapter's objectives reached and missions won.</summary>
     public float targetfill_stars,
         targetfill_missions;
@@ -65,7 +68,7 @@ public sealed partial class MainMenuController : Component
         LoadCartas.initializeCards();
         LoadCartas.UpdateCombinedCards();
         ShowCampaignProgress();
-        (isfilling, counterfilling) = (true, 0f);
+        (isfilling, counterfilling, fillBegan) = (true, 0f, Time.RealNow);
         alltournaments ??= AssetStore.Find<DataTournaments>(DataTournaments.AssetPath);
         CheckRewardForOldSkirmish();
         Run(updateTournaments());
@@ -266,7 +269,9 @@ public sealed partial class MainMenuController : Component
     {
         if (!isfilling)
             return;
-        counterfilling += Time.Delta;
+        // On the wall clock: home's first frames after a fight are slow, and a frame's game time stops at a quarter second,
+        // so the bars took several seconds to fill there, where a glance read figures that the map one screen before had not.
+        counterfilling = Time.RealNow - fillBegan;
         if (counterfilling >= FillSeconds)
             isfilling = false;
         ShowShares();

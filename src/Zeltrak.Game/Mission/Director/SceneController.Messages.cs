@@ -76,6 +76,13 @@ public sealed partial class SceneController
     /// <summary>A grenade word with less than this left, in seconds, is not brought back: it would only flicker.</summary>
     private const float GrenadeWordResumeAtLeast = 0.25f;
 
+    /// <summary>
+    /// A grenade word that another word stood over for longer than this, in seconds, is not brought back: a critical hit's
+    /// flash takes the panel for a blink, but after "CHANGE COVER!" has had its time the shot or the blast is long gone, and
+    /// its word would read as news of another grenade, its count already shown.
+    /// </summary>
+    private const float GrenadeWordCoveredAtMost = 1f;
+
     /// <summary>The words for a grenade that the player's shot set off, and for one that went off before he shot it.</summary>
     public const string GrenadeShotText = "GRENADE SHOT DOWN!",
         GrenadeWentOffText = "TOO LATE: THE GRENADE WENT OFF";
@@ -91,6 +98,9 @@ public sealed partial class SceneController
     /// its time.
     /// </summary>
     private (string Text, Color Ink, Color Background, float Until)? grenadeWord;
+
+    /// <summary>Where on the message clock another word took the panel from the grenade word.</summary>
+    private float grenadeWordCoveredAt;
 
     /// <summary>
     /// The central panel's clock runs on the player's own time, so that a slowed moment (a kill's, the focus card's) does not
@@ -135,6 +145,8 @@ public sealed partial class SceneController
 
     private void ShowMensajeCentral(string textoto, float tiempoTo, Color colortext, Color ColorBG, bool isPrioritario)
     {
+        if (grenadeWord is { } word && word.Text != textoto && (!isshowingmensaje || Hud.panelCentralText.Text == word.Text))
+            grenadeWordCoveredAt = messageClock;
         (isshowingmensaje, isShowingPriorityMessage) = (true, isPrioritario);
         Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
         (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
@@ -209,7 +221,8 @@ public sealed partial class SceneController
             return;
         grenadeWord = null;
         var left = word.Until - messageClock;
-        if (left > GrenadeWordResumeAtLeast && Hud.panelCentralText.Text != word.Text)
+        var isStale = messageClock - grenadeWordCoveredAt > GrenadeWordCoveredAtMost;
+        if (left > GrenadeWordResumeAtLeast && !isStale && Hud.panelCentralText.Text != word.Text)
         {
             UpdateMensajeCentral(word.Text, left, word.Ink, word.Background, true);
             grenadeWord = word;
