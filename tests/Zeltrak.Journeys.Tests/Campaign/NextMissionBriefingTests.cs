@@ -69,6 +69,33 @@ public class NextMissionBriefingTests
     }
 
     /// <summary>
+    /// The intro let play out ends under its skip button, which stays on the screen a moment over the briefing that comes up:
+    /// a player who saw it there and presses it a moment after it went stays in the mission, where the press closed the
+    /// briefing to the map.
+    /// </summary>
+    [GameFact]
+    public void A_press_on_the_skip_button_just_after_the_intro_ends_by_itself_stays_in_the_mission()
+    {
+        var won = WinToTheLastContinue();
+        Driver.Press("CONTINUE");
+        Driver.Until(
+            () => IsNext(won) && SceneController._instance.myplayercontrol is { IsAlive: true, show_skipintro: true },
+            () => "the next mission's intro never offered its skip",
+            patience: 60f
+        );
+        var controls = Scene.Find<GameControlsUI>()!;
+        var point = controls.btn_fastintro!.Rect.ScreenCentre;
+        var scene = SceneLoader.Active.Name;
+        Driver.Until(() => Scene.Find<CanvasUIInicio>() is { IsShowing: true }, () => "the briefing never came", patience: 30f);
+        Frames.RunUntil(() => controls.fastintro_canvasgroup.Alpha <= 0f, limit: 5f);
+        Frames.RunFor(0.5f);
+        Driver.Click(point);
+        Frames.RunFor(1f);
+        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Equal("mission_3", MLoadMission.missionconfigData.missionstring);
+    }
+
+    /// <summary>
     /// The intro that the mission's scene plays before that briefing is sped up by its skip button or the left button, and
     /// leads on to the briefing in the same scene; Escape while it runs leaves the mission neither for the map nor for home.
     /// A player who goes on pressing the skip button as the sped-up intro ends presses the briefing's dim where the button

@@ -909,11 +909,11 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// R while the cover lesson holds play for the move is told that the move comes first, in the hint's place; the hint comes
-    /// back, and A, pressed while the word still stands, moves him.
+    /// R, or the left button beside the arrow, while the cover lesson holds play for the move is told that the move comes first,
+    /// in the hint's place; the hint comes back, and A, pressed while the word still stands, moves him.
     /// </summary>
     [GameFact]
-    public void R_while_the_cover_lesson_waits_for_the_move_is_told_that_the_move_comes_first()
+    public void R_or_a_click_while_the_cover_lesson_waits_for_the_move_is_told_that_the_move_comes_first()
     {
         Fresh.Play("mission_4", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
@@ -926,6 +926,14 @@ public class MissionTutorialTests
         Assert.False(hint.ActiveInTree);
         Frames.RunUntil(() => hint.ActiveInTree, limit: 4f);
         Assert.True(hint.ActiveInTree, "the hint did not come back");
+
+        // The left button, pressed to fire where the cursor is free for the arrow, is told the same.
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run(2);
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(word.ActiveInTree, "a press of the left button beside the arrow had no answer");
+        Assert.NotEqual(TutorialController.Done, SavedStep);
+        Frames.RunUntil(() => hint.ActiveInTree, limit: 4f);
 
         Driver.Press(Key.R);
         Frames.Run(2);

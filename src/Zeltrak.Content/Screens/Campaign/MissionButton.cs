@@ -50,8 +50,8 @@ public static class MissionButton
         replayed.Icon("check", 18f).At(Alignment.Centre).Tinted(Palette.Good);
         replayed.Hidden();
         var special = root.Icon("crown", 22f).At(Alignment.TopLeft, -6f, -6f).Tinted(Palette.Primary).Object.Hidden();
-        // The pin of the mission last picked stands over the NEW flag, which a mission picked and never played still wears.
-        var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -40f).Tinted(Palette.Accent).Object.Hidden();
+        // The pin of the mission last picked stands clear over the NEW flag, which a mission picked and never played still wears.
+        var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -48f).Tinted(Palette.Accent).Object.Hidden();
         var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, 4f, 10f).Tinted(Palette.Good).Object.Hidden();
         var locked = root.Icon("lock", 36f).At(Alignment.Centre).Tinted(Palette.Text);
         locked.BlocksPointer = false;

@@ -95,11 +95,13 @@ public sealed class MovementHUD : Component
         Place(Right);
     }
 
-    private void PressArrowUnderPointer()
-    {
-        if (Cast.Ray(HudCamera.ScreenRay(Mouse.Position), out var hit, HudCamera.Far, HudCamera.Mask))
-            hit.Object?.GetInParents<Button3DSpawnMove>()?.Press();
-    }
+    private void PressArrowUnderPointer() => ArrowUnderPointer()?.Press();
+
+    /// <summary>The arrow that the free cursor stands over, if any.</summary>
+    public Button3DSpawnMove? ArrowUnderPointer() =>
+        Cast.Ray(HudCamera.ScreenRay(Mouse.Position), out var hit, HudCamera.Far, HudCamera.Mask)
+            ? hit.Object?.GetInParents<Button3DSpawnMove>()
+            : null;
 
     private void Lead(Button3DSpawnMove arrow, SpawnPlayerValues? neighbour)
     {

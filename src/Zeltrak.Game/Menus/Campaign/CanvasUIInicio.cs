@@ -153,6 +153,10 @@ public sealed partial class CanvasUIInicio : Component
     /// <summary>When the dim around the panel was last pressed, in unscaled seconds.</summary>
     [NotCopied]
     private float lastPressOutside = float.NegativeInfinity;
+
+    /// <summary>When the mission's intro last showed its skip button, in unscaled seconds.</summary>
+    [NotCopied]
+    private float skipSeenAt = float.NegativeInfinity;
     public bool has_pressed_startmission;
 
     /// <summary>The panel is fading in or shown.</summary>
@@ -213,7 +217,10 @@ public sealed partial class CanvasUIInicio : Component
         // Closed there, the briefing would take the player out of the mission to the map.
         var (now, lastPress) = (Time.UnscaledNow, lastPressOutside);
         lastPressOutside = now;
-        if (myscenecontroller.IsAlive && (now - shownAt < StrayPressSeconds || now - lastPress < StrayPressSeconds))
+        // The briefing comes up under the intro's skip button, which stays on the screen a moment over it: a press that a
+        // player aimed at that button, seen last a moment ago, is his, not one on the dim.
+        var since = now - MathF.Max(shownAt, skipSeenAt);
+        if (myscenecontroller.IsAlive && (since < StrayPressSeconds || now - lastPress < StrayPressSeconds))
             return;
         PressBackButton();
         tab?.Press();
@@ -351,6 +358,8 @@ public sealed partial class CanvasUIInicio : Component
 
     protected override void OnFrame()
     {
+        if (myscenecontroller.IfAlive()?.gameControls.IfAlive()?.fastintro_canvasgroup is { Alpha: > 0f })
+            skipSeenAt = Time.UnscaledNow;
         if (!isActivo || Time.RealNow < timetoshow)
             return;
         counteralpha += Time.UnscaledDelta;

@@ -489,9 +489,16 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     /// <summary>
     /// R while the cover lesson holds play for the move is answered at once in the hint's place; the hint is back once that word
-    /// has gone. The cursor is free for the arrow meanwhile, so the left button is a click, not a press to fire.
+    /// has gone. The cursor is free for the arrow meanwhile, so the left button is a click, not a press to fire: one beside the
+    /// arrows and every other control, which would change nothing, gets the same word.
     /// </summary>
-    private void AnswerReloadBeforeMove() => SayInHintsPlace(tut7_obj, tut7_keyfirst, ReloadKeyLetGo);
+    private void AnswerReloadBeforeMove() => SayInHintsPlace(tut7_obj, tut7_keyfirst, ReloadKeyLetGo || PressedBesideTheControls);
+
+    private bool PressedBesideTheControls =>
+        Mouse.WasPressed()
+        && !Mouse.Captured
+        && Pointer.Over is null
+        && Hud.IfAlive()?.MHUD.IfAlive()?.ArrowUnderPointer() is null;
 
     /// <summary>On a press, shows the word in the hint's place, from its start again; once the word has gone, the hint is back.</summary>
     private static void SayInHintsPlace(SceneObject? hint, SceneObject? word, bool pressed)
