@@ -175,6 +175,72 @@ public class SightsTests
     }
 
     /// <summary>
+    /// A newcomer puts a soldier under the sights in cover, his head a little beside the crosshair's point as a hand puts it,
+    /// and holds fire to rise: once risen, near (8 m) or far (45 m), the head stays under the crosshair through the burst,
+    /// for the rifleman of mission_1 and the hero of mission_3, at the three sizes, on a machine that draws a frame in a
+    /// sixtieth of a second and on one that takes a tenth to a quarter. The burst's kick and a hit's shake draw a fresh
+    /// swing every frame, and a slow frame eased three times as far toward each: over the shoulder, four times narrower than
+    /// the cover view, the head swung 20 to 50 px off the crosshair and the burst went by him.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", 8f, 1280, 720, 30f, 0f)]
+    [InlineData("mission_1", 45f, 1280, 720, -28f, -15f)]
+    [InlineData("mission_3", 8f, 1024, 768, -28f, 8f)]
+    [InlineData("mission_3", 45f, 2560, 1080, -30f, 0f)]
+    [InlineData("mission_1", 8f, 1280, 720, 30f, 0f, 0.1f)]
+    [InlineData("mission_1", 45f, 1024, 768, 25f, 0f, 0.15f)]
+    [InlineData("mission_3", 45f, 1280, 720, 30f, 0f, 0.15f)]
+    [InlineData("mission_3", 8f, 2560, 1080, 30f, 12f, 0.25f)]
+    public void A_soldier_beside_the_crosshair_s_point_in_cover_stays_under_it_through_the_burst_once_he_has_risen(
+        string mission,
+        float metres,
+        int width,
+        int height,
+        float acrossPx,
+        float upPx,
+        float frame = 1f / 60f
+    )
+    {
+        Pictures.Resize(width, height);
+        Garrovar.MODE_DIOS = true;
+        var size = new Vector2(width, height);
+        var director = Fresh.Play(mission);
+        var (hero, eye) = (director.myplayercontrol, CameraPlayerLinks._instance.CamaraPlayerLocal);
+        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
+        Frames.RunFor(1f);
+        hero.isSparedByLesson = true;
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (0.0001f, 0f);
+        hero.CurrentWeapon.CurrentClip = 1000;
+        var soldier = director.map_enemies_OleadaActual.First(s => s.IsAlive && s is { isDead: false, isActivo: true });
+        (soldier.Enabled, soldier.anim.Speed) = (false, 0f);
+        // The pixels beside the point are the cover view's at 720 rows, as large to the eye at every size.
+        var beside = new Vector2(acrossPx, upPx) * (height / 720f);
+        var line = eye.Require<Camera>().ViewportRay((size / 2f + beside) / size);
+        var head = soldier.Head.Require<Collider>();
+        soldier.Object.Position += line.Origin + line.Direction * (metres - eye.LocalPosition.Z) - head.Bounds.Center;
+        Frames.Run(2);
+        Assert.True(
+            (Off(eye, head.Bounds.Center, size) - beside).Length() < 3f,
+            $"ducked, his head is {Off(eye, head.Bounds.Center, size)} px off the crosshair"
+        );
+
+        Drill.Trigger(true);
+        var (worst, from) = (Vector2.Zero, Time.Now);
+        while (Time.Now < from + 2.5f)
+        {
+            GameLoop.Step(frame);
+            if (Time.Now >= from + 1f && Off(eye, head.Bounds.Center, size) is var off && off.Length() > worst.Length())
+                worst = off;
+        }
+        Drill.Trigger(false);
+        Assert.True(hero.isAiming);
+        Assert.True(
+            worst.Length() < height / 40f,
+            $"risen, his head {metres} m off went {worst} px off the crosshair through the burst ({frame:F3} s frames)"
+        );
+    }
+
+    /// <summary>
     /// Risen at mission_1's first cover, the hero's figure fills the lower left of the view over his shoulder: a soldier whose
     /// head shows just over his helmet, or beside his shoulder, wears his bracket round his head and off the hero, where it
     /// stood over the helmet; so does one whose head shows just beside a panel that fades for a mark under it, as the

@@ -484,10 +484,11 @@ public sealed partial class PlayerControl
         if (hasfrancotirador)
             VelocidadTransition = SniperOffsetRate;
         var camera = Rig.CamaraPlayerLocal;
-        var target = Target_OffsetBetweenCamandPlayer + offsetShakeCamera + externaloffsetShakeCamera;
+        var rate = haste * VelocidadTransition;
+        var shake = (offsetShakeCamera + externaloffsetShakeCamera) * Approach.ShakeShare(rate);
         camera.LocalPosition = InitialSoftTransitionLocalOffsetCamera
-            ? Approach.To(camera.LocalPosition, target, haste * VelocidadTransition)
-            : target;
+            ? Approach.To(camera.LocalPosition, Target_OffsetBetweenCamandPlayer + shake, rate)
+            : Target_OffsetBetweenCamandPlayer + offsetShakeCamera + externaloffsetShakeCamera;
     }
 
     private void TurnCamera()
@@ -495,7 +496,11 @@ public sealed partial class PlayerControl
         var camera = Rig.CamaraPlayerLocal;
         if (!isDead)
         {
-            var shake = Quaternion.Euler(offsetShakeCameraRotation + offsetShakeShootingCameraRotation);
+            // The view's swing under a hit or a burst is as wide at any frame rate as at a smooth one, for which its sizes are
+            // given: a slow frame no longer swings it three times as far off the soldier under the sights.
+            var angles =
+                (offsetShakeCameraRotation + offsetShakeShootingCameraRotation) * Approach.ShakeShare(OffsetSmoothingRate);
+            var shake = Quaternion.Euler(angles);
             camera.LocalRotation = Approach.To(camera.LocalRotation, shake, OffsetSmoothingRate);
         }
         else if (last_enemy_alive.IsAlive && last_enemy_alive.Active)

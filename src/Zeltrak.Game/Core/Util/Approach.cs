@@ -15,4 +15,22 @@ public static class Approach
 
     public static Quaternion To(Quaternion value, Quaternion target, float rate) =>
         Quaternion.Lerp(value.Normalized, target.Normalized, float.Clamp01(rate * Time.Delta));
+
+    /// <summary>The frame time for which a shake's size is given: a sixtieth of a second.</summary>
+    public const float ShakeFrame = 1f / 60f;
+
+    /// <summary>
+    /// A shake draws a fresh random target every frame and closes in on it at a rate: the longer the frame, the farther each
+    /// step goes toward the target and the wider the value swings, three times as wide at a frame of 0.15 s as at one of a
+    /// sixtieth. This is the factor for the target's size that makes the swing as wide at this frame's time as at a
+    /// sixtieth of a second, for a value that closes in at this rate.
+    /// </summary>
+    public static float ShakeShare(float rate)
+    {
+        var (given, now) = (float.Clamp01(rate * ShakeFrame), float.Clamp01(rate * Time.Delta));
+        if (now <= 0f || given <= 0f)
+            return 1f;
+        // A step of share a toward a fresh target of spread s leaves a spread of s * sqrt(a / (2 - a)).
+        return MathF.Sqrt(given / (2f - given) * ((2f - now) / now));
+    }
 }
