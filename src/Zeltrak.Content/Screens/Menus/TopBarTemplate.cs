@@ -143,6 +143,7 @@ public static class TopBarTemplate
         var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "", MenuLocks.TasksKey);
         var store = Tab(tabs, "TOPBAR_STORE", "store", "", MenuLocks.StoreKey);
         store.Marker.Require<TabMarker>().IsStore = true;
+        tasks.Marker.Require<TabMarker>().IsTasks = true;
         map.Marker.Active = true;
         (bar.btn_home, bar.btn_missions_selected) = (home.Button.Object, home.Marker);
         bar.btn_campaign = map.Button.Object;
