@@ -34,6 +34,34 @@ public sealed class PointerTests
         Assert.NotEqual(WidgetState.Pressed, button.State);
     }
 
+    /// <summary>
+    /// A hand that moves onto a button and clicks at once brings the move and the press in one frame, with no frame of hover
+    /// before it: the first press counts, whether the button comes up in the same frame or some frames later.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_click_that_comes_with_the_move_onto_a_button_presses_it_the_first_time(int framesHeld)
+    {
+        var clicks = 0;
+        var button = Bench.NewCanvas().Child(200f, 60f).Widget(new Button { Clicked = () => clicks++ });
+        Mouse.FeedPosition(Vector2.Zero);
+        Frames.Run(3);
+        Assert.Equal(WidgetState.Normal, button.State);
+
+        Mouse.FeedPosition(Bench.Middle);
+        Mouse.Feed(MouseButton.Left, down: true);
+        if (framesHeld > 0)
+        {
+            Frames.Run(framesHeld);
+            Assert.Equal(0, clicks);
+        }
+        Mouse.Feed(MouseButton.Left, down: false);
+        Frames.Run(2);
+        Assert.Equal(1, clicks);
+    }
+
     [GameFact]
     public void A_button_under_the_captured_pointer_lights_up_only_once_the_freed_mouse_moves()
     {

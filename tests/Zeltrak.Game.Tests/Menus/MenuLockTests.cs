@@ -76,16 +76,7 @@ public sealed class MenuLockTests
 
         Assert.Contains($"YOU NEED {crates.real_gold_needed - 3} GOLD. THE STORE OPENS AFTER MISSION 4", MenuScreen.Texts);
         Assert.Equal(3, Garrovar.gold());
-        var plate = Assert.Single(Scene.FindAll<CanvasUISMS>()).plate!;
-        var (answer, pressed) = (plate.ScreenArea, crates.receive_now_obj!.Rect.ScreenArea);
-        var apart = MathF.Max(
-            MathF.Max(answer.X - pressed.Right, pressed.X - answer.Right),
-            MathF.Max(answer.Y - pressed.Top, pressed.Y - answer.Top)
-        );
-        Assert.True(
-            apart <= KeepsClear.AnswerReach * plate.PixelsPerUnit,
-            $"the answer at {answer} stands {apart:0} px from the button at {pressed}"
-        );
+        AnswersBeside(Assert.Single(Scene.FindAll<CanvasUISMS>()), crates.receive_now_obj!);
 
         // The price falls with the wait while the notice shows: the gold missing falls with it, as the button beside it.
         var before = crates.real_gold_needed;
@@ -93,6 +84,58 @@ public sealed class MenuLockTests
         Frames.RunFor(1.2f);
         Assert.True(crates.real_gold_needed < before, $"the price stayed at {before}");
         Assert.Contains($"YOU NEED {crates.real_gold_needed - 3} GOLD. THE STORE OPENS AFTER MISSION 4", MenuScreen.Texts);
+    }
+
+    /// <summary>The toast stands within reach of what was pressed, where the player looks for the answer.</summary>
+    private static void AnswersBeside(CanvasUISMS toast, SceneObject pressedThing)
+    {
+        var plate = toast.plate!;
+        var (answer, pressed) = (plate.ScreenArea, pressedThing.Rect.ScreenArea);
+        var apart = MathF.Max(
+            MathF.Max(answer.X - pressed.Right, pressed.X - answer.Right),
+            MathF.Max(answer.Y - pressed.Top, pressed.Y - answer.Top)
+        );
+        Assert.True(
+            apart <= KeepsClear.AnswerReach * plate.PixelsPerUnit,
+            $"the answer at {answer} stands {apart:0} px from {pressedThing.Path} at {pressed}"
+        );
+    }
+
+    /// <summary>A locked tile of the hub, pressed, says which mission opens it beside the tile, as every locked way in does.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_locked_hub_tile_pressed_answers_beside_it(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            WinUpTo(3);
+            SceneLoader.Load(MenuScenes.Main);
+            Frames.RunFor(2f);
+            var hub = Scene.Find<MainMenuController>()!;
+            foreach (
+                var (tile, told) in new[]
+                {
+                    (hub.obj_locked_tournament!, "UNLOCK AFTER MISSION 3-12"),
+                    (hub.obj_locked_team!, "UNLOCK AFTER MISSION 4"),
+                }
+            )
+            {
+                foreach (var shown in Scene.FindAll<CanvasUISMS>())
+                    shown.Object.Destroy();
+                Frames.RunFor(0.1f);
+                tile.Get<Button>()!.Press();
+                Frames.RunFor(0.5f);
+                Assert.Contains(told, MenuScreen.Texts);
+                AnswersBeside(Assert.Single(Scene.FindAll<CanvasUISMS>()), tile);
+            }
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
     }
 
     /// <summary>

@@ -1059,6 +1059,31 @@ public sealed class TopBarTests
     }
 
     /// <summary>
+    /// A crate that has arrived is claimed in the free crates at home: its badge stands on the home tab, where its tag leads,
+    /// and neither stands bright over the final prize's window, which veils the bar with the screen.
+    /// </summary>
+    [GameFact]
+    public void The_arrived_crates_badge_is_on_the_home_tab_and_under_the_final_prize()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        SceneLoader.Load(MenuScenes.Events);
+        Frames.RunFor(1.5f);
+        var bar = CanvasUIUpper.instance!;
+        Assert.True(bar.notif_chest!.ActiveInTree);
+        Assert.True(bar.notif_chest.IsInside(bar.btn_home!), "the crate's badge is not on the home tab");
+        bool Reachable(SceneObject thing) => UiProbe.Pressables().Any(control => control.Object == thing && control.IsReachable);
+        Assert.True(Reachable(bar.crate_available_tag!));
+
+        Scene.Find<EventMenuController>()!.ShowRewards();
+        Frames.RunFor(1f);
+        Assert.Contains("FINAL PRIZE", MenuScreen.Texts);
+        Assert.False(Reachable(bar.crate_available_tag!), "the crate's tag stands over the final prize's veil");
+        Assert.False(Reachable(bar.btn_home!), "the bar's tabs stand over the final prize's veil");
+    }
+
+    /// <summary>
     /// The tag of a crate that has arrived says where it waits, and a press on it leads there. It hangs from the bar under the
     /// home tab, on none of the bar's other controls, whatever the screen's width, so that it reads as the bar's.
     /// </summary>

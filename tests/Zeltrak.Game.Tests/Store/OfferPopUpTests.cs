@@ -100,6 +100,41 @@ public sealed class OfferPopUpTests
         Assert.Equal<string>([], over);
     }
 
+    /// <summary>
+    /// A refill is one thing, sold nowhere apart: its details say nothing of what it would cost bought separately, while the
+    /// packs of several things still do.
+    /// </summary>
+    [GameFact]
+    public void Only_packs_of_several_things_say_what_they_cost_bought_separately()
+    {
+        SavedData.SaveInt(MenuLocks.StoreKey, 1);
+        var bar = MenuScreen.TopBarScene();
+        bar.OpenStoreTab();
+        Frames.RunFor(1f);
+        var packs = IAPManager.ObtainPurchaseableProducts().OfType<PackRecord>().Where(pack => pack.Info is not null).ToList();
+        var refills = packs.Where(IsRefill).ToList();
+        Assert.NotEmpty(refills);
+        var separately = LoadLanguage.gettext("PURCHASE IT SEPARATELY COST");
+        foreach (var pack in packs)
+        {
+            var popup = bar.GoldPanel!.offerPopUp!;
+            popup.ShowPack((IPurchaseablePack)pack, pack as OfferPack, pack.Info, false, false, null, false);
+            Frames.RunFor(1f);
+            var says = MenuScreen.Texts.Any(text => text.StartsWith(separately, StringComparison.Ordinal));
+            Assert.True(says != refills.Contains(pack), $"{pack.GetId}: \"{separately}\" shown {says}");
+            popup.Close();
+            Frames.RunFor(1f);
+        }
+    }
+
+    private static bool IsRefill(PackRecord pack)
+    {
+        var made = pack.Info!.Make();
+        var isRefill = made.GetInChildren<ticketspack_simUI>(includeInactive: true) is not null;
+        made.Destroy();
+        return isRefill;
+    }
+
     /// <summary>Opens the store at the size given and shows each offer's pop-up in each language, then closes it.</summary>
     private static void ShowEveryOffer(
         int width,

@@ -1,5 +1,6 @@
 using Zeltrak.Content.Screens.Kit;
 using Zeltrak.Content.Screens.Menus;
+using Zeltrak.Game.Economy.Daily;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Store;
@@ -106,7 +107,7 @@ public class StoreJourneyTests
     }
 
     [GameFact]
-    public void While_the_store_is_open_its_tab_alone_says_here()
+    public void While_the_store_or_the_tasks_over_it_are_open_their_tab_alone_says_here()
     {
         OpenStore(atGold: false);
         Driver.UntilText("PREMIUM WEEK");
@@ -116,6 +117,20 @@ public class StoreJourneyTests
         Assert.True(store.Current.ActiveInTree);
         Assert.False(home.Current.ActiveInTree);
         Assert.False(home.Locked.ActiveInTree);
+
+        // The tasks opened over the store are what shows, and their tab says so until they close.
+        var tasks = CanvasUIUpper.instance!.btn_logros_selected!.Get<TabMarker>()!;
+        Driver.Press("TOPBAR_TASKS");
+        Driver.UntilText("DAILY TASKS");
+        Driver.Wait(0.2f);
+        Assert.True(tasks.Current.ActiveInTree);
+        Assert.False(store.Current.ActiveInTree);
+        Driver.Press(Key.Escape);
+        Driver.Until(() => Scene.Find<DailyRewardsUI>() is not { IsOpen: true }, () => "the tasks stayed open");
+        Driver.Wait(0.2f);
+        Assert.False(tasks.Current.ActiveInTree);
+        Assert.True(store.Current.ActiveInTree);
+        Driver.Wait(0.5f);
 
         Driver.Press(Key.Escape);
         Driver.Until(() => Scene.Find<GoldPanelUI>() is not { Object.Active: true }, () => "the store stayed open");

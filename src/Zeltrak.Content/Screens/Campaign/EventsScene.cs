@@ -26,7 +26,9 @@ public static class EventsScene
         var cards = screen.Box("Cards").At(Alignment.Centre, 230f, -34f).Sized(1f, 1f);
         var template = DayCard(cards);
         var prizes = screen.SecondaryButton("REWARDS", "gift").At(Alignment.TopRight, 24f, 88f);
-        var shownPrizes = screen.Box("Prizes").Hidden();
+        // The prize and the event's end are pop-ups over the bar too, as every window over a menu is, so that nothing of the
+        // bar (a crate's tag) stands bright over their veil.
+        var shownPrizes = Ui.Screen("Prizes", SortOrders.Popup).Hidden();
         shownPrizes.Scrim();
         // The prize row stands in the middle, between the heading and the line that says how it is won.
         var prizeWindow = shownPrizes.Window(560f, 396f).At(Alignment.Centre);
@@ -34,7 +36,7 @@ public static class EventsScene
         EventPrizes.HowItIsWon(prizeWindow);
         var closePrizes = prizeWindow.CloseButton();
 
-        var final = screen.Box("Final").Hidden();
+        var final = Ui.Screen("Final", SortOrders.Popup).Hidden();
         final.Scrim();
         var finalWindow = final.Window(560f, 360f).At(Alignment.Centre);
         var finalTitle = finalWindow.Heading().Along(Alignment.Top, 48f, 24f, 24f).Aligned(Alignment.Centre);

@@ -314,8 +314,9 @@ public static class MainMenuScene
         look.Object.Fill();
         look.Does(() =>
         {
+            // The answer stands by the tile that was pressed, where the player looks for it.
             if (reason() is { Text.Length: > 0 } text)
-                CanvasUISMS.Show(text.Text);
+                CanvasUISMS.Show(text.Text).Beside(look.Object.Rect);
         });
         look.Object.Active = false;
         return (look.Object, look.Dress);

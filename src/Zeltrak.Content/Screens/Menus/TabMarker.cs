@@ -1,9 +1,10 @@
 namespace Zeltrak.Content.Screens.Menus;
 
 /// <summary>
-/// The marker over a top-bar tab means "here" on its own scene, or for the store tab while the store is open, and "locked"
-/// while the tab leads nowhere; it shows the look that fits. The store's panel opens over a scene, so while it is open the store is the one
-/// tab that says "here", and the tab of the scene under it says nothing.
+/// The marker over a top-bar tab means "here" on its own scene, or for the store's and the tasks' tabs while their panel is
+/// open, and "locked" while the tab leads nowhere; it shows the look that fits. The store's and the tasks' panels open over a
+/// scene, so while one is open its tab is the one that says "here" (the tasks', opened over the store, on top of it), and the
+/// tab of the scene under it says nothing.
 /// </summary>
 public sealed class TabMarker : Component
 {
@@ -12,6 +13,9 @@ public sealed class TabMarker : Component
 
     /// <summary>The store's tab, which is "here" while the store panel is open.</summary>
     public bool IsStore;
+
+    /// <summary>The daily tasks' tab, which is "here" while the tasks panel is open.</summary>
+    public bool IsTasks;
 
     /// <summary>The key of the mission that opens the tab, or none for a tab that is open from the start.</summary>
     public string? OpenedBy;
@@ -34,9 +38,14 @@ public sealed class TabMarker : Component
 
     private void ShowLook()
     {
-        var storeOpen = CanvasUIUpper.instance?.GoldPanel is { Object.Active: true };
-        var onItsScene = !IsStore && SceneLoader.Active.Name == Scene;
-        var isHere = IsStore ? storeOpen : onItsScene && !storeOpen;
+        var bar = CanvasUIUpper.instance;
+        var storeOpen = bar?.GoldPanel is { Object.Active: true };
+        var tasksOpen = bar?.DailyRewards is { IsOpen: true };
+        var onItsScene = !IsStore && !IsTasks && SceneLoader.Active.Name == Scene;
+        var isHere =
+            IsTasks ? tasksOpen
+            : IsStore ? storeOpen && !tasksOpen
+            : onItsScene && !storeOpen && !tasksOpen;
         var isShut = OpenedBy is { } key && !MenuLocks.IsOpen(key);
         // Dimmed only while the tab does not lead anywhere: shut by the campaign (a press names the mission that opens it),
         // or stopped by a panel that holds the bar. A tab that still leads away, as each does over the store, looks so.

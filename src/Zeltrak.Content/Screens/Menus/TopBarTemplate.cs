@@ -143,8 +143,11 @@ public static class TopBarTemplate
         var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "", MenuLocks.TasksKey);
         var store = Tab(tabs, "TOPBAR_STORE", "store", "", MenuLocks.StoreKey);
         store.Marker.Require<TabMarker>().IsStore = true;
+        tasks.Marker.Require<TabMarker>().IsTasks = true;
         map.Marker.Active = true;
         (bar.btn_home, bar.btn_missions_selected) = (home.Button.Object, home.Marker);
+        // A crate that has arrived waits in the free crates at home, where its tag leads: its badge goes on the home tab.
+        bar.notif_chest = home.Button.Dress.Badge().Holder.Hidden();
         bar.btn_campaign = map.Button.Object;
         (bar.btn_equipo, bar.btn_equipo_selected) = (team.Button.Object, team.Marker);
         bar.bnt_equipo_notifs = team.Button.Dress.Badge().Holder.Hidden();
@@ -154,7 +157,7 @@ public static class TopBarTemplate
             .Floating()
             .Object.Hidden();
         (bar.btn_perkcards, bar.btn_perkcards_selected) = (crates.Button.Object, crates.Marker);
-        bar.notif_chest = crates.Button.Dress.Badge().Holder.Hidden();
+
         bar.btn_logros_selected = tasks.Marker;
         bar.AchievementsNotification = tasks.Button.Dress.Badge().Holder.Hidden();
         bar.btn_tienda_selected = store.Marker;

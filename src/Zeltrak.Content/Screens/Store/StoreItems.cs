@@ -235,9 +235,9 @@ public static class StoreItems
         row.Icon("right", 32f).Tinted(Palette.Quiet).Object.Unstretched();
         refill.destino_value = row.Text(TextStyle.Title with { Color = Palette.Good }).Snug();
         refill.description = column.Body().Aligned(Alignment.Centre).Sized(ContentsWidth - 40f, 52f);
-        var info = new PackInfo { PreviousFakePrize = column.Caption().Aligned(Alignment.Centre).Sized(ContentsWidth, 22f) };
+        // A refill is one thing, sold nowhere apart: no line of what its contents would cost bought one by one.
         root.Add(refill);
-        return root.With(info);
+        return root.With(new PackInfo());
     }
 
     private static SceneObject SubscriptionPromo()

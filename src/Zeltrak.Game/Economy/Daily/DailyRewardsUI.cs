@@ -92,6 +92,7 @@ public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
             row.StopAllRoutines();
         SetAnimations(opening: false);
         UIRoot.Active = false;
+        CanvasUIUpper.instance.IfAlive()?.DailyPanelClosed();
     }
 
     /// <summary>

@@ -46,7 +46,15 @@ public sealed partial class CanvasUIUpper
         if (!DailyRewards.IsAlive)
             return;
         DailyRewards!.Open();
+        Show(btn_logros_selected, true);
         show_backButton(DailyRewards, true);
+    }
+
+    /// <summary>The tasks panel has closed: its tab no longer says "here", unless the bar is held, which marks every tab.</summary>
+    public void DailyPanelClosed()
+    {
+        if (!istemporaldisabled && IsMissionDone(6))
+            Show(btn_logros_selected, false);
     }
 
     private void CheckDailyBadge()

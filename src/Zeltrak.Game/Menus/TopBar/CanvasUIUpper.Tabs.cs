@@ -319,8 +319,8 @@ public sealed partial class CanvasUIUpper
         if (TabRefuses(MenuLocks.TasksKey, TabOf(btn_logros_selected)))
             return;
         // The tasks are a pop-up over whatever shows: over the store, which marks every tab, they open on top of it, and their
-        // closing goes back to it.
-        if (IsShown(btn_logros_selected) && !StoreHoldsBar)
+        // closing goes back to it. While they show, their tab's marker says "here", and a press of it closes them.
+        if (IsShown(btn_logros_selected) && !StoreHoldsBar && !IsDailyPanelShown)
             return;
         if (Time.RealNow - timepressshowAchievements < DailyTabGap)
             return;
