@@ -1591,8 +1591,9 @@ public class MissionTutorialTests
     [GameTheory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
-    [InlineData(5)]
+    [InlineData(6)]
     public void After_the_grenade_lesson_mission_3_throws_more_grenades_to_shoot_down(int seed)
     {
         GameBoot.Prepare(Scratch.Folder);
