@@ -173,7 +173,8 @@ public sealed class alarmsignui : Component
 
     /// <summary>
     /// Where the sign, ring and arrow, is drawn on the screen when it is put at that place, in pixels; none before its panel
-    /// has been laid out.
+    /// has been laid out. Past the square that the arrow turns in, it takes in what the sign drew where it was last laid out,
+    /// moved with it: the badge above the ring, and the arrow turned aslant, whose tip reaches past that square's side.
     /// </summary>
     private Rect? Drawn(Vector2 place)
     {
@@ -183,7 +184,15 @@ public sealed class alarmsignui : Component
         var scale = panel.Width / panelmaster.Width;
         var side = MathF.Max(Object.Require<UiRect>().Width, arrow.Object.Require<UiRect>().Width) * scale;
         var middle = panel.Center + place * scale;
-        return new Rect(middle - new Vector2(side / 2f), new Vector2(side));
+        var (min, max) = (middle - new Vector2(side / 2f), middle + new Vector2(side / 2f));
+        var laid = UiProbe.OnScreen(Object);
+        if (laid.Width > 0f)
+            foreach (var part in SignOverFight.Parts(Object))
+                (min, max) = (
+                    Vector2.Min(min, part.Min - laid.Center + middle),
+                    Vector2.Max(max, part.Max - laid.Center + middle)
+                );
+        return Rect.Between(min, max);
     }
 
     /// <summary>The messages' areas of this frame, in one list kept for every sign and frame.</summary>
