@@ -20,11 +20,20 @@ public sealed class SignOverFight : UiComponent
         {
             if (!sign.Object.ActiveInTree || UiGroup.ShownAlpha(sign.Object) < 0.05f)
                 continue;
-            List<Maths.Rect> parts = [];
-            foreach (var image in sign.Object.GetAllInChildren<Image>())
-                if (image.IsRunning && image.Alpha * UiGroup.Over(image.Object).Alpha >= 0.05f)
-                    parts.Add(UiProbe.OnScreen(image.Object));
-            yield return (sign, parts);
+            yield return (sign, Parts(sign.Object));
         }
+    }
+
+    /// <summary>
+    /// What a sign draws, as it was last laid out, in pixels from the bottom left: its ring, the badge above it and its arrow as
+    /// turned, whose corners reach past the ring's square.
+    /// </summary>
+    public static List<Maths.Rect> Parts(SceneObject sign)
+    {
+        List<Maths.Rect> parts = [];
+        foreach (var image in sign.GetAllInChildren<Image>())
+            if (image.IsRunning && image.Alpha * UiGroup.Over(image.Object).Alpha >= 0.05f)
+                parts.Add(UiProbe.OnScreen(image.Object));
+        return parts;
     }
 }

@@ -146,7 +146,7 @@ public sealed class alarmsignui : Component
     /// </summary>
     private void StepOffMessages(Vector2 place)
     {
-        if (Drawn(place) is not { } drawn)
+        if (Drawn(place, withWhatHangsOff: true) is not { } drawn)
             return;
         var panel = panelmaster.ScreenArea;
         var others = KeepsClear.MessagesShown(MessagesNow);
@@ -173,9 +173,11 @@ public sealed class alarmsignui : Component
 
     /// <summary>
     /// Where the sign, ring and arrow, is drawn on the screen when it is put at that place, in pixels; none before its panel
-    /// has been laid out.
+    /// has been laid out. With <paramref name="withWhatHangsOff"/>, past the square that the arrow turns in, it takes in what
+    /// the sign drew where it was last laid out, moved with it: the badge above the ring, and the arrow turned aslant, whose
+    /// tip reaches past that square's side, which the step-off keeps off the HUD as well.
     /// </summary>
-    private Rect? Drawn(Vector2 place)
+    private Rect? Drawn(Vector2 place, bool withWhatHangsOff = false)
     {
         var panel = panelmaster.ScreenArea;
         if (panel.Width <= 0f || panelmaster.Width <= 0f)
@@ -183,7 +185,15 @@ public sealed class alarmsignui : Component
         var scale = panel.Width / panelmaster.Width;
         var side = MathF.Max(Object.Require<UiRect>().Width, arrow.Object.Require<UiRect>().Width) * scale;
         var middle = panel.Center + place * scale;
-        return new Rect(middle - new Vector2(side / 2f), new Vector2(side));
+        var (min, max) = (middle - new Vector2(side / 2f), middle + new Vector2(side / 2f));
+        var laid = UiProbe.OnScreen(Object);
+        if (withWhatHangsOff && laid.Width > 0f)
+            foreach (var part in SignOverFight.Parts(Object))
+                (min, max) = (
+                    Vector2.Min(min, part.Min - laid.Center + middle),
+                    Vector2.Max(max, part.Max - laid.Center + middle)
+                );
+        return Rect.Between(min, max);
     }
 
     /// <summary>The messages' areas of this frame, in one list kept for every sign and frame.</summary>
