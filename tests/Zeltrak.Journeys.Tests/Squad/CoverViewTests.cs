@@ -57,6 +57,39 @@ public class CoverViewTests : PreparedGame
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(12)));
     }
 
+    /// <summary>
+    /// On the wide screen, at the petrol station's left cover, the view turned along the cover's range: the blast shield
+    /// behind him stood a hand's breadth beside the lens and took a fifth of the picture. The lens keeps a metre clear at
+    /// the picture's sides, and comes no nearer him for it than the view over his shoulder.
+    /// </summary>
+    [GameFact]
+    public void A_wall_beside_the_cover_view_takes_no_side_of_the_wide_picture()
+    {
+        Pictures.Resize(2560, 1080);
+        Garrovar.MODE_DIOS = true;
+        var director = Fresh.Play("mission_4");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision, 30f);
+        hero.nextSpawnLeft();
+        Frames.RunUntil(() => !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn, 30f);
+        Frames.RunFor(1f);
+        var eye = hero.CamaraPlayerCam;
+        var (worst, nearest) = (0f, float.PositiveInfinity);
+        foreach (var up in (float[])[0f, 300f])
+        {
+            Driver.Aim(new(-6000f, up));
+            for (var step = 0; step < 120; step++)
+            {
+                Driver.Aim(new(step < 60 ? 60f : -60f, 0f));
+                Frames.Run(3);
+                worst = MathF.Max(worst, EndView.BlockedShare(eye, CameraRig.Solids, 1f));
+                nearest = MathF.Min(nearest, Vector3.Distance(eye.Object.Position, hero.tr.Position + CameraRig.Pivot));
+            }
+        }
+        Assert.True(worst <= 0.05f, $"{worst:P0} of the picture lies within a metre of the lens");
+        Assert.True(nearest > -hero.defaultOffsetPlayerZ / 2f, $"the lens came within {nearest:F1} m of him");
+    }
+
     /// <summary>A prop of his cover that reaches within the camera's near plane, corners and all.</summary>
     private static string? IntoOwnCover(SpawnPlayerValues cover, Camera eye)
     {

@@ -417,11 +417,44 @@ public sealed partial class PlayerControl
         if (offset.Z <= 0f)
         {
             scopeEyeShortfall = 0f;
-            camera.Position = FreeWay(shoulder, shoulder + root.Forward * offset.Z);
+            camera.Position = ClearBeside(shoulder, FreeWay(shoulder, shoulder + root.Forward * offset.Z), offset.Z);
         }
         else
             camera.Position = shoulder + root.Forward * FreeWayAhead(shoulder, root.Forward, offset.Z);
     }
+
+    /// <summary>
+    /// Draws the lens in along its way back from his shoulder while a wall or a prop stands beside it at either edge of the
+    /// picture, so close that it would take a side of the view, however wide the screen makes it. It comes no nearer than
+    /// the view over his shoulder stands, so that he stays whole before it.
+    /// </summary>
+    private Vector3 ClearBeside(Vector3 shoulder, Vector3 lens, float depth)
+    {
+        if (!CamaraPlayerCam.IsAlive)
+            return lens;
+        var (left, right) = (
+            CamaraPlayerCam.ViewportRay(new(0f, 0.5f)).Direction,
+            CamaraPlayerCam.ViewportRay(new(1f, 0.5f)).Direction
+        );
+        var nearest = MathF.Min(-depth, MathF.Abs(defaultOffsetPlayerZ) / 2f);
+        var back = (lens - shoulder).Normalized;
+        for (var behind = Vector3.Distance(shoulder, lens); behind > nearest; behind -= ClearBesideStep)
+        {
+            var at = shoulder + back * behind;
+            if (
+                !Cast.Ray(at, left, out _, ClearBesideDistance, LayerCamaraCollider)
+                && !Cast.Ray(at, right, out _, ClearBesideDistance, LayerCamaraCollider)
+            )
+                return at;
+        }
+        return shoulder + back * MathF.Min(nearest, Vector3.Distance(shoulder, lens));
+    }
+
+    /// <summary>How near the lens a wall at a side of the picture may stand, in metres.</summary>
+    private const float ClearBesideDistance = 1f;
+
+    /// <summary>How far the lens is drawn in at a time while a wall stands beside it, in metres.</summary>
+    private const float ClearBesideStep = 0.2f;
 
     private Vector3 FreeWay(Vector3 from, Vector3 to)
     {
