@@ -74,13 +74,7 @@ public class CoverSignTests : PreparedGame
             }
         )
         {
-            if (move is not null)
-            {
-                move();
-                Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
-                Frames.RunUntil(() => !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn, 10f);
-            }
-            if (hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+            if (Settled(hero, move).myspawnplayer.coberturaCanvasLinked is not { } sign)
                 continue;
             // The view turns across the cover's reach and back, as a player looks for his man.
             foreach (var turn in Turns)
@@ -157,6 +151,65 @@ public class CoverSignTests : PreparedGame
         }
         Assert.True(drawnInCover, "in cover the sign is not drawn over its cover");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// At the start of the training fight the hero looks out past the right end of a barrier, and the sign, a stride to his right,
+    /// stood on the street beyond it, by the watch-tower: on every cover of mission_1, in cover, its plate's middle lies over the
+    /// cover's own screen place.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_cover_sign_stands_over_its_cover_on_every_cover_of_the_training_fight(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Missions.Play("mission_1");
+        var hero = director.myplayercontrol;
+        Frames.RunFor(2f);
+        var faults = new List<string>();
+        foreach (var move in new Action?[] { null, hero.nextSpawnRight, hero.nextSpawnLeft, hero.nextSpawnLeft })
+        {
+            if (Settled(hero, move).myspawnplayer.coberturaCanvasLinked is not { } sign)
+                continue;
+            var feet = hero.myspawnplayer.Object.Position;
+            var cover = Scene
+                .FindAll<Breakable>()
+                .Where(prop => prop.Role is BreakableRole.LowCover or BreakableRole.HighCover)
+                .MinBy(prop => Vector3.Distance(prop.Object.Position, feet))!;
+            sign.updateText(0.42f);
+            Frames.RunFor(1.5f);
+            var plate = UiProbe.OnScreen(sign.damage_value_text!.Object.Parent!);
+            var on = ScreenArea(cover.Collider);
+            if (plate.Center.X < on.X || plate.Center.X > on.Right)
+                faults.Add($"{hero.myspawnplayer.Object.Name}: the sign's middle at {plate.Center} off its cover at {on}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The hero, moved by a change of cover, if any, and standing still at the new one.</summary>
+    private static PlayerControl Settled(PlayerControl hero, Action? move)
+    {
+        if (move is null)
+            return hero;
+        move();
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
+        Frames.RunUntil(() => !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn, 10f);
+        return hero;
+    }
+
+    private static Rect ScreenArea(BoxCollider box)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local =
+                box.Center + box.Size * new Vector3((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2 & 1) - 0.5f);
+            var seen = Camera.Main!.WorldToScreen(box.Object.ToWorld(local)).XY;
+            (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+        }
+        return new Rect(low, high - low);
     }
 
     private static readonly Vector2[] Turns =

@@ -38,6 +38,34 @@ public sealed partial class Level
     /// </summary>
     private static readonly Vector3 SignPlace = new(1.15f, 0.7f, 0.5f);
 
+    /// <summary>How far in from a cover's end the sign's middle stands at the least, in metres: at the very end, half of it reads as standing on what lies past it.</summary>
+    private const float SignInsideCover = 0.25f;
+
+    /// <summary>
+    /// Where the sign stands on this cover: a stride to the hero's right where the cover reaches that far. A cover whose end is
+    /// at his right, as the barrier that he looks out past, would leave the sign standing on the street beyond it; there it
+    /// stands as far to his left, on the cover's body, or else in from whichever end of the cover lies farther from him.
+    /// </summary>
+    public static Vector3 SignPlaceOn(Stand stand, Breakable cover)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        var box = cover.Collider;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local =
+                box.Center + box.Size * new Vector3((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2 & 1) - 0.5f);
+            var right = Vector3.Transform(box.Object.ToWorld(local) - stand.Position, Quaternion.Conjugate(stand.Rotation)).X;
+            (low, high) = (float.Min(low, right), float.Max(high, right));
+        }
+        var (stride, within) = (SignPlace.X, SignInsideCover);
+        var side =
+            high - within >= stride ? stride
+            : low + within <= -stride ? -stride
+            : high >= -low ? high - within
+            : low + within;
+        return SignPlace with { X = side };
+    }
+
     /// <summary>A cover point for the hero.</summary>
     public SpawnPlayerValues Cover(string name, Stand stand)
     {
@@ -56,7 +84,7 @@ public sealed partial class Level
             SecondCamera_ClipNear = CameraRig.SightDistance,
         };
         if (stand.Cover is not null)
-            cover.ref_AutomaticCover = Placed(point, "Display", stand.ToWorld(SignPlace), stand.Yaw);
+            cover.ref_AutomaticCover = Placed(point, "Display", stand.ToWorld(SignPlaceOn(stand, stand.Cover)), stand.Yaw);
         cache.LevelSpawns.Add(point.Add(cover));
         return cover;
     }
