@@ -71,7 +71,10 @@ public static class GalleryScene
         screen.Add(new Gestures { AvoidsUi = true, FollowsPointer = true });
         var crosshair = Crosshair(screen, out var flash);
         var rounds = RoundStrip(screen, out var roundRow);
-        var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, MorePrizesTop);
+        // The flag is placed, not its word, which its row lays out: placed on the word, the flag stood at the screen's centre,
+        // over the targets and the sight.
+        var more = screen.Tag(Palette.Primary).Named("MorePrizes");
+        more.Holder.At(Alignment.Top, 0f, MorePrizesTop);
         more.Holder.Active = false;
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
