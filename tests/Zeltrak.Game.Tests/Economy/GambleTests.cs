@@ -577,6 +577,40 @@ public sealed class GambleTests : PreparedGame
         Assert.Equal(1, SavedData.LoadInt(GamblingController.CashOutsKey, 0));
     }
 
+    /// <summary>
+    /// However many kinds of prize a long run wins, their strip keeps to its room between CASH OUT and the fire button, and the
+    /// kind won last shows in it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_winnings_keep_to_their_room_and_show_the_last_kind_won(int width, int height)
+    {
+        Display.Resize(width, height);
+        var gamble = Enter();
+        var kinds = new List<DataCard>();
+        while (kinds.Count < 14)
+        {
+            gamble.GenerateCandidates();
+            kinds.AddRange(gamble.candidates.Select(c => c.card).OfType<DataCard>().Except(kinds).Distinct());
+        }
+        foreach (var card in kinds)
+        {
+            gamble.rewards.Add(new() { card = card, valor = 1 });
+            gamble.UpdateUI_Rewards();
+            Frames.Run();
+        }
+        Frames.RunFor(0.5f);
+
+        var room = gamble.Object.Find("Winnings")!.Rect.ScreenArea;
+        var fire = UiProbe.Pressables().Single(control => control.Object.Name == "fire").Object.Rect.ScreenArea;
+        foreach (var control in new[] { gamble.cashout_button!.Rect.ScreenArea, fire })
+            Assert.False(room.Overlaps(control), $"the winnings {room} over a button {control}");
+        var last = gamble.rewards_ui_list[^1].Object.Rect.ScreenArea;
+        Assert.True(room.Intersect(last) == last, $"the last kind won {last} outside the winnings {room}");
+    }
+
     [GameFact]
     public void Every_prize_of_a_round_can_be_handed_over()
     {

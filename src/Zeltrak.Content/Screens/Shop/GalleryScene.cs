@@ -36,6 +36,12 @@ public static class GalleryScene
     private const float HintsTop = RoundsTop + 68f;
     private const float MorePrizesTop = HintsTop + 56f;
 
+    // The winnings' room over the range: clear of CASH OUT (32 in, 200 wide) and of the fire button (48 in, 96 wide), with the
+    // strip's scroll bar under its tiles.
+    private const float StripLeft = 32f + 200f + 2 * Ui.Gap;
+    private const float StripRight = 48f + 96f + 2 * Ui.Gap;
+    private const float StripHeight = 88f + 4f + Ui.Gap;
+
     // A question of a line or two: its header, its words and its answers, with no empty band between them.
     private const float QuestionHeight = 216f;
     private const float QuestionTextHeight = 56f;
@@ -363,6 +369,10 @@ public static class GalleryScene
         );
     }
 
+    /// <summary>
+    /// The prizes won, one tile a kind, in a strip that scrolls sideways once they outgrow its room: over the range, the room
+    /// between CASH OUT and the fire button; on the skull's panel, the panel's width.
+    /// </summary>
     private static SceneObject WinningsStrip(
         SceneObject parent,
         string name,
@@ -371,8 +381,18 @@ public static class GalleryScene
         out GamblingUIReward template
     )
     {
-        var strip = parent.Box(name).Sized(760f, 96f).At(place, 0f, y);
-        var row = strip.Row(Ui.Gap).Fill();
+        var strip = parent.Box(name);
+        if (place == Alignment.Bottom)
+            strip.Rect.Anchor(
+                Vector2.Zero,
+                Vector2.UnitX,
+                new Vector2(0.5f, 0f),
+                new Vector2((StripLeft - StripRight) / 2f, y),
+                new Vector2(-(StripLeft + StripRight), StripHeight)
+            );
+        else
+            strip.Sized(640f, StripHeight).At(place, 0f, y);
+        var row = strip.ScrollStrip(Ui.Gap).Content.Object;
         var widget = row.Panel(Plates.Tile).Sized(80f, 88f).Named("Prize");
         var icon = widget.Art().Sized(56f, 56f).At(Alignment.Top, 0f, 4f);
         var amount = widget.Subheading().Sized(80f, 26f).At(Alignment.Bottom, 0f, 2f);
