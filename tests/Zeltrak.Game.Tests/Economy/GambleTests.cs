@@ -219,6 +219,51 @@ public sealed class GambleTests : PreparedGame
     }
 
     /// <summary>
+    /// The bigger prizes' flag, shown from the sixth round on, stands over the range's sky: clear of every target and of the
+    /// sight, which the screen's controls know nothing of, as the targets stand in the range and not on the screen.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_bigger_prizes_flag_stands_clear_of_the_targets_and_the_sight(int width, int height)
+    {
+        Display.Resize(width, height);
+        var gamble = Enter();
+        (gamble.level_counter, gamble.special_level_counter) = (8, 4);
+        gamble.UpdateRoundInfo();
+        Frames.RunFor(1f);
+        var camera = gamble.cameraTransform.Get<Camera>()!;
+
+        var flag = gamble.more_prizes_obj!;
+        Assert.True(flag.ActiveInTree);
+        Assert.Equal("40% BIGGER PRIZES NOW", gamble.more_prizes_txt!.Text);
+        var area = flag.Rect.ScreenArea;
+        Assert.True(area.Overlaps(gamble.more_prizes_txt.Rect.ScreenArea), $"the flag {area} apart from its words");
+        Assert.False(area.Overlaps(gamble.crosshair!.Rect.ScreenArea), $"the flag {area} over the sight");
+        foreach (var target in gamble.dianas)
+        {
+            var board = target.dianaobj.Tree().SelectMany(owner => owner.GetAll<BoxCollider>()).Single().Bounds;
+            var corners = Enumerable
+                .Range(0, 8)
+                .Select(i =>
+                    camera
+                        .WorldToScreen(
+                            new Vector3(
+                                (i & 1) == 0 ? board.Min.X : board.Max.X,
+                                (i & 2) == 0 ? board.Min.Y : board.Max.Y,
+                                (i & 4) == 0 ? board.Min.Z : board.Max.Z
+                            )
+                        )
+                        .XY
+                )
+                .ToList();
+            var seen = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            Assert.False(area.Overlaps(seen), $"the flag {area} over a target {seen}");
+        }
+    }
+
+    /// <summary>
     /// The bar shows seven places from the first round on, read in its window as a player sees it: rounds played (done),
     /// the current one framed, then those to come. The first rounds, with fewer played, show more to come, so the bar
     /// neither grows round by round nor shows a place with no round in it; from the fourth round the current one stands
@@ -530,6 +575,40 @@ public sealed class GambleTests : PreparedGame
 
         Assert.Equal([new KeyValuePair<int, int>(cash.id, 1200)], RewardsHelper.PendingRewards.pendingcards);
         Assert.Equal(1, SavedData.LoadInt(GamblingController.CashOutsKey, 0));
+    }
+
+    /// <summary>
+    /// However many kinds of prize a long run wins, their strip keeps to its room between CASH OUT and the fire button, and the
+    /// kind won last shows in it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_winnings_keep_to_their_room_and_show_the_last_kind_won(int width, int height)
+    {
+        Display.Resize(width, height);
+        var gamble = Enter();
+        var kinds = new List<DataCard>();
+        while (kinds.Count < 14)
+        {
+            gamble.GenerateCandidates();
+            kinds.AddRange(gamble.candidates.Select(c => c.card).OfType<DataCard>().Except(kinds).Distinct());
+        }
+        foreach (var card in kinds)
+        {
+            gamble.rewards.Add(new() { card = card, valor = 1 });
+            gamble.UpdateUI_Rewards();
+            Frames.Run();
+        }
+        Frames.RunFor(0.5f);
+
+        var room = gamble.Object.Find("Winnings")!.Rect.ScreenArea;
+        var fire = UiProbe.Pressables().Single(control => control.Object.Name == "fire").Object.Rect.ScreenArea;
+        foreach (var control in new[] { gamble.cashout_button!.Rect.ScreenArea, fire })
+            Assert.False(room.Overlaps(control), $"the winnings {room} over a button {control}");
+        var last = gamble.rewards_ui_list[^1].Object.Rect.ScreenArea;
+        Assert.True(room.Intersect(last) == last, $"the last kind won {last} outside the winnings {room}");
     }
 
     [GameFact]

@@ -36,6 +36,12 @@ public static class GalleryScene
     private const float HintsTop = RoundsTop + 68f;
     private const float MorePrizesTop = HintsTop + 56f;
 
+    // The winnings' room over the range: clear of CASH OUT (32 in, 200 wide) and of the fire button (48 in, 96 wide), with the
+    // strip's scroll bar under its tiles.
+    private const float StripLeft = 32f + 200f + 2 * Ui.Gap;
+    private const float StripRight = 48f + 96f + 2 * Ui.Gap;
+    private const float StripHeight = 88f + 4f + Ui.Gap;
+
     // A question of a line or two: its header, its words and its answers, with no empty band between them.
     private const float QuestionHeight = 216f;
     private const float QuestionTextHeight = 56f;
@@ -71,7 +77,10 @@ public static class GalleryScene
         screen.Add(new Gestures { AvoidsUi = true, FollowsPointer = true });
         var crosshair = Crosshair(screen, out var flash);
         var rounds = RoundStrip(screen, out var roundRow);
-        var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, MorePrizesTop);
+        // The flag is placed, not its word, which its row lays out: placed on the word, the flag stood at the screen's centre,
+        // over the targets and the sight.
+        var more = screen.Tag(Palette.Primary).Named("MorePrizes");
+        more.Holder.At(Alignment.Top, 0f, MorePrizesTop);
         more.Holder.Active = false;
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
@@ -360,6 +369,10 @@ public static class GalleryScene
         );
     }
 
+    /// <summary>
+    /// The prizes won, one tile a kind, in a strip that scrolls sideways once they outgrow its room: over the range, the room
+    /// between CASH OUT and the fire button; on the skull's panel, the panel's width.
+    /// </summary>
     private static SceneObject WinningsStrip(
         SceneObject parent,
         string name,
@@ -368,8 +381,18 @@ public static class GalleryScene
         out GamblingUIReward template
     )
     {
-        var strip = parent.Box(name).Sized(760f, 96f).At(place, 0f, y);
-        var row = strip.Row(Ui.Gap).Fill();
+        var strip = parent.Box(name);
+        if (place == Alignment.Bottom)
+            strip.Rect.Anchor(
+                Vector2.Zero,
+                Vector2.UnitX,
+                new Vector2(0.5f, 0f),
+                new Vector2((StripLeft - StripRight) / 2f, y),
+                new Vector2(-(StripLeft + StripRight), StripHeight)
+            );
+        else
+            strip.Sized(640f, StripHeight).At(place, 0f, y);
+        var row = strip.ScrollStrip(Ui.Gap).Content.Object;
         var widget = row.Panel(Plates.Tile).Sized(80f, 88f).Named("Prize");
         var icon = widget.Art().Sized(56f, 56f).At(Alignment.Top, 0f, 4f);
         var amount = widget.Subheading().Sized(80f, 26f).At(Alignment.Bottom, 0f, 2f);

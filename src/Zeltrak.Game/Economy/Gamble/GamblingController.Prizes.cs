@@ -17,9 +17,14 @@ public sealed partial class GamblingController
             var widget = MakeWidget(template);
             widget.SetData(card, sum);
             rewards_ui_list.Add(widget);
+            ShowNewest(template);
         }
         template.Object.Active = false;
     }
+
+    /// <summary>Where the strip scrolls, brings the prize just won into view: it comes last, past any the room holds.</summary>
+    private static void ShowNewest(GamblingUIReward template) =>
+        template.Object.GetInParents<ScrollView>()?.HorizontalPosition = 1f;
 
     public void UpdateUI_LoseRewards()
     {
