@@ -1068,6 +1068,54 @@ public class HudLookTests
             inverted
         );
 
+    /// <summary>
+    /// Frame by frame through a few bursts, from each letting go of the trigger as he ducks back, the arrows come back in their
+    /// place and keep it: laid out from his figure as the frame before had posed it, the arrow to the cover on the left once
+    /// stepped up over a risen hero who was already ducked as drawn, and stood a frame in the middle of the air on the left.
+    /// </summary>
+    [GameFact]
+    public void The_cover_arrows_hold_their_place_frame_by_frame_as_he_ducks_back_from_a_burst()
+    {
+        Display.Resize(1024, 768);
+        try
+        {
+            Garrovar.MODE_DIOS = true;
+            var director = Fresh.Play("mission_1");
+            var hero = director.myplayercontrol;
+            Frames.RunUntil(() => director.isplayingmision, 30f);
+            Frames.RunFor(1f);
+            var badges = Scene.FindAll<CoverArrowBadge>().ToList();
+            var faults = new List<string>();
+            for (var burst = 0; burst < 8; burst++)
+            {
+                hero.disparar();
+                Frames.RunFor(0.4f + 0.05f * burst);
+                hero.end_disparar();
+                var track = new List<(int Frame, Vector2 At)>[badges.Count];
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    Frames.Run(1);
+                    for (var i = 0; i < badges.Count; i++)
+                        if (UiGroup.ShownAlpha(badges[i].Object) > 0.5f)
+                            (track[i] ??= []).Add((frame, UiProbe.OnScreen(badges[i].Chevron).Center));
+                }
+                for (var i = 0; i < badges.Count; i++)
+                {
+                    var places = track[i] ?? [];
+                    var settled = places.Count > 0 ? places[^1].At : default;
+                    foreach (var (frame, at) in places)
+                        if (Vector2.Distance(at, settled) > 12f)
+                            faults.Add($"burst {burst}, frame {frame}: {badges[i].Object.Name} at {at}, its place {settled}");
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
 
     /// <summary>The ring's middle and radius on the screen, and the way on it from the middle toward the arrow's cover.</summary>

@@ -493,7 +493,10 @@ public class ChapterOneTests
         Assert.True(director.objetives[1].Accomplished);
     }
 
-    /// <summary>The training fight's win is seen before its film: the last soldier's shot is followed by the kill camera.</summary>
+    /// <summary>
+    /// The training fight's win is seen before its film: the last soldier's shot is followed by the kill camera, whose picture
+    /// carries no sights, through the flight and the rest on the last soldier; they aim the hero's view, which it has taken.
+    /// </summary>
     [GameFact]
     public void The_training_fights_winning_shot_plays_the_kill_camera()
     {
@@ -502,6 +505,12 @@ public class ChapterOneTests
         new Bot(director).Fight(() => player.lanzarbalafinal || director.isfinalmision);
         Assert.True(player.lanzarbalafinal);
         Assert.NotNull(Scene.Find<DisparoFinal>());
+        var sights = player.AimUI.mirillaDefaultPoint;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames.Run(1);
+            Assert.False(sights.Enabled && sights.Color.A > 0.01f, $"frame {frame}: the sights show over the kill camera");
+        }
     }
 
     /// <summary>

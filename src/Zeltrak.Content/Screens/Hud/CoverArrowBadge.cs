@@ -12,7 +12,14 @@ public sealed class CoverArrowBadge : Component
     public required SceneObject Chevron;
     public required UiGroup Look;
 
-    protected override void OnLateFrame()
+    /// <summary>It stands where its arrow is laid, in the same frame, whichever of the two runs first.</summary>
+    protected override void OnStart() => Arrows.Laid += Follow;
+
+    protected override void OnDestroy() => Arrows.Laid -= Follow;
+
+    protected override void OnLateFrame() => Follow();
+
+    private void Follow()
     {
         Look.Alpha = Arrow.IsRunning && !Urgent.Active ? 1f : 0f;
         if (!Arrow.IsRunning || !Arrows.CurrentSpawn.IsAlive)

@@ -87,13 +87,26 @@ public sealed class MovementHUD : Component
     {
         if (Mouse.WasPressed() && !Mouse.Captured && Pointer.Over is null)
             PressArrowUnderPointer();
+    }
+
+    /// <summary>
+    /// The arrows are laid out after the frame's animation, from the hero's figure and the view as they are drawn: laid out
+    /// before it, in the frame in which he ducks back from a burst the arrow to the left cover stepped up over the figure he
+    /// had risen with, and stood alone in the air on the left of the view while he was drawn ducked.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
         if (!CurrentSpawn.IsAlive || Player.IfAlive()?.isMovingBetweenSpawns != false)
             return;
         Place(Fwd);
         Place(Back);
         Place(Left);
         Place(Right);
+        Laid?.Invoke();
     }
+
+    /// <summary>Once the arrows are laid out in a frame, for what is drawn where they stand.</summary>
+    public event Action? Laid;
 
     private void PressArrowUnderPointer() => ArrowUnderPointer()?.Press();
 
@@ -140,13 +153,16 @@ public sealed class MovementHUD : Component
     /// <summary>
     /// Risen, the hero stands where the ring puts an arrow, and an arrow with its key on his shoulder reads as a badge of
     /// his: it steps aside from his figure, outward, or above it where the screen's edge leaves no room outward. Stepped in
-    /// past him, toward the sights, the arrow to the cover on the left stood alone in the middle of the view.
+    /// past him, toward the sights, the arrow to the cover on the left stood alone in the middle of the view. While he ducks
+    /// back from a burst it keeps its place: his figure clears it within a few frames, and an arrow that rose over the figure
+    /// as it went down and then dropped back stood for those frames in the air on the left of the view.
     /// </summary>
     private void StepOffHero(SceneObject node)
     {
         figure ??= Player.IfAlive()?.anim.IfAlive()?.Object.GetInChildren<SkinnedMeshRenderer>();
         if (
-            figure.IfAlive() is not { IsRunning: true } body
+            Player.IfAlive()?.is_changing_toCover != false
+            || figure.IfAlive() is not { IsRunning: true } body
             || CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { } eye
             || StaysOnScreen.FigureArea(body, eye) is not { } hero
         )

@@ -81,6 +81,10 @@ public sealed partial class PlayerControl
         if (hasfrancotirador)
             Rig.CameraSniper.IfAlive()?.Enabled = false;
         hide_CanvasUIPlayer();
+        // The sights aim his own view, which the kill camera has taken: over its picture they stood in the middle of it,
+        // beside the soldier it rests on.
+        AimUI.OcultarMirilla();
+        AimUI.SetNoTarget();
         FireSound(FinalShotVolume);
     }
 }

@@ -223,8 +223,8 @@ public sealed partial class PlayerControl
     public void end_disparar()
     {
         // The sniper's reticle gives way to the scope's picture, and a fallen man's stays away. A reload also lets the trigger
-        // go, in cover too, and nothing would bring a reticle hidden there back.
-        if (IsInScope || isDead)
+        // go, in cover too, and nothing would bring a reticle hidden there back. Nor does it come back over the kill camera.
+        if (IsInScope || isDead || lanzarbalafinal)
             AimUI.OcultarMirilla();
         else
             AimUI.DesactivarMirilla();
