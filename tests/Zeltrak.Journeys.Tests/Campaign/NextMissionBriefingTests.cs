@@ -36,6 +36,18 @@ public class NextMissionBriefingTests
         return director;
     }
 
+    /// <summary>Wins the mission up to its last CONTINUE and presses it, until the next mission's intro offers its skip.</summary>
+    private static void IntoTheNextIntro()
+    {
+        var won = WinToTheLastContinue();
+        Driver.Press("CONTINUE");
+        Driver.Until(
+            () => IsNext(won) && SceneController._instance.myplayercontrol is { IsAlive: true, show_skipintro: true },
+            () => "the next mission's intro never offered its skip",
+            patience: 60f
+        );
+    }
+
     private static bool IsNext(SceneController won) => SceneController._instance is { IsAlive: true } next && next != won;
 
     /// <summary>A tab over that briefing leads to its screen at one press, and the screen it leads to answers its own tabs.</summary>
@@ -76,13 +88,7 @@ public class NextMissionBriefingTests
     [GameFact]
     public void A_press_on_the_skip_button_just_after_the_intro_ends_by_itself_stays_in_the_mission()
     {
-        var won = WinToTheLastContinue();
-        Driver.Press("CONTINUE");
-        Driver.Until(
-            () => IsNext(won) && SceneController._instance.myplayercontrol is { IsAlive: true, show_skipintro: true },
-            () => "the next mission's intro never offered its skip",
-            patience: 60f
-        );
+        IntoTheNextIntro();
         var controls = Scene.Find<GameControlsUI>()!;
         var point = controls.btn_fastintro!.Rect.ScreenCentre;
         var scene = SceneLoader.Active.Name;
@@ -108,13 +114,7 @@ public class NextMissionBriefingTests
     [InlineData("Escape")]
     public void The_intro_before_the_next_missions_briefing_leads_on_to_it_however_it_is_hurried(string way)
     {
-        var won = WinToTheLastContinue();
-        Driver.Press("CONTINUE");
-        Driver.Until(
-            () => IsNext(won) && SceneController._instance.myplayercontrol is { IsAlive: true, show_skipintro: true },
-            () => "the next mission's intro never offered its skip",
-            patience: 60f
-        );
+        IntoTheNextIntro();
         var skip = Scene.Find<GameControlsUI>()!.btn_fastintro!;
         Driver.Until(() => skip.Interactable, () => "the skip button never took presses");
         var scene = SceneLoader.Active.Name;
